@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Twinpath.Platform;
+
+/// <summary>
+/// Turns pointer presses and releases on the canvas into clicks. The interface takes a tap first (the topmost
+/// shown control, panel or glass under the point); only a tap that meets no interface reaches the board's boxes.
+/// A click needs the press and the release on the same object.
+/// </summary>
+public sealed class PointerInput
+{
+    private readonly Scene scene;
+    private object? pressed;
+
+    public PointerInput(Scene scene) => this.scene = scene;
+
+    public void Down(Vector2 canvas) => pressed = HitTest(canvas);
+
+    public void Up(Vector2 canvas)
+    {
+        var target = HitTest(canvas);
+        var was = pressed;
+        pressed = null;
+        if (target == null || !ReferenceEquals(target, was)) return;
+        Activate(target);
+    }
+
+    public void Tap(Vector2 canvas)
+    {
+        Down(canvas);
+        Up(canvas);
+    }
+
+    /// <summary>What a tap at the point would reach: a Button, Toggle, blocking object or world box.</summary>
+    public object? HitTest(Vector2 canvas)
+    {
+        var ui = TopmostUI(canvas);
+        if (ui != null) return (object?)ui.GetComponent<Button>() ?? (object?)ui.GetComponent<Toggle>() ?? ui;
+        var camera = scene.MainCamera;
+        if (camera == null) return null;
+        var world = camera.CanvasToWorld(canvas);
+        return scene.Physics.OverlapPoint(new Vector2(world.X, world.Y));
+    }
+
+    private static void Activate(object target)
+    {
+        switch (target)
+        {
+            case Button b: b.Click(); break;
+            case Toggle t: t.Click(); break;
+            case BoxCollider2D box:
+                foreach (var c in box.GameObject.Components.ToArray())
+                    if (c is ITappable tap && c.IsActive) tap.OnTap();
+                break;
+        }
+    }
+
+    private GameObject? TopmostUI(Vector2 canvas)
+    {
+        GameObject? top = null;
+        foreach (var root in scene.Roots)
+            if (root.IsUI) Visit(root, canvas, ref top);
+        return top;
+    }
+
+    private static void Visit(GameObject o, Vector2 canvas, ref GameObject? top)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (TakesTaps(o) && o.GetComponent<UIRect>() is { } rect && rect.Contains(canvas)) top = o;
+        foreach (var c in o.Children) Visit(c, canvas, ref top);
+    }
+
+    private static bool TakesTaps(GameObject o) =>
+        o.GetComponent<Button>() != null || o.GetComponent<Toggle>() != null ||
+        o.GetComponent<InputBlocker>() != null || o.GetComponent<Image>() is { BlocksInput: true };
+}

@@ -1,0 +1,234 @@
+using System.Numerics;
+
+namespace Twinpath.Platform;
+
+/// <summary>
+/// The world: objects, components and the frame loop. One frame runs, in this order:
+/// 1. first-frame calls of components that have not had one;
+/// 2. every-frame calls;
+/// 3. due timed calls;
+/// 4. due routines;
+/// 5. tweens;
+/// 6. end of frame: deferred destroys, then the preference store's commit.
+/// Game timings depend on this order; it is tested.
+/// </summary>
+public sealed class Scene
+{
+    [ThreadStatic] private static Scene? current;
+
+    private readonly List<GameObject> roots = new();
+    private readonly List<Component> components = new();
+    private readonly List<Component> notStarted = new();
+    private readonly List<(GameObject obj, double at)> destroyQueue = new();
+    private readonly Dictionary<Type, object> singletonStates = new();
+    private List<Component>? pendingCreation;
+    private long componentOrder;
+
+    public Scene(GameServices? services = null, PreferenceStore? prefs = null, int seed = 0)
+    {
+        Services = services ?? new GameServices();
+        Prefs = prefs ?? new PreferenceStore(null, Services.Log);
+        Random = seed == 0 ? new Random() : new Random(seed);
+        Timers = new Timers(this);
+        Routines = new RoutineRunner(this);
+        Tweens = new Tweens(this);
+        Pointer = new PointerInput(this);
+        current = this;
+    }
+
+    /// <summary>The scene that shared accessors resolve through (one per thread, so tests each have their own).</summary>
+    public static Scene Current
+    {
+        get => current ?? throw new InvalidOperationException("no scene is current");
+        set => current = value;
+    }
+
+    public static bool HasCurrent => current != null;
+
+    public GameServices Services { get; }
+    public PreferenceStore Prefs { get; }
+    public Random Random { get; set; }
+    public GameTime Time { get; } = new();
+    public Timers Timers { get; }
+    public RoutineRunner Routines { get; }
+    public Tweens Tweens { get; }
+    public Physics2D Physics { get; } = new();
+    public PointerInput Pointer { get; }
+    public Camera? MainCamera { get; set; }
+    public IAssetSource Assets { get; set; } = new MissingAssets();
+
+    /// <summary>The game's screen in pixels: the portrait canvas the interface is laid out in.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1080, 1920);
+
+    /// <summary>Interface language code, used by the host to pick fonts.</summary>
+    public string Language { get; set; } = "en";
+
+    public bool InFrame { get; private set; }
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    internal void AddRoot(GameObject o) { if (!roots.Contains(o)) roots.Add(o); }
+    internal void RemoveRoot(GameObject o) => roots.Remove(o);
+
+    public GameObject CreateObject(string name, GameObject? parent = null)
+    {
+        var o = new GameObject(this, name, null);
+        if (parent != null) o.SetParent(parent); else AddRoot(o);
+        return o;
+    }
+
+    public GameObject CreateUIRoot(string name)
+    {
+        var o = CreateObject(name);
+        o.IsUI = true;
+        return o;
+    }
+
+    /// <summary>Builds an object tree from a template; Created runs for its components once the tree is whole.</summary>
+    public GameObject Instantiate(Func<Scene, GameObject?, GameObject> template, GameObject? parent = null,
+        Vector3? position = null)
+    {
+        GameObject? root = null;
+        Build(() =>
+        {
+            root = template(this, parent);
+            if (position is { } p) root.Position = p;
+        });
+        return root!;
+    }
+
+    /// <summary>Runs a build step (a template, a whole scene) with Created deferred until it is done.</summary>
+    public void Build(Action build)
+    {
+        var outer = pendingCreation;
+        pendingCreation = new List<Component>();
+        List<Component> created;
+        try { build(); }
+        finally
+        {
+            created = pendingCreation;
+            pendingCreation = outer;
+        }
+        foreach (var c in created) RunCreated(c);
+    }
+
+    internal void RegisterComponent(Component c)
+    {
+        c.Order = componentOrder++;
+        components.Add(c);
+        notStarted.Add(c);
+        if (pendingCreation != null) pendingCreation.Add(c);
+        else RunCreated(c);
+    }
+
+    private void RunCreated(Component c)
+    {
+        if (c.IsDestroyed || c.IsCreated) return;
+        c.IsCreated = true;
+        var previous = current;
+        current = this;
+        try { c.Created(); }
+        catch (Exception e) { Services.Log.Error($"{c.GetType().Name} failed while being created: {e}"); }
+        finally { current = previous ?? this; }
+    }
+
+    public void Destroy(GameObject obj, float delay = 0)
+    {
+        if (obj.IsDestroyed) return;
+        if (!obj.IsDestroyPending)
+        {
+            GameObject.Walk(obj, o => o.IsDestroyPending = true);
+            Physics.MarkDirty();
+        }
+        var at = Time.SinceLoad + Math.Max(0, float.IsNaN(delay) ? 0 : delay);
+        destroyQueue.Add((obj, at));
+    }
+
+    /// <summary>Every live component of type T in creation order (only active ones when asked).</summary>
+    public List<T> FindComponents<T>(bool activeOnly) where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed && (!activeOnly || c.GameObject.ActiveInHierarchy)) list.Add(t);
+        return list;
+    }
+
+    public T? FindComponent<T>() where T : class => FindComponents<T>(activeOnly: false).FirstOrDefault();
+
+    internal TState SingletonState<TState>(Type type) where TState : new()
+    {
+        if (!singletonStates.TryGetValue(type, out var s)) singletonStates[type] = s = new TState();
+        return (TState)s;
+    }
+
+    /// <summary>Runs one frame of the given real duration.</summary>
+    public void Step(float rawDelta)
+    {
+        current = this;
+        InFrame = true;
+        try
+        {
+            Time.Advance(rawDelta);
+            RunFirstFrames();
+            RunEveryFrame();
+            Timers.RunDue();
+            Routines.RunDue();
+            Tweens.Advance(Time.Delta);
+            RunDestroys();
+        }
+        finally
+        {
+            InFrame = false;
+        }
+        Prefs.CommitIfChanged();
+    }
+
+    private void RunFirstFrames()
+    {
+        foreach (var c in notStarted.ToArray())
+        {
+            if (c.IsDestroyed) { notStarted.Remove(c); continue; }
+            if (!c.IsActive || !c.IsCreated) continue;
+            c.IsStarted = true;
+            notStarted.Remove(c);
+            Guard(c, "first frame", c.FirstFrame);
+        }
+    }
+
+    private void RunEveryFrame()
+    {
+        foreach (var c in components.ToArray())
+            if (c.IsStarted && c.IsActive) Guard(c, "frame", c.EveryFrame);
+    }
+
+    private void Guard(Component c, string what, Action call)
+    {
+        try { call(); }
+        catch (Exception e) { Services.Log.Error($"{c.GetType().Name} failed in its {what} call: {e}"); }
+    }
+
+    private void RunDestroys()
+    {
+        if (destroyQueue.Count == 0) return;
+        var now = Time.SinceLoad + Timers.Epsilon;
+        var due = destroyQueue.Where(d => d.at <= now).Select(d => d.obj).Distinct().ToList();
+        destroyQueue.RemoveAll(d => d.at <= now);
+        foreach (var o in due) DestroyNow(o);
+        if (due.Count > 0) components.RemoveAll(c => c.IsDestroyed);
+    }
+
+    private void DestroyNow(GameObject o)
+    {
+        if (o.IsDestroyed) return;
+        o.DetachForDestroy();
+        o.DestroyComponents();
+        Tweens.KillAll(o);
+        Physics.MarkDirty();
+    }
+
+    /// <summary>Ends the scene: every component is told it is destroyed.</summary>
+    public void Shutdown()
+    {
+        foreach (var r in roots.ToArray()) DestroyNow(r);
+        Prefs.CommitIfChanged();
+    }
+}

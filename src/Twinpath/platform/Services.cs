@@ -1,0 +1,94 @@
+namespace Twinpath.Platform;
+
+/// <summary>Diagnostic log lines ("Can't read", "All Move Complete" …).</summary>
+public interface ILog
+{
+    void Info(string line);
+    void Warning(string line);
+    void Error(string line);
+}
+
+/// <summary>Plays the audio of the scene's audio sources.</summary>
+public interface IAudioOutput
+{
+    void Play(AudioSource source, string clip, bool loop);
+    void Stop(AudioSource source);
+}
+
+public interface IAddressOpener
+{
+    /// <summary>Opens a web address or app link; returns false when it was refused.</summary>
+    bool Open(string address);
+}
+
+public interface INetworkReachability
+{
+    bool IsReachable { get; }
+}
+
+public interface ILocalClock
+{
+    DateTime Now { get; }
+}
+
+public enum AdvertResult { Failed = 0, Skipped = 1, Finished = 2 }
+
+public interface IAdvertService
+{
+    void Start(string appKey);
+    /// <summary>Called on the main thread with each shown video's outcome.</summary>
+    event Action<AdvertResult> RewardedResult;
+    bool IsRewardedReady { get; }
+    void ShowRewarded();
+}
+
+public interface IPushService
+{
+    void Start(string appId);
+    void SetTag(string key, string value);
+    /// <summary>Raised with the additional data of each notification the player opens.</summary>
+    event Action<IReadOnlyDictionary<string, object?>> NotificationOpened;
+}
+
+public interface IAnalyticsService
+{
+    void Initialize();
+    void Progression(string status, string part1, string part2, int score);
+    void Design(string name, float? value = null);
+}
+
+public interface IAttributionService
+{
+    void TrackEvent(string token);
+}
+
+public interface ISocialService
+{
+    void Initialize(Action? onReady = null);
+    void Activate();
+    void LogEvent(string name, float? value = null, IReadOnlyDictionary<string, object>? parameters = null);
+}
+
+/// <summary>The outside world as the game sees it; the host and the tests supply the implementations.</summary>
+public sealed class GameServices
+{
+    public ILog Log { get; set; } = new RecordingLog();
+    public IAudioOutput Audio { get; set; } = new RecordingAudio();
+    public IAddressOpener Opener { get; set; } = new RecordingOpener();
+    public INetworkReachability Network { get; set; } = new FixedNetwork();
+    public ILocalClock Clock { get; set; } = new ManualClock();
+    public IAdvertService Adverts { get; set; } = new RecordingAdverts();
+    public IPushService Push { get; set; } = new RecordingPush();
+    public IAnalyticsService Analytics { get; set; } = new RecordingAnalytics();
+    public IAttributionService Attribution { get; set; } = new RecordingAttribution();
+    public ISocialService Social { get; set; } = new RecordingSocial();
+
+    /// <summary>Deployment settings (service keys, page addresses), by name.</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; set; } = new Dictionary<string, string>();
+
+    public string Setting(string name, string fallback = "") =>
+        Settings.TryGetValue(name, out var v) ? v : fallback;
+
+    /// <summary>The application's version string.</summary>
+    public string AppVersion { get; set; } = "1.0.0";
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Twinpath.Platform;
+
+public enum SpriteShape { Picture, Card, Circle, Glow }
+
+/// <summary>A picture drawn in the world, centred on its object, Size in world units before scaling.</summary>
+public sealed class SpriteView : Component
+{
+    public Sprite? Sprite { get; set; }
+    public Vector2 Size { get; set; } = Vector2.One;
+    public uint Color { get; set; } = Rgba.White;
+    public SpriteShape Shape { get; set; } = SpriteShape.Picture;
+}

@@ -1,0 +1,36 @@
+namespace Twinpath.Platform;
+
+/// <summary>An on/off switch. The value-changed event is raised by taps and by code, but not when the value is set
+/// to what it already is.</summary>
+public sealed class Toggle : Component
+{
+    private readonly List<Action<bool>> handlers = new();
+    private bool isOn;
+
+    public bool Interactable { get; set; } = true;
+
+    public bool IsOn
+    {
+        get => isOn;
+        set
+        {
+            if (isOn == value) return;
+            isOn = value;
+            foreach (var h in handlers.ToArray())
+            {
+                try { h(value); }
+                catch (Exception e) { Scene.Services.Log.Error($"{GameObject.Name} handler failed: {e}"); }
+            }
+        }
+    }
+
+    public void SetWithoutNotify(bool value) => isOn = value;
+    public void AddValueChangedHandler(Action<bool> handler) => handlers.Add(handler);
+
+    public bool Click()
+    {
+        if (!Interactable || !IsActive) return false;
+        IsOn = !IsOn;
+        return true;
+    }
+}

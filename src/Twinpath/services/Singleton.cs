@@ -1,0 +1,53 @@
+using Twinpath.Platform;
+
+namespace Twinpath.Services;
+
+/// <summary>
+/// Base of every controller: one instance per type, found in the scene or made on first use. The shared state
+/// lives in the current scene, so every test world has its own.
+/// </summary>
+public abstract class Singleton<T> : Component where T : Singleton<T>, new()
+{
+    private sealed class SharedState
+    {
+        public T? _instance;
+        public readonly object _lock = new();
+        public bool applicationIsQuitting;
+    }
+
+    private static SharedState State => Scene.Current.SingletonState<SharedState>(typeof(T));
+
+    /// <summary>The shared instance, or null once an instance of T has been destroyed (only while shutting
+    /// down; game code does not test for it).</summary>
+    public static T Instance
+    {
+        get
+        {
+            var state = State;
+            if (state.applicationIsQuitting) return null!;
+            lock (state._lock)
+            {
+                if (state._instance != null) return state._instance;
+                var found = Scene.Current.FindComponents<T>(activeOnly: true);
+                state._instance = found.FirstOrDefault();
+                if (found.Count > 1) return state._instance!;
+                if (state._instance == null)
+                {
+                    var go = Scene.Current.CreateObject("(singleton) " + typeof(T).FullName);
+                    state._instance = go.AddComponent<T>();
+                    go.SurvivesSceneChange = true;
+                }
+                else
+                {
+                    state._instance.GameObject.SurvivesSceneChange = true;
+                }
+                return state._instance;
+            }
+        }
+    }
+
+    protected internal override void Destroyed()
+    {
+        Scene.SingletonState<SharedState>(typeof(T)).applicationIsQuitting = true;
+    }
+}
