@@ -1,0 +1,118 @@
+using System.Numerics;
+using Twinpath.Board;
+using Twinpath.Platform;
+using Twinpath.Progress;
+using Twinpath.Screens;
+using Twinpath.Services;
+
+namespace Twinpath;
+
+/// <summary>Builds the game's scene: every controller, template, panel and control, with its layout on the
+/// 1080 × 1920 portrait canvas.</summary>
+public static class GameScene
+{
+    public const float CanvasWidth = 1080;
+    public const float CanvasHeight = 1920;
+
+    /// <summary>Canvas point given from the top-left corner, as an offset from the canvas centre.</summary>
+    public static Vector2 At(float x, float y) => new(x - CanvasWidth / 2, y - CanvasHeight / 2);
+
+    public static void Build(Scene scene)
+    {
+        var cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.LocalPosition = new Vector3(0, 0, -10);
+        scene.MainCamera = cameraObject.AddComponent<Camera>();
+
+        var canvas = scene.CreateUIRoot("Canvas");
+        canvas.LocalPosition = new Vector3(CanvasWidth / 2, CanvasHeight / 2, 0);
+        canvas.AddComponent<UIRect>().Size = new Vector2(CanvasWidth, CanvasHeight);
+
+        var gamePlay = BuildGamePlayScreen(canvas);
+        var mainMenu = BuildMainMenu(canvas);
+
+        var factory = scene.CreateObject("ControllerFactory").AddComponent<ControllerFactory>();
+        for (var set = 0; set < PictureSets.Count; set++) factory.FactoryImageTemplateList.Add(PictureSets.Template(set));
+
+        var levelObject = scene.CreateObject("ControllerLevel");
+        var level = levelObject.AddComponent<ControllerLevel>();
+        level.WrapperItems = scene.CreateObject("WrapperItems", levelObject);
+        level.StarTarget = gamePlay.TextScore!.GameObject;
+
+        scene.CreateObject("ControllerTime").AddComponent<ControllerTime>();
+
+        var music = scene.CreateObject("Music");
+        music.AddComponent<AudioSource>().Loop = true;
+        music.GetRequired<AudioSource>().Clip = "music";
+        music.AddComponent<ControllerMusic>();
+        var sfx = scene.CreateObject("SFX");
+        sfx.AddComponent<AudioSource>();
+        sfx.AddComponent<ControllerSFX>();
+
+        var manager = scene.CreateObject("Manager").AddComponent<Manager>();
+        manager.PanelGamePlay = gamePlay.GameObject.GetRequired<Panel>();
+        manager.PanelMainMenu = mainMenu.GameObject.GetRequired<Panel>();
+    }
+
+    private static ControllerUIGamePlay BuildGamePlayScreen(GameObject canvas)
+    {
+        var panel = UIFactory.Panel(canvas, "PanelGamePlay", Vector2.Zero, new Vector2(CanvasWidth, CanvasHeight),
+            blocks: false);
+        var ui = panel.GameObject.AddComponent<ControllerUIGamePlay>();
+        BuildTopBar(panel.GameObject, ui);
+        BuildBottomBar(panel.GameObject, ui);
+
+        ui.PanelGlass = UIFactory.Panel(canvas, "PanelGlass", Vector2.Zero, new Vector2(CanvasWidth, CanvasHeight));
+        ui.PanelGlass.GameObject.AddComponent<InputBlocker>();
+        ui.PanelGlass.Hide();
+        return ui;
+    }
+
+    private static void BuildTopBar(GameObject screen, ControllerUIGamePlay ui)
+    {
+        var bar = UIFactory.Box(screen, "TopBar", At(540, 92), new Vector2(1080, 184), Theme.Bar, blocks: true);
+
+        var level = UIFactory.Box(bar, "LevelBox", new Vector2(-350, 4), new Vector2(300, 140), 0xFFFFFF1A, 28);
+        UIFactory.Label(level, "Caption", "LEVEL", new Vector2(0, -38), new Vector2(280, 50), 34, Theme.TextMuted, bold: true);
+        ui.TextLevel = UIFactory.Label(level, "TextLevel", "1", new Vector2(0, 22), new Vector2(280, 80), 66, Theme.TextLight, bold: true);
+
+        var score = UIFactory.Box(bar, "ScoreBox", new Vector2(0, 4), new Vector2(340, 140), 0xFFFFFF1A, 28);
+        UIFactory.Icon(score, "Star", "star", new Vector2(-112, 0), new Vector2(86, 86), Theme.Accent);
+        ui.TextScore = UIFactory.Label(score, "TextScore", "0", new Vector2(40, 2), new Vector2(220, 90), 70, Theme.Accent, bold: true);
+
+        var border = UIFactory.Box(bar, "ImageBorderTime", new Vector2(350, 4), new Vector2(300, 140), 0xFFFFFF1A, 28);
+        var img = border.GetRequired<Image>();
+        img.OutlineColor = Theme.Accent;
+        img.OutlineWidth = 6;
+        UIFactory.Icon(border, "Clock", "clock", new Vector2(-92, 0), new Vector2(74, 74), Theme.TextLight);
+        ui.TextTime = UIFactory.Label(border, "TextTime", "0:00", new Vector2(34, 2), new Vector2(190, 90), 62, Theme.TextLight, bold: true);
+        ui.ImageBorderTime = border;
+    }
+
+    private static void BuildBottomBar(GameObject screen, ControllerUIGamePlay ui)
+    {
+        var bar = UIFactory.Box(screen, "BottomBar", At(540, 1820), new Vector2(1080, 200), Theme.Bar, blocks: true);
+        var size = new Vector2(210, 160);
+        ui.ButtonHint = UIFactory.Button(bar, "ButtonHint", new Vector2(-396, 0), size, Theme.Hint, "hint");
+        ui.TextHint = UIFactory.Badge(ui.ButtonHint.GameObject, "BadgeHint", new Vector2(88, -62), "15");
+        ui.ButtonShuffle = UIFactory.Button(bar, "ButtonShuffle", new Vector2(-132, 0), size, Theme.Shuffle, "shuffle");
+        ui.TextShuffle = UIFactory.Badge(ui.ButtonShuffle.GameObject, "BadgeShuffle", new Vector2(88, -62), "3");
+        ui.ButtonChangeImages = UIFactory.Button(bar, "ButtonChangeImages", new Vector2(132, 0), size, Theme.Pictures, "pictures");
+        ui.ButtonPause = UIFactory.Button(bar, "ButtonPause", new Vector2(396, 0), size, Theme.Pause, "pause");
+    }
+
+    private static ControllerUIMainMenu BuildMainMenu(GameObject canvas)
+    {
+        var panel = UIFactory.Panel(canvas, "PanelMainMenu", Vector2.Zero, new Vector2(CanvasWidth, CanvasHeight),
+            Theme.BackgroundBottom);
+        var menu = panel.GameObject.AddComponent<ControllerUIMainMenu>();
+        UIFactory.Label(panel.GameObject, "Title", "Twinpath", At(540, 520), new Vector2(900, 200), 150, Theme.Accent, bold: true);
+        menu.ButtonPlay = UIFactory.Button(panel.GameObject, "ButtonPlay", At(540, 1000), new Vector2(560, 180),
+            Theme.Good, "play", "PLAY", 60, 72);
+        menu.ButtonResume = UIFactory.Button(panel.GameObject, "ButtonResume", At(540, 1000), new Vector2(560, 180),
+            Theme.Good, "play", "RESUME", 60, 72);
+        menu.ButtonRestart = UIFactory.Button(panel.GameObject, "ButtonRestart", At(540, 1230), new Vector2(560, 160),
+            Theme.Hint, "restart", "RESTART", 60, 64);
+        panel.Hide();
+        return menu;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Twinpath.Platform;
+
+namespace Twinpath.Screens;
+
+/// <summary>Small builders for the interface: panels, labels and buttons on the 1080 × 1920 canvas.
+/// Positions are canvas units relative to the parent's centre, y downwards.</summary>
+public static class UIFactory
+{
+    public static GameObject Rect(GameObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var o = parent.Scene.CreateObject(name, parent);
+        o.LocalPosition = new Vector3(position, 0);
+        o.AddComponent<UIRect>().Size = size;
+        return o;
+    }
+
+    public static GameObject Box(GameObject parent, string name, Vector2 position, Vector2 size, uint color,
+        float radius = 0, bool blocks = false)
+    {
+        var o = Rect(parent, name, position, size);
+        var img = o.AddComponent<Image>();
+        img.Color = color;
+        img.CornerRadius = radius;
+        img.BlocksInput = blocks;
+        return o;
+    }
+
+    public static Panel Panel(GameObject parent, string name, Vector2 position, Vector2 size, uint color = Rgba.Clear,
+        float radius = 0, bool blocks = true)
+    {
+        var o = Box(parent, name, position, size, color, radius, blocks);
+        return o.AddComponent<Panel>();
+    }
+
+    public static Text Label(GameObject parent, string name, string text, Vector2 position, Vector2 size,
+        float fontSize, uint color = Theme.TextLight, bool bold = false, TextAlignment align = TextAlignment.Center)
+    {
+        var o = Rect(parent, name, position, size);
+        var t = o.AddComponent<Text>();
+        t.Content = text;
+        t.FontSize = fontSize;
+        t.Color = color;
+        t.Bold = bold;
+        t.Alignment = align;
+        return t;
+    }
+
+    public static Image Icon(GameObject parent, string name, string icon, Vector2 position, Vector2 size,
+        uint color = Theme.TextLight)
+    {
+        var o = Rect(parent, name, position, size);
+        var img = o.AddComponent<Image>();
+        img.Sprite = Sprite.Icon(icon);
+        img.Color = color;
+        return img;
+    }
+
+    /// <summary>A rounded button with an icon and, optionally, a caption under or beside it.</summary>
+    public static Button Button(GameObject parent, string name, Vector2 position, Vector2 size, uint color,
+        string? icon = null, string? caption = null, float radius = 36, float fontSize = 44)
+    {
+        var o = Box(parent, name, position, size, color, radius);
+        var img = o.GetRequired<Image>();
+        img.OutlineColor = Theme.Outline;
+        img.OutlineWidth = 4;
+        var button = o.AddComponent<Platform.Button>();
+        if (icon != null && caption == null)
+        {
+            var side = Math.Min(size.X, size.Y) * 0.62f;
+            Icon(o, "Icon", icon, Vector2.Zero, new Vector2(side, side));
+        }
+        else if (icon != null)
+        {
+            var side = size.Y * 0.6f;
+            Icon(o, "Icon", icon, new Vector2(-size.X / 2 + size.Y * 0.55f, 0), new Vector2(side, side));
+            Label(o, "Text", caption!, new Vector2(size.Y * 0.3f, 0), new Vector2(size.X - size.Y * 1.1f, size.Y),
+                fontSize, Theme.TextLight, bold: true);
+        }
+        else if (caption != null)
+        {
+            Label(o, "Text", caption, Vector2.Zero, size - new Vector2(24, 0), fontSize, Theme.TextLight, bold: true);
+        }
+        return button;
+    }
+
+    /// <summary>A round counter badge at the corner of a control; returns its text.</summary>
+    public static Text Badge(GameObject parent, string name, Vector2 position, string text)
+    {
+        var o = Box(parent, name, position, new Vector2(76, 76), Theme.Badge, 38);
+        var img = o.GetRequired<Image>();
+        img.OutlineColor = Theme.TextLight;
+        img.OutlineWidth = 5;
+        return Label(o, "Count", text, Vector2.Zero, new Vector2(76, 76), 38, Theme.TextLight, bold: true);
+    }
+}
