@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Twinpath.Desktop.Hosting;
+
+/// <summary>Parses the program's arguments. Refusals come back as a message; the caller exits with code 2.</summary>
+public static partial class CommandLine
+{
+    public const int DefaultScreenshotFrames = 60;
+    public const int MaxFrames = 100_000;
+
+    public const string Help = """
+        Usage: Twinpath.Desktop [options]
+
+          --help                  show this text and exit
+          --data-dir DIR          keep the store, logs, events and inbox under DIR
+          --seed N                seed the game's random numbers (an integer)
+          --lang CODE             interface language, e.g. en, tr, ja, zh-CN
+          --screenshot FILE       run --frames frames at a fixed 1/60 s step, save the canvas as PNG, exit
+          --frames N              frames to run before the screenshot (default 60)
+          --text-sample           show the text sample sheet instead of the game
+          --click X,Y@FRAME       click canvas point X,Y (1080 x 1920, top-left origin) before frame FRAME
+                                  (frames count from 1; may be repeated)
+          --notify JSON           drop a notification payload (a JSON object) in the inbox and exit
+
+        Keys: Esc pause / close panel, H hint, S shuffle, F11 fullscreen.
+        """;
+
+    [GeneratedRegex("^[a-z]{2,3}(-[A-Za-z]{2,4})?$")]
+    private static partial Regex LanguageCode();
+
+    [GeneratedRegex(@"^\s*(-?\d+(?:\.\d+)?)\s*,\s*(-?\d+(?:\.\d+)?)\s*@\s*(-?\d+)\s*$")]
+    private static partial Regex ClickForm();
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var o = new CommandLineOptions();
+        var clicks = new List<ScriptedClick>();
+        var framesGiven = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg is "--help" or "-h") { o = o with { ShowHelp = true }; continue; }
+            if (arg == "--text-sample") { o = o with { TextSample = true }; continue; }
+            if (!TakesValue(arg)) return Fail($"unknown argument '{arg}'");
+            if (i + 1 >= args.Count) return Fail($"{arg} needs a value");
+            var value = args[++i];
+            string? error;
+            (o, error) = arg switch
+            {
+                "--data-dir" => value.Trim().Length == 0 ? (o, "--data-dir needs a folder") : (o with { DataDir = value }, null),
+                "--seed" => ParseSeed(o, value),
+                "--lang" => LanguageCode().IsMatch(value) ? (o with { Language = value }, null) : (o, $"--lang wants a language code such as en or zh-CN, not '{value}'"),
+                "--screenshot" => value.Trim().Length == 0 ? (o, "--screenshot needs a file name") : (o with { ScreenshotPath = value }, null),
+                "--frames" => ParseFrames(o, value),
+                "--notify" => ParseNotify(o, value),
+                "--click" => ParseClick(o, value, clicks),
+                _ => (o, $"unknown argument '{arg}'"),
+            };
+            if (error != null) return Fail(error);
+            if (arg == "--frames") framesGiven = true;
+        }
+        if (framesGiven && o.ScreenshotPath == null) return Fail("--frames only goes with --screenshot");
+        return new CommandLineResult(o with { Clicks = clicks }, null);
+    }
+
+    private static bool TakesValue(string arg) =>
+        arg is "--data-dir" or "--seed" or "--lang" or "--screenshot" or "--frames" or "--notify" or "--click";
+
+    private static CommandLineResult Fail(string message) => new(null, message);
+
+    private static (int value, string? error) ParseInt(string text, int min, int max, string name)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
+            return (0, $"{name} wants a whole number, not '{text}'");
+        if (n < min || n > max) return (0, $"{name} must be between {min} and {max}, not {n}");
+        return (n, null);
+    }
+
+    private static (CommandLineOptions, string?) ParseSeed(CommandLineOptions o, string value)
+    {
+        var (n, error) = ParseInt(value, int.MinValue, int.MaxValue, "--seed");
+        return error == null ? (o with { Seed = n }, null) : (o, error);
+    }
+
+    private static (CommandLineOptions, string?) ParseFrames(CommandLineOptions o, string value)
+    {
+        var (n, error) = ParseInt(value, 1, MaxFrames, "--frames");
+        return error == null ? (o with { Frames = n }, null) : (o, error);
+    }
+
+    private static (CommandLineOptions, string?) ParseNotify(CommandLineOptions o, string value)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(value);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                return (o, "--notify wants a JSON object, e.g. {\"Hint\":3}");
+        }
+        catch (JsonException e)
+        {
+            return (o, $"--notify wants a JSON object: {e.Message}");
+        }
+        return (o with { NotifyJson = value }, null);
+    }
+
+    private static (CommandLineOptions, string?) ParseClick(CommandLineOptions o, string value, List<ScriptedClick> clicks)
+    {
+        var m = ClickForm().Match(value);
+        if (!m.Success) return (o, $"--click wants X,Y@FRAME (e.g. 936,1820@30), not '{value}'");
+        var x = float.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+        var y = float.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+        if (!long.TryParse(m.Groups[3].Value, CultureInfo.InvariantCulture, out var frame) || frame < 1 || frame > MaxFrames)
+            return (o, $"--click frame must be between 1 and {MaxFrames}, in '{value}'");
+        if (x < 0 || x > GameScene.CanvasWidth || y < 0 || y > GameScene.CanvasHeight)
+            return (o, $"--click point must lie on the {GameScene.CanvasWidth} x {GameScene.CanvasHeight} canvas, in '{value}'");
+        clicks.Add(new ScriptedClick(new Vector2(x, y), (int)frame));
+        return (o, null);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Twinpath.Desktop.Hosting;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record CommandLineOptions
+{
+    public bool ShowHelp { get; init; }
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public string? Language { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int Frames { get; init; } = CommandLine.DefaultScreenshotFrames;
+    public bool TextSample { get; init; }
+    public string? NotifyJson { get; init; }
+    public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
+}

@@ -1,0 +1,30 @@
+namespace Twinpath.Desktop.Hosting;
+
+/// <summary>Where the desktop game keeps its files: the store under the data folder, logs, events and the
+/// notification inbox under the state folder (XDG base directories; --data-dir puts both in one place).</summary>
+public sealed record FileLocations(string DataDir, string StateDir)
+{
+    public const string AppFolder = "twinpath";
+
+    public string Prefs => Path.Combine(DataDir, "prefs.json");
+    public string Log => Path.Combine(StateDir, "twinpath.log");
+    public string Events => Path.Combine(StateDir, "events.log");
+    public string Inbox => Path.Combine(StateDir, "inbox");
+
+    public static FileLocations Resolve(string? dataDirArgument, Func<string, string?> environment)
+    {
+        if (!string.IsNullOrWhiteSpace(dataDirArgument))
+        {
+            var all = Path.GetFullPath(dataDirArgument);
+            return new FileLocations(all, all);
+        }
+        var home = environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return new FileLocations(
+            Path.Combine(BaseDir(environment("XDG_DATA_HOME"), home, ".local/share"), AppFolder),
+            Path.Combine(BaseDir(environment("XDG_STATE_HOME"), home, ".local/state"), AppFolder));
+    }
+
+    /// <summary>An XDG variable counts only when it holds an absolute path; otherwise the default under home.</summary>
+    private static string BaseDir(string? variable, string home, string fallback) =>
+        !string.IsNullOrWhiteSpace(variable) && Path.IsPathRooted(variable) ? variable : Path.Combine(home, fallback);
+}

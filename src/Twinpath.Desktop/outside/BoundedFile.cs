@@ -1,0 +1,53 @@
+using System.Text;
+
+namespace Twinpath.Desktop.Outside;
+
+/// <summary>A text file appended line by line that never grows past its limit: when full it is renamed to
+/// "name.1" (replacing the older one) and a fresh file is started.</summary>
+public sealed class BoundedFile
+{
+    public const long DefaultLimit = 1024 * 1024;
+
+    private readonly object gate = new();
+    private bool failedOnce;
+
+    public BoundedFile(string path, long limit = DefaultLimit)
+    {
+        Path = path;
+        Limit = limit;
+    }
+
+    public string Path { get; }
+    public long Limit { get; }
+    public string RotatedPath => Path + ".1";
+
+    /// <summary>Appends a line; returns false (and tells stderr once) when the file cannot be written.</summary>
+    public bool Append(string line)
+    {
+        var bytes = Encoding.UTF8.GetBytes(line + "\n");
+        lock (gate)
+        {
+            try
+            {
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
+                RotateIfFull(bytes.Length);
+                using var fs = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+                fs.Write(bytes);
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (!failedOnce) Console.Error.WriteLine($"twinpath: cannot write {Path}: {e.Message}");
+                failedOnce = true;
+                return false;
+            }
+        }
+    }
+
+    private void RotateIfFull(int adding)
+    {
+        var info = new FileInfo(Path);
+        if (!info.Exists || info.Length + adding <= Limit) return;
+        File.Move(Path, RotatedPath, overwrite: true);
+    }
+}

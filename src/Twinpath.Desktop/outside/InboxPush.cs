@@ -1,0 +1,34 @@
+using Twinpath.Platform;
+
+namespace Twinpath.Desktop.Outside;
+
+/// <summary>Push notifications on the desktop: tags go to the event log; payloads dropped in the inbox are
+/// raised as opened notifications, checked once a second by the host.</summary>
+public sealed class InboxPush(EventLog events, NotificationInbox inbox, ILog log) : IPushService
+{
+    public event Action<IReadOnlyDictionary<string, object?>>? NotificationOpened;
+
+    public string? AppId { get; private set; }
+
+    public void Start(string appId)
+    {
+        AppId = appId;
+        events.Write("push", "start", new Dictionary<string, object?> { ["appId"] = appId });
+    }
+
+    public void SetTag(string key, string value) =>
+        events.Write("push", "tag", new Dictionary<string, object?> { ["key"] = key, ["value"] = value });
+
+    /// <summary>Raises every waiting payload; returns how many there were.</summary>
+    public int Poll()
+    {
+        var payloads = inbox.Collect(log.Warning);
+        foreach (var p in payloads)
+        {
+            log.Info($"push: notification opened ({string.Join(", ", p.Keys)})");
+            events.Write("push", "opened", new Dictionary<string, object?> { ["payload"] = p });
+            NotificationOpened?.Invoke(p);
+        }
+        return payloads.Count;
+    }
+}
