@@ -1,6 +1,76 @@
+using Twinpath.Desktop.Audio;
+using Twinpath.Desktop.Hosting;
+using Twinpath.Desktop.Outside;
+using Twinpath.Desktop.Render;
+
 namespace Twinpath.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int ExitBadArguments = 2;
+    public const int ExitCannotRun = 1;
+
+    public static int Main(string[] args)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (parsed.IsError)
+        {
+            Console.Error.WriteLine($"twinpath: {parsed.Error}");
+            Console.Error.WriteLine("Run with --help to see the options.");
+            return ExitBadArguments;
+        }
+        var options = parsed.Options!;
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Help);
+            return 0;
+        }
+        var files = FileLocations.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        if (options.NotifyJson is { } json) return DropNotification(files, json);
+        if (!HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine("twinpath: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set).");
+            Console.Error.WriteLine("Start it from a desktop session, or under xvfb-run for screenshots.");
+            return ExitCannotRun;
+        }
+        return RunWindow(options, files);
+    }
+
+    public static bool HasDisplay(Func<string, string?> environment) =>
+        !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+
+    private static int DropNotification(FileLocations files, string json)
+    {
+        try
+        {
+            var path = new NotificationInbox(files.Inbox).Drop(json);
+            Console.WriteLine($"twinpath: notification stored in {path}; the game opens it while running or on its next start.");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"twinpath: cannot store the notification in {files.Inbox}: {e.Message}");
+            return ExitCannotRun;
+        }
+    }
+
+    private static int RunWindow(CommandLineOptions options, FileLocations files)
+    {
+        var log = new ConsoleFileLog(files.Log);
+        var window = new DesktopWindow(options);
+        if (!window.Open()) return ExitCannotRun;
+        try
+        {
+            var text = new PlaceholderText();
+            using var renderer = new SceneRenderer(new PlaceholderArtwork(), text, log, (int)GameScene.CanvasWidth,
+                (int)GameScene.CanvasHeight);
+            if (options.TextSample) return window.Run(renderer, null, SampleSheet.Drawer(text));
+            using var host = new DesktopHost(options, files, log, new PlaceholderClips());
+            return window.Run(renderer, host);
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
 }

@@ -1,0 +1,91 @@
+using System.Reflection;
+using Twinpath.Desktop.Audio;
+using Twinpath.Desktop.Outside;
+using Twinpath.Platform;
+
+namespace Twinpath.Desktop.Hosting;
+
+/// <summary>The game's scene with the desktop's outside world: file log, raylib audio, the desktop opener,
+/// the event log, the notification inbox and the deployment settings.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    private const int InboxCheckFrames = 60;
+
+    private readonly RaylibAudio audio;
+    private readonly LocalAdverts adverts;
+    private readonly InboxPush push;
+    private long frames;
+
+    public DesktopHost(CommandLineOptions options, FileLocations files, ConsoleFileLog log, IClipSource clips)
+    {
+        Log = log;
+        var events = new EventLog(files.Events);
+        var assetsFolder = FolderAssets.Locate();
+        if (assetsFolder == null) log.Warning("the assets folder was not found beside the program or above it");
+        audio = new RaylibAudio(clips, log);
+        adverts = new LocalAdverts(log);
+        push = new InboxPush(events, new NotificationInbox(files.Inbox), log);
+        var services = new GameServices
+        {
+            Log = log,
+            Audio = audio,
+            Opener = new DesktopOpener(log),
+            Network = new EnvironmentNetwork(),
+            Clock = new SystemClock(),
+            Adverts = adverts,
+            Push = push,
+            Analytics = new EventAnalytics(events),
+            Attribution = new EventAttribution(events),
+            Social = new EventSocial(events),
+            Settings = DeploymentSettings.Load(assetsFolder, log),
+            AppVersion = Version(),
+        };
+        var prefs = new PreferenceStore(files.Prefs, log);
+        Scene = new Scene(services, prefs, options.Seed ?? 0)
+        {
+            Assets = assetsFolder != null ? new FolderAssets(assetsFolder) : new MissingAssets(),
+            Language = options.Language ?? SystemLanguage(Environment.GetEnvironmentVariable),
+        };
+        Scene.Build(() => GameScene.Build(Scene));
+        Pointer = new PointerRouter(Scene, log);
+        log.Info($"started: language {Scene.Language}, store {files.Prefs}, audio {(audio.IsReady ? "on" : "silent")}");
+    }
+
+    public Scene Scene { get; }
+    public ILog Log { get; }
+    public PointerRouter Pointer { get; }
+
+    public void Step(float delta)
+    {
+        Scene.Current = Scene;
+        if (frames++ % InboxCheckFrames == 0) push.Poll();
+        Scene.Step(delta);
+        adverts.Update();
+        audio.Update();
+    }
+
+    /// <summary>The language from LANG or LC_ALL ("tr_TR.UTF-8" → "tr"), English when unset or "C".</summary>
+    public static string SystemLanguage(Func<string, string?> environment)
+    {
+        var value = environment("LC_ALL") is { Length: > 0 } all ? all : environment("LANG");
+        if (string.IsNullOrEmpty(value)) return "en";
+        var code = value.Split('.', '@')[0];
+        if (code is "C" or "POSIX") return "en";
+        var parts = code.Split('_');
+        var language = parts[0].ToLowerInvariant();
+        if (language.Length is < 2 or > 3 || !language.All(char.IsAsciiLetterLower)) return "en";
+        return language == "zh" && parts.Length > 1 ? $"zh-{parts[1].ToUpperInvariant()}" : language;
+    }
+
+    private static string Version() =>
+        typeof(DesktopHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+            .Split('+')[0] ?? "1.0.0";
+
+    /// <summary>Ends the scene (which commits the store) and closes the audio device.</summary>
+    public void Dispose()
+    {
+        Scene.Current = Scene;
+        Scene.Shutdown();
+        audio.Dispose();
+    }
+}

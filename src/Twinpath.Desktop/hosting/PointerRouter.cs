@@ -1,0 +1,37 @@
+using System.Numerics;
+using Twinpath.Platform;
+
+namespace Twinpath.Desktop.Hosting;
+
+/// <summary>The one way presses reach the scene, from the mouse and from scripted clicks alike. Each release is
+/// written to the log with what it landed on.</summary>
+public sealed class PointerRouter(Scene scene, ILog log)
+{
+    public void Press(Vector2 canvas)
+    {
+        Scene.Current = scene;
+        scene.Pointer.Down(canvas);
+    }
+
+    public void Release(Vector2 canvas)
+    {
+        Scene.Current = scene;
+        var target = scene.Pointer.HitTest(canvas);
+        log.Info($"pointer: release at {canvas.X:0},{canvas.Y:0} on {Describe(target)}");
+        scene.Pointer.Up(canvas);
+    }
+
+    public void Click(Vector2 canvas)
+    {
+        Press(canvas);
+        Release(canvas);
+    }
+
+    private static string Describe(object? target) => target switch
+    {
+        null => "nothing",
+        Component c => c.GameObject.Name,
+        GameObject o => o.Name,
+        _ => target.ToString() ?? "?",
+    };
+}

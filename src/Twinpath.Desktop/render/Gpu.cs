@@ -1,0 +1,52 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Twinpath.Desktop.Render;
+
+/// <summary>Small bridges between the game's data and raylib: textures from pixels, colours from 0xRRGGBBAA.</summary>
+public static unsafe class Gpu
+{
+    public static Texture2D Upload(RasterText pixels, bool mipmaps = false)
+    {
+        Texture2D texture;
+        fixed (byte* data = pixels.Rgba)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = data,
+                Width = pixels.Width,
+                Height = pixels.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        if (mipmaps)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+        else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    public static Color ToColor(uint rgba, float alpha = 1f) => new(
+        (byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8),
+        (byte)Math.Clamp((int)MathF.Round((rgba & 0xFF) * alpha), 0, 255));
+
+    /// <summary>The look of a control that cannot be pressed: faded and mostly grey.</summary>
+    public static Color Dimmed(Color c)
+    {
+        var grey = 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+        byte Mix(byte v) => (byte)Math.Clamp((int)(v + (grey - v) * 0.7f), 0, 255);
+        return new Color(Mix(c.R), Mix(c.G), Mix(c.B), (byte)(c.A * 0.45f));
+    }
+
+    /// <summary>Draws a texture centred on a point, rotated clockwise on screen by the given degrees.</summary>
+    public static void DrawCentred(Texture2D texture, Vector2 centre, Vector2 size, float degrees, Color tint)
+    {
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var dest = new Rectangle(centre.X, centre.Y, size.X, size.Y);
+        Raylib.DrawTexturePro(texture, source, dest, size / 2, degrees, tint);
+    }
+}

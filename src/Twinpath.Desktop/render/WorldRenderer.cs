@@ -1,0 +1,78 @@
+using System.Numerics;
+using Raylib_cs;
+using Twinpath.Platform;
+
+namespace Twinpath.Desktop.Render;
+
+/// <summary>Draws the world through the orthographic camera: parents before children, siblings by sort order.</summary>
+public sealed class WorldRenderer(SpriteTextures textures)
+{
+    /// <summary>Share of a card that its picture covers.</summary>
+    public const float PictureInset = 0.8f;
+
+    public void Draw(Scene scene)
+    {
+        if (scene.MainCamera is not { } camera) return;
+        foreach (var root in Ordered(scene.Roots.Where(r => !r.IsUI)))
+            DrawTree(root, camera);
+    }
+
+    internal static IEnumerable<GameObject> Ordered(IEnumerable<GameObject> siblings) =>
+        siblings.Select((o, i) => (o, i)).OrderBy(p => p.o.SortOrder).ThenBy(p => p.i).Select(p => p.o);
+
+    private void DrawTree(GameObject o, Camera camera)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        foreach (var c in o.Components)
+        {
+            if (!c.Enabled || c.IsDestroyed) continue;
+            if (c is SpriteView sprite) DrawSprite(sprite, camera);
+            else if (c is LineView line) DrawLine(line, camera);
+        }
+        foreach (var child in Ordered(o.Children)) DrawTree(child, camera);
+    }
+
+    private void DrawSprite(SpriteView view, Camera camera)
+    {
+        var o = view.GameObject;
+        var centre = camera.WorldToCanvas(o.Position);
+        var scale = o.WorldScale;
+        var size = new Vector2(view.Size.X * MathF.Abs(scale.X), view.Size.Y * MathF.Abs(scale.Y)) * camera.PixelsPerUnit;
+        if (size.X < 0.5f || size.Y < 0.5f) return;
+        var degrees = -o.LocalRotation; // world turns counter-clockwise; the canvas has y downwards
+        var tint = Gpu.ToColor(view.Color);
+        switch (view.Shape)
+        {
+            case SpriteShape.Card:
+                Gpu.DrawCentred(textures.Card, centre, size / SpriteTextures.CardShare, degrees, tint);
+                if (textures.Get(view.Sprite) is { } inset)
+                    Gpu.DrawCentred(inset, centre, size * PictureInset, degrees, new Color(255, 255, 255, (int)tint.A));
+                break;
+            case SpriteShape.Glow:
+                Gpu.DrawCentred(textures.Glow, centre, size / 0.8f, degrees, tint);
+                break;
+            case SpriteShape.Circle:
+                Gpu.DrawCentred(textures.Circle, centre, size, degrees, tint);
+                break;
+            default:
+                if (textures.Get(view.Sprite) is { } picture) Gpu.DrawCentred(picture, centre, size, degrees, tint);
+                break;
+        }
+    }
+
+    private static void DrawLine(LineView line, Camera camera)
+    {
+        if (line.PointCount == 0) return;
+        var width = line.Width * camera.PixelsPerUnit;
+        var color = Gpu.ToColor(line.Color);
+        var previous = camera.WorldToCanvas(line.Points[0]);
+        Raylib.DrawCircleV(previous, width / 2, color);
+        for (var i = 1; i < line.PointCount; i++)
+        {
+            var p = camera.WorldToCanvas(line.Points[i]);
+            Raylib.DrawLineEx(previous, p, width, color);
+            Raylib.DrawCircleV(p, width / 2, color);
+            previous = p;
+        }
+    }
+}
