@@ -54,7 +54,13 @@ internal static class ChristmasSet
                 Ink.Fill(c, P.Ellipse(62, 24, 12, 7), Ink.Gold, gloss: false);
                 Ink.Fill(c, P.Circle(50, 28, 5), Ink.Gold, gloss: false);
                 break;
-            case 6: // snowman
+            case 6: // snowman, arms raised or lowered with the decoration
+                if (v > 0)
+                {
+                    float dy = v == 1 ? -16 : 12;
+                    Ink.Tube(c, P.Line(30, 62, 10, 62 + dy, 4, 58 + dy), 3, Ink.Brown);
+                    Ink.Tube(c, P.Line(70, 62, 90, 62 + dy, 96, 58 + dy), 3, Ink.Brown);
+                }
                 Decor.Body(c, P.Circle(50, 70, 24), Ink.White, kind, v, new SKColor(0x8C, 0xC4, 0xF0));
                 Ink.Fill(c, P.Circle(50, 34, 16), Ink.White);
                 Ink.Fill(c, P.Rect(34, 20, 66, 24, 2), Ink.Dark, gloss: false);

@@ -33,13 +33,21 @@ internal static class CubeSet
             float u = pts[k], v = pts[k + 1];
             float x = top[3].X + (top[0].X - top[3].X) * u + (top[2].X - top[3].X) * v;
             float y = top[3].Y + (top[0].Y - top[3].Y) * u + (top[2].Y - top[3].Y) * v;
-            Ink.Solid(c, P.Ellipse(x, y, 5.6f, 3.6f));
+            Ink.Solid(c, P.Ellipse(x, y, 6.6f, 4.2f));
+        }
+
+        // the right face shows another count, tied to the top, so the pip figure changes on two faces
+        var side = s_pips[(pips + 3) % 6];
+        for (int k = 0; k < side.Length; k += 2)
+        {
+            float u = side[k], v = side[k + 1];
+            float x = 50 + 38 * u, y = 48 - 20 * u + 46 * v;
+            Ink.Flat(c, P.Ellipse(x, y, 3.6f, 5.2f), Ink.White, w: 2.2f);
         }
 
         // symbol on the left face, sheared to sit on it
         c.Save();
-        var m = new SKMatrix(1, 0, 31, 0.526f, 1, 61 - 0.526f * 31, 0, 0, 1);
-        m = new SKMatrix(1, 0, 0, 0.526f, 1, 0, 0, 0, 1);
+        var m = new SKMatrix(1, 0, 0, 0.526f, 1, 0, 0, 0, 1);
         c.Translate(31, 61);
         c.Concat(m);
         Symbol(c, sym, Ink.White);
@@ -50,9 +58,12 @@ internal static class CubeSet
     {
         switch (sym)
         {
-            case 0: Ink.Flat(c, P.Circle(0, 0, 11), col); break;
+            case 0:
+                Ink.Flat(c, P.Circle(0, 0, 12), col);
+                Ink.Stroke(c, P.Circle(0, 0, 5.5f), 3);
+                break;
             case 1: Ink.Flat(c, P.Ngon(0, 1, 13, 3), col); break;
-            case 2: Ink.Flat(c, P.Rect(-10, -10, 10, 10, 2), col); break;
+            case 2: Ink.Flat(c, P.Poly(0, -14, 12, 0, 0, 14, -12, 0), col); break;
             case 3: Ink.Flat(c, P.Union(P.Rect(-4, -13, 4, 13), P.Rect(-13, -4, 13, 4)), col); break;
             case 4: Ink.Flat(c, P.Star(0, 1, 14, 6), col); break;
             default: Ink.Flat(c, P.Heart(0, 0, 12), col); break;

@@ -33,7 +33,7 @@ internal static class EasterSet
             case 3: // in a basket
                 Ink.Stroke(c, P.Ellipse(50, 54, 36, 38), 8, color: Ink.Brown);
                 Ink.Stroke(c, P.Ellipse(50, 54, 40, 42), 2.4f);
-                Egg(c, P.Egg(50, 42, 20, 26), col, pat, alt);
+                Egg(c, P.Egg(50, 38, 25, 30), col, pat, alt);
                 using (var b = P.Poly(10, 56, 90, 56, 78, 92, 22, 92))
                 {
                     Ink.Fill(c, b, new SKColor(0xD8, 0xA0, 0x60), keep: true);

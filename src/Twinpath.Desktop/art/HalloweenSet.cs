@@ -97,10 +97,10 @@ internal static class HalloweenSet
             case 8: // crescent moon
             {
                 using var a = P.Circle(46, 50, 38);
-                using var b = P.Circle(70, 40, 32);
+                using var b = P.Circle(76, 36, 30);
                 var m = a.Op(b, SKPathOp.Difference) ?? new SKPath();
                 Ink.Fill(c, m, Ink.Gold);
-                fx = 28; fy = 58; fs = 0.55f;
+                fx = 29; fy = 56; fs = 0.64f;
                 break;
             }
             case 9: // wrapped sweet

@@ -35,6 +35,11 @@ internal static class HatSet
                     for (float x = bx - bw; x < bx + bw; x += 7)
                         Ink.Flat(c, P.Rect(x, by - 5, x + 3.5f, by + 5), Ink.White, w: 1.6f);
                 });
+            if (trim == 5) // buckle
+            {
+                Ink.Flat(c, P.Rect(bx - 8, by - 8, bx + 8, by + 8, 2), Ink.Gold);
+                Ink.Flat(c, P.Rect(bx - 3.5f, by - 3.5f, bx + 3.5f, by + 3.5f, 1), band);
+            }
         }
         Trim(c, trim, bx + bw * 0.45f, by);
     }

@@ -84,9 +84,11 @@ internal static class ProfessionSet
         switch (look)
         {
             case 1: // glasses
-                Ink.Stroke(c, P.Circle(41, 56, 7), 2.6f);
-                Ink.Stroke(c, P.Circle(59, 56, 7), 2.6f);
-                Ink.Seg(c, 48, 55, 52, 55, 2.6f);
+                Ink.Stroke(c, P.Circle(41, 56, 7.5f), 3.8f);
+                Ink.Stroke(c, P.Circle(59, 56, 7.5f), 3.8f);
+                Ink.Seg(c, 48, 55, 52, 55, 3.2f);
+                Ink.Seg(c, 33, 54, 29, 52, 3.2f);
+                Ink.Seg(c, 67, 54, 71, 52, 3.2f);
                 break;
             case 2: // moustache
             {

@@ -26,9 +26,9 @@ internal static class ShoeSet
                 {
                     for (int k = 0; k < 3; k++)
                     {
-                        float x = lx + k * 6, y = ly + k * 3;
-                        Ink.Seg(c, x - 4, y - 4, x + 4, y + 4, 2.4f, Ink.White);
-                        Ink.Seg(c, x - 4, y + 4, x + 4, y - 4, 2.4f, Ink.White);
+                        float x = lx + k * 7, y = ly + k * 3.5f;
+                        Ink.Tube(c, P.Line(x - 5, y - 5, x + 5, y + 5), 2.6f, Ink.White);
+                        Ink.Tube(c, P.Line(x - 5, y + 5, x + 5, y - 5), 2.6f, Ink.White);
                     }
                 });
             if (trim == 2)

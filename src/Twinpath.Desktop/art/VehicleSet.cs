@@ -101,11 +101,13 @@ internal static class VehicleSet
             case 4: // roof box
             {
                 var p = new SKPath();
-                p.MoveTo(x - 20, y);
-                p.QuadTo(x - 18, y - 14, x, y - 14);
-                p.QuadTo(x + 18, y - 14, x + 22, y);
+                p.MoveTo(x - 28, y - 2);
+                p.QuadTo(x - 26, y - 12, x - 10, y - 12);
+                p.LineTo(x + 20, y - 12);
+                p.QuadTo(x + 30, y - 12, x + 30, y - 2);
                 p.Close();
                 Ink.Fill(c, p, Ink.Pal(load + body + 3));
+                Ink.Seg(c, x - 20, y - 7, x + 22, y - 7, 2);
                 break;
             }
             case 5: // loudspeaker
