@@ -35,7 +35,7 @@ internal static class SweetSet
                 using var io = P.Circle(50, 50, 31);
                 using var ih = P.Circle(50, 50, 15);
                 var icing = io.Op(ih, SKPathOp.Difference) ?? new SKPath();
-                Decor.Body(c, icing, col, kind, v, alt);
+                Decor.Body(c, icing, col, v == 2 ? 0 : kind, v, alt); // sprinkles rather than a hidden heart
                 break;
             }
             case 4: // ice cream cone
@@ -71,15 +71,9 @@ internal static class SweetSet
                 break;
             case 7: // cookie
             {
-                var p = new SKPath();
-                for (int k = 0; k < 14; k++)
-                {
-                    double a = k * Math.PI * 2 / 14;
-                    float r = k % 2 == 0 ? 37 : 34;
-                    float x = 50 + r * (float)Math.Cos(a), y = 50 + r * (float)Math.Sin(a);
-                    if (k == 0) p.MoveTo(x, y); else p.LineTo(x, y);
-                }
-                p.Close();
+                using var round = P.Circle(50, 52, 36);
+                using var bite = P.Circle(84, 24, 16);
+                var p = round.Op(bite, SKPathOp.Difference) ?? new SKPath();
                 Decor.Body(c, p, new SKColor(0xE0, 0xB0, 0x70), kind, v, new SKColor(0xA0, 0x68, 0x44));
                 if (v == 0)
                     foreach (var (x, y) in new[] { (38f, 38f), (60f, 34f), (56f, 58f), (36f, 62f), (68f, 50f) })
