@@ -1,0 +1,59 @@
+using System.Globalization;
+
+namespace Twinpath.Desktop.Text;
+
+/// <summary>Where a line may end: after spaces, and between CJK characters.</summary>
+internal static class LineBreaker
+{
+    // Characters that must not start a line (closing marks, small kana) or end one (opening marks).
+    private const string NoLineStart = "、。，．・：；？！）」』】〕〉》”’ゝゞーぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ!),.:;?]}%";
+    private const string NoLineEnd = "（「『【〔〈《“‘([{";
+
+    /// <summary>breakBefore[i] is true when a new line may begin at index i (never at 0).</summary>
+    public static bool[] Opportunities(string text)
+    {
+        var can = new bool[text.Length + 1];
+        can[text.Length] = true;
+        for (int i = 1; i < text.Length; i++)
+        {
+            char prev = text[i - 1], cur = text[i];
+            if (char.IsLowSurrogate(cur)) continue;
+            if (char.IsWhiteSpace(cur)) continue;
+            if (char.IsWhiteSpace(prev)) { can[i] = true; continue; }
+            if (NoLineStart.Contains(cur) || NoLineEnd.Contains(prev)) continue;
+            if (IsCjk(CodepointBefore(text, i)) || IsCjk(CodepointAt(text, i)))
+                can[i] = CharUnicodeInfo.GetUnicodeCategory(cur) is not (UnicodeCategory.NonSpacingMark
+                    or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark);
+        }
+        return can;
+    }
+
+    /// <summary>Grapheme boundaries after <paramref name="start"/>, for breaking a word that fits nowhere.</summary>
+    public static IEnumerable<int> GraphemeEnds(string text, int start, int end)
+    {
+        int i = start;
+        while (i < end)
+        {
+            int len = StringInfo.GetNextTextElementLength(text.AsSpan(i, end - i));
+            i += Math.Max(1, len);
+            yield return i;
+        }
+    }
+
+    private static int CodepointAt(string text, int i) =>
+        char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])
+            ? char.ConvertToUtf32(text[i], text[i + 1])
+            : text[i];
+
+    private static int CodepointBefore(string text, int i) =>
+        i >= 2 && char.IsLowSurrogate(text[i - 1]) && char.IsHighSurrogate(text[i - 2])
+            ? char.ConvertToUtf32(text[i - 2], text[i - 1])
+            : text[i - 1];
+
+    private static bool IsCjk(int cp) =>
+        cp is >= 0x2E80 and <= 0x9FFF      // radicals, kana, CJK symbols, unified ideographs
+            or >= 0xAC00 and <= 0xD7AF     // hangul syllables
+            or >= 0xF900 and <= 0xFAFF     // compatibility ideographs
+            or >= 0xFF00 and <= 0xFFEF     // full-width forms
+            or >= 0x20000 and <= 0x3FFFF;  // supplementary ideographs
+}

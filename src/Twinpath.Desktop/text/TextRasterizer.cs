@@ -1,0 +1,223 @@
+using SkiaSharp;
+
+namespace Twinpath.Desktop.Text;
+
+/// <summary>
+/// Shapes and rasterises UI text into RGBA images for upload as textures. Results are cached,
+/// so asking again for an unchanged label each frame costs a dictionary lookup.
+/// </summary>
+public sealed class TextRasterizer : IDisposable
+{
+    private const int Padding = 2;
+    private const int MaxDimension = 8192;
+    private const float MinPixelSize = 1f, MaxPixelSize = 512f, FallbackPixelSize = 16f;
+
+    private readonly object _gate = new();
+    private readonly TextLayouter _layouter = new();
+    private readonly int _capacity;
+    private readonly Dictionary<TextCacheKey, LinkedListNode<(TextCacheKey Key, TextImage Image)>> _cache = new();
+    private readonly LinkedList<(TextCacheKey Key, TextImage Image)> _recent = new();
+    private bool _disposed;
+
+    public TextRasterizer(int cacheCapacity = 256)
+    {
+        _capacity = Math.Max(1, cacheCapacity);
+    }
+
+    public int CacheCount
+    {
+        get { lock (_gate) return _cache.Count; }
+    }
+
+    /// <param name="text">'\n' starts a new line.</param>
+    /// <param name="language">BCP 47 tag; picks the face ("ja", "ko", "zh", "ar", anything else Latin/Cyrillic).</param>
+    /// <param name="pixelSize">Em size in pixels.</param>
+    /// <param name="rgba">Colour as 0xRRGGBBAA.</param>
+    /// <param name="maxWidth">When positive, words wrap to this many pixels.</param>
+    public TextImage Render(string text, string language, float pixelSize, uint rgba, bool bold = false,
+        float maxWidth = 0, TextAlign align = TextAlign.Center)
+    {
+        text ??= "";
+        language ??= "";
+        if (!float.IsFinite(pixelSize) || pixelSize < MinPixelSize || pixelSize > MaxPixelSize)
+        {
+            float size = float.IsFinite(pixelSize) ? Math.Clamp(pixelSize, MinPixelSize, MaxPixelSize) : FallbackPixelSize;
+            TextLog.WarnOnce($"pixel size {pixelSize} is out of range; using {size}");
+            pixelSize = size;
+        }
+        if (!float.IsFinite(maxWidth) || maxWidth < 0) maxWidth = 0;
+        if (!Enum.IsDefined(align)) align = TextAlign.Center;
+
+        var key = new TextCacheKey(text, language, pixelSize, rgba, bold, maxWidth, align);
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            if (_cache.TryGetValue(key, out var hit))
+            {
+                _recent.Remove(hit);
+                _recent.AddFirst(hit);
+                return hit.Value.Image;
+            }
+
+            var image = text.Length == 0 ? TextImage.Empty() : Rasterize(_layouter.Layout(text, language, pixelSize, bold, maxWidth), rgba, align);
+            _cache[key] = _recent.AddFirst((key, image));
+            while (_cache.Count > _capacity)
+            {
+                var oldest = _recent.Last!;
+                _recent.RemoveLast();
+                _cache.Remove(oldest.Value.Key);
+            }
+            return image;
+        }
+    }
+
+    /// <summary>Drops every cached image, e.g. after a language switch.</summary>
+    public void ClearCache()
+    {
+        lock (_gate)
+        {
+            _cache.Clear();
+            _recent.Clear();
+        }
+    }
+
+    internal TextLayout Layout(string text, string language, float pixelSize, bool bold = false, float maxWidth = 0)
+    {
+        lock (_gate) return _layouter.Layout(text ?? "", language ?? "", pixelSize, bold, maxWidth);
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_disposed) return;
+            _disposed = true;
+            _cache.Clear();
+            _recent.Clear();
+            _layouter.Dispose();
+        }
+    }
+
+    /// <summary>Writes an image as PNG, creating the folder; failures are reported, not thrown.</summary>
+    public static bool SavePng(TextImage img, string path)
+    {
+        if (img is null || img.Width <= 0 || img.Height <= 0 || img.Rgba is null || img.Rgba.Length != img.Width * img.Height * 4)
+        {
+            Console.Error.WriteLine($"twinpath: text: not saving {path}: image size and pixel data disagree");
+            return false;
+        }
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var info = new SKImageInfo(img.Width, img.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var data = SKData.CreateCopy(img.Rgba);
+            using var image = SKImage.FromPixels(info, data, info.RowBytes);
+            using var png = image?.Encode(SKEncodedImageFormat.Png, 100);
+            if (png is null)
+            {
+                Console.Error.WriteLine($"twinpath: text: could not encode {path} as PNG");
+                return false;
+            }
+            using var file = File.Create(path);
+            png.SaveTo(file);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"twinpath: text: could not write {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Every UI language's sample line stacked on a light background.</summary>
+    public static TextImage RenderSampleSheet(TextRasterizer r) => TextSamples.RenderSheet(r);
+
+    private static TextImage Rasterize(TextLayout layout, uint rgba, TextAlign align)
+    {
+        float contentWidth = layout.Width;
+        var placed = new List<(GlyphRun Run, float X, float Baseline)>();
+        var ink = SKRect.Empty;
+        bool anyInk = false;
+        float y = 0;
+
+        foreach (var line in layout.Lines)
+        {
+            float x = align switch
+            {
+                TextAlign.Left => 0,
+                TextAlign.Right => MathF.Round(contentWidth - line.Width),
+                _ => MathF.Round((contentWidth - line.Width) / 2),
+            };
+            float baseline = MathF.Round(y + line.Ascent);
+            foreach (var run in line.Runs)
+            {
+                placed.Add((run, x + run.X, baseline));
+                using var font = TextLayouter.MakeFont(run.Face, layout.PixelSize, run.Embolden);
+                var bounds = new SKRect[run.Glyphs.Length];
+                font.GetGlyphWidths(run.Glyphs, null, bounds);
+                for (int i = 0; i < bounds.Length; i++)
+                {
+                    if (bounds[i].IsEmpty) continue;
+                    var b = bounds[i];
+                    b.Offset(x + run.X + run.Positions[i].X, baseline + run.Positions[i].Y);
+                    ink = anyInk ? SKRect.Union(ink, b) : b;
+                    anyInk = true;
+                }
+            }
+            y += line.Height;
+        }
+
+        // The box covers the layout (so baselines line up between labels) and any ink that overhangs it.
+        float left = Math.Min(0, anyInk ? ink.Left : 0), top = Math.Min(0, anyInk ? ink.Top : 0);
+        float right = Math.Max(contentWidth, anyInk ? ink.Right : 0), bottom = Math.Max(y, anyInk ? ink.Bottom : 0);
+        int originX = Padding - (int)MathF.Floor(left), originY = Padding - (int)MathF.Floor(top);
+        int width = (int)MathF.Ceiling(right) + originX + Padding;
+        int height = (int)MathF.Ceiling(bottom) + originY + Padding;
+        if (width > MaxDimension || height > MaxDimension)
+        {
+            TextLog.WarnOnce($"text image {width}x{height} is larger than {MaxDimension}px; it is cut off");
+            width = Math.Min(width, MaxDimension);
+            height = Math.Min(height, MaxDimension);
+        }
+
+        // Coverage only, then tinted: straight alpha with exact colour, no unpremultiply rounding.
+        // Clear pixels keep the colour too, so bilinear sampling doesn't pull in a dark fringe.
+        var maskInfo = new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var mask = new SKBitmap(maskInfo);
+        mask.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(mask))
+        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+        {
+            foreach (var (run, x, baseline) in placed)
+            {
+                if (run.Glyphs.Length == 0) continue;
+                using var font = TextLayouter.MakeFont(run.Face, layout.PixelSize, run.Embolden);
+                using var builder = new SKTextBlobBuilder();
+                var buffer = builder.AllocatePositionedRun(font, run.Glyphs.Length);
+                run.Glyphs.CopyTo(buffer.Glyphs);
+                run.Positions.CopyTo(buffer.Positions);
+                using var blob = builder.Build();
+                if (blob is not null) canvas.DrawText(blob, originX + x, originY + baseline, paint);
+            }
+        }
+
+        var coverage = mask.GetPixelSpan();
+        byte r = (byte)(rgba >> 24), g = (byte)(rgba >> 16), b2 = (byte)(rgba >> 8), a = (byte)rgba;
+        var pixels = new byte[width * height * 4];
+        int stride = mask.RowBytes;
+        for (int row = 0; row < height; row++)
+        {
+            for (int col = 0; col < width; col++)
+            {
+                int c = coverage[row * stride + col];
+                int o = (row * width + col) * 4;
+                pixels[o] = r;
+                pixels[o + 1] = g;
+                pixels[o + 2] = b2;
+                pixels[o + 3] = (byte)((c * a + 127) / 255);
+            }
+        }
+        return new TextImage(width, height, pixels);
+    }
+}
