@@ -61,11 +61,11 @@ public static class Program
         if (!window.Open()) return ExitCannotRun;
         try
         {
-            var text = new PlaceholderText();
-            using var renderer = new SceneRenderer(new PlaceholderArtwork(), text, log, (int)GameScene.CanvasWidth,
+            using var text = new ShapedText();
+            using var renderer = new SceneRenderer(new GameArtwork(), text, log, (int)GameScene.CanvasWidth,
                 (int)GameScene.CanvasHeight);
             if (options.TextSample) return window.Run(renderer, null, SampleSheet.Drawer(text));
-            using var host = new DesktopHost(options, files, log, new PlaceholderClips());
+            using var host = new DesktopHost(options, files, log, new SynthClipSource());
             return window.Run(renderer, host);
         }
         finally

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Twinpath.Platform;
 using PlatformImage = Twinpath.Platform.Image;
+using PlatformText = Twinpath.Platform.Text;
 
 namespace Twinpath.Desktop.Render;
 
@@ -28,7 +29,7 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts)
             var centre = new Vector2(o.Position.X, o.Position.Y);
             var degrees = -o.LocalRotation;
             if (o.GetComponent<PlatformImage>() is { Enabled: true } image) DrawImage(image, centre, size, degrees, dimmed);
-            if (o.GetComponent<Text>() is { Enabled: true } text) DrawText(text, rect, centre, scale, degrees, language, dimmed);
+            if (o.GetComponent<PlatformText>() is { Enabled: true } text) DrawText(text, rect, centre, scale, degrees, language, dimmed);
         }
         foreach (var child in o.Children) DrawTree(child, language, dimmed);
     }
@@ -110,7 +111,7 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts)
         return radius <= 0 || shorter <= 0 ? 0 : Math.Clamp(2 * radius / shorter, 0, 1);
     }
 
-    private void DrawText(Text text, UIRect rect, Vector2 centre, Vector3 scale, float degrees, string language, bool dimmed)
+    private void DrawText(PlatformText text, UIRect rect, Vector2 centre, Vector3 scale, float degrees, string language, bool dimmed)
     {
         if (string.IsNullOrEmpty(text.Content) || text.FontSize <= 0) return;
         var key = new TextKey(text.Content, language, text.FontSize, text.Color | 0xFF, text.Bold,

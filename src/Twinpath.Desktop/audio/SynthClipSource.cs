@@ -1,0 +1,23 @@
+namespace Twinpath.Desktop.Audio;
+
+/// <summary>The synthesised clips by the names the scene's audio sources use, made on first use.</summary>
+public sealed class SynthClipSource : IClipSource
+{
+    private readonly Dictionary<string, byte[]> made = new();
+
+    public byte[]? Wav(string clip)
+    {
+        var name = clip.ToLowerInvariant();
+        if (made.TryGetValue(name, out var wav)) return wav;
+        short[]? pcm = name switch
+        {
+            "music" => SynthClips.Music(),
+            "correct" => SynthClips.Correct(),
+            "wrong" => SynthClips.Wrong(),
+            "fanfare" => SynthClips.Fanfare(),
+            _ => null,
+        };
+        if (pcm == null) return null;
+        return made[name] = SynthClips.ToWav(pcm);
+    }
+}

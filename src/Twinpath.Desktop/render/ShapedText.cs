@@ -1,0 +1,27 @@
+using Twinpath.Desktop.Text;
+using Twinpath.Platform;
+
+namespace Twinpath.Desktop.Render;
+
+/// <summary>Texts shaped with HarfBuzz in the language's face, through the text rasteriser.</summary>
+public sealed class ShapedText : ITextSource, IDisposable
+{
+    private readonly TextRasterizer rasterizer = new();
+
+    public RasterText Render(string text, string language, float pixelSize, uint rgba, bool bold, float maxWidth,
+        TextAlignment align) =>
+        From(rasterizer.Render(text, language, pixelSize, rgba, bold, maxWidth, ToAlign(align)));
+
+    public RasterText SampleSheet() => From(TextRasterizer.RenderSampleSheet(rasterizer));
+
+    internal static TextAlign ToAlign(TextAlignment a) => a switch
+    {
+        TextAlignment.Left => TextAlign.Left,
+        TextAlignment.Right => TextAlign.Right,
+        _ => TextAlign.Center,
+    };
+
+    private static RasterText From(TextImage image) => new(image.Width, image.Height, image.Rgba);
+
+    public void Dispose() => rasterizer.Dispose();
+}
