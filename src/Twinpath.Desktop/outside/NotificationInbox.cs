@@ -61,12 +61,19 @@ public sealed class NotificationInbox(string folder)
     internal static object? Plain(JsonElement e) => e.ValueKind switch
     {
         JsonValueKind.String => e.GetString(),
-        JsonValueKind.Number => e.TryGetInt64(out var l) ? l : e.GetDouble(),
+        JsonValueKind.Number => Number(e),
         JsonValueKind.True => true,
         JsonValueKind.False => false,
         JsonValueKind.Null => null,
         _ => e.GetRawText(),
     };
+
+    private static object Number(JsonElement e)
+    {
+        if (e.TryGetInt32(out var i)) return i;
+        if (e.TryGetInt64(out var l)) return l;
+        return e.GetDouble();
+    }
 
     private void MoveToOpened(string file, Action<string> warn)
     {

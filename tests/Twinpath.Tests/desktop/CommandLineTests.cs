@@ -1,0 +1,67 @@
+using Twinpath.Desktop;
+using Twinpath.Desktop.Hosting;
+
+namespace Twinpath.Tests.Desktop;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--nope", "unknown argument")]
+    [InlineData("--seed", "needs a value")]
+    [InlineData("--seed x1", "whole number")]
+    [InlineData("--frames 0 --screenshot a.png", "between 1")]
+    [InlineData("--frames 10", "only goes with --screenshot")]
+    [InlineData("--lang english", "language code")]
+    [InlineData("--click 10,20", "X,Y@FRAME")]
+    [InlineData("--click 2000,20@3", "on the 1080 x 1920 canvas")]
+    [InlineData("--click 10,20@0", "frame must be between")]
+    [InlineData("--notify [1,2]", "JSON object")]
+    [InlineData("--notify {oops", "JSON object")]
+    public void Bad_arguments_are_refused_with_a_reason_and_exit_code_2(string line, string reason)
+    {
+        var args = line.Split(' ');
+        var result = CommandLine.Parse(args);
+        Assert.True(result.IsError);
+        Assert.Contains(reason, result.Error);
+
+        var stderr = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(stderr);
+        try { Assert.Equal(2, Program.Main(args)); }
+        finally { Console.SetError(before); }
+        Assert.Contains(reason, stderr.ToString());
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var result = CommandLine.Parse(["--data-dir", "/tmp/tp", "--seed", "-7", "--lang", "zh-CN", "--screenshot",
+            "out.png", "--frames", "90", "--text-sample", "--click", "936,1820@30", "--click", "10.5, 20 @ 2",
+            "--notify", "{\"Hint\":3}"]);
+        var o = result.Options!;
+        Assert.Equal("/tmp/tp", o.DataDir);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal("zh-CN", o.Language);
+        Assert.Equal("out.png", o.ScreenshotPath);
+        Assert.Equal(90, o.Frames);
+        Assert.True(o.TextSample);
+        Assert.Equal("{\"Hint\":3}", o.NotifyJson);
+        Assert.Equal([new ScriptedClick(new(936, 1820), 30), new ScriptedClick(new(10.5f, 20), 2)], o.Clicks);
+    }
+
+    [Fact]
+    public void No_arguments_run_the_game_and_help_exits_0()
+    {
+        var none = CommandLine.Parse([]).Options!;
+        Assert.Null(none.ScreenshotPath);
+        Assert.False(none.ShowHelp);
+        Assert.Equal(CommandLine.DefaultScreenshotFrames, CommandLine.Parse(["--screenshot", "a.png"]).Options!.Frames);
+
+        var stdout = new StringWriter();
+        var before = Console.Out;
+        Console.SetOut(stdout);
+        try { Assert.Equal(0, Program.Main(["--help"])); }
+        finally { Console.SetOut(before); }
+        Assert.Contains("--screenshot FILE", stdout.ToString());
+    }
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using Twinpath.Desktop.Outside;
+using Twinpath.Platform;
+
+namespace Twinpath.Tests.Desktop;
+
+public class DesktopOpenerTests
+{
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://twinpath.example/")]
+    [InlineData("mailto:someone@twinpath.example")]
+    [InlineData("twinpath.example/page")]
+    [InlineData("")]
+    [InlineData(" https://twinpath.example/")]
+    [InlineData("--help")]
+    [InlineData("https://")]
+    public void Other_addresses_are_refused_with_a_log_line_and_nothing_started(string address)
+    {
+        var log = new RecordingLog();
+        var started = new List<ProcessStartInfo>();
+        var opener = new DesktopOpener(log, s => { started.Add(s); return true; });
+        Assert.False(opener.Open(address));
+        Assert.Empty(started);
+        Assert.Contains(log.Lines, l => l.StartsWith("warning: refused to open"));
+    }
+
+    [Theory]
+    [InlineData("https://twinpath.example/store/twinpath")]
+    [InlineData("http://twinpath.example/?a=1&b=$(rm -rf x)")]
+    [InlineData("twinpath://level/12")]
+    public void Web_and_app_links_go_to_the_opener_as_one_argument_without_a_shell(string address)
+    {
+        var started = new List<ProcessStartInfo>();
+        var opener = new DesktopOpener(new RecordingLog(), s => { started.Add(s); return true; });
+        Assert.True(opener.Open(address));
+        var s = Assert.Single(started);
+        Assert.Equal("xdg-open", s.FileName);
+        Assert.False(s.UseShellExecute);
+        Assert.Equal([address], s.ArgumentList);
+        Assert.Equal("", s.Arguments);
+    }
+}
