@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Twinpath.Tests.Desktop;
+
+/// <summary>Runs the built desktop program as a child process, optionally inside a virtual display.</summary>
+public static class DesktopProgram
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(40);
+
+    public sealed record Outcome(int ExitCode, string Stdout, string Stderr);
+
+    public static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
+        .Select(dir => Path.Combine(dir, program)).FirstOrDefault(File.Exists);
+
+    /// <summary>The desktop program is built beside the tests, as a project they reference.</summary>
+    public static string Assembly => Path.Combine(AppContext.BaseDirectory, "Twinpath.Desktop.dll");
+
+    public static Outcome Run(IEnumerable<string> args, bool underXvfb, Action<IDictionary<string, string?>>? env = null)
+    {
+        var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+        };
+        if (underXvfb)
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
+        start.ArgumentList.Add(Assembly);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        env?.Invoke(start.Environment);
+        using var process = Process.Start(start)!;
+        process.StandardInput.Close();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the desktop program did not finish within {Timeout.TotalSeconds} s");
+        }
+        return new Outcome(process.ExitCode, stdout.Result, stderr.Result);
+    }
+}

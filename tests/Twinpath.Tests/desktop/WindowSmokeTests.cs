@@ -1,0 +1,77 @@
+using SkiaSharp;
+
+namespace Twinpath.Tests.Desktop;
+
+/// <summary>The real program in a real window inside a virtual display: it draws the gameplay screen, and a
+/// click on the pause button reaches the button through the window's input path.</summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("twinpath-smoke-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    private DesktopProgram.Outcome RunGame(string shot, params string[] more) =>
+        DesktopProgram.Run(["--data-dir", dir, "--seed", "7", "--screenshot", shot, .. more], underXvfb: true);
+
+    [XvfbFact]
+    public void The_gameplay_frame_shows_its_bars_and_a_click_reaches_the_pause_button()
+    {
+        var shot = Path.Combine(dir, "out.png");
+        var run = RunGame(shot, "--frames", "90", "--click", "936,1820@30");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
+
+        using var png = SKBitmap.Decode(shot);
+        Assert.Equal((1080, 1920), (png.Width, png.Height));
+        AssertDark(png.GetPixel(540, 12), "top bar");
+        AssertNear(png.GetPixel(428, 96), 0xFF, 0xC8, 0x3D, "the score star");
+        AssertNear(png.GetPixel(74, 1870), 0xF2, 0x9F, 0x05, "hint button");
+        AssertNear(png.GetPixel(338, 1870), 0x8E, 0x5B, 0xD9, "shuffle button");
+        AssertNear(png.GetPixel(602, 1870), 0x17, 0xA3, 0x98, "pictures button");
+        AssertNear(png.GetPixel(866, 1870), 0x4C, 0x6A, 0x85, "pause button");
+        var middle = png.GetPixel(540, 960);
+        Assert.True(middle.Blue > middle.Red + 20, $"the backdrop is blue: {middle}");
+
+        var log = File.ReadAllText(Path.Combine(dir, "twinpath.log"));
+        Assert.Contains("pointer: release at 936,1820 on ButtonPause", log);
+    }
+
+    [XvfbFact]
+    public void The_text_sample_sheet_is_drawn_in_place_of_the_game()
+    {
+        var shot = Path.Combine(dir, "sample.png");
+        var run = DesktopProgram.Run(["--data-dir", dir, "--text-sample", "--screenshot", shot, "--frames", "3"], underXvfb: true);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
+        using var png = SKBitmap.Decode(shot);
+        var centre = png.GetPixel(540, 960);
+        Assert.True(centre.Red > 200 && centre.Green > 200, $"the sheet's light face is in the middle: {centre}");
+        AssertDark(png.GetPixel(540, 1800), "no bottom bar, only the backdrop");
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_and_exits_1()
+    {
+        var run = DesktopProgram.Run(["--data-dir", dir, "--screenshot", Path.Combine(dir, "x.png")], underXvfb: false,
+            env => { env.Remove("DISPLAY"); env.Remove("WAYLAND_DISPLAY"); });
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("no display", run.Stderr);
+        Assert.False(File.Exists(Path.Combine(dir, "x.png")));
+    }
+
+    [Fact]
+    public void A_notification_is_dropped_in_the_inbox_without_a_window()
+    {
+        var run = DesktopProgram.Run(["--data-dir", dir, "--notify", "{\"Hint\":2}"], underXvfb: false,
+            env => env.Remove("DISPLAY"));
+        Assert.Equal(0, run.ExitCode);
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(dir, "inbox"), "*.json"));
+        Assert.Equal("{\"Hint\":2}", File.ReadAllText(file));
+        Assert.Contains(file, run.Stdout);
+    }
+
+    private static void AssertNear(SKColor c, int r, int g, int b, string what) =>
+        Assert.True(Math.Abs(c.Red - r) + Math.Abs(c.Green - g) + Math.Abs(c.Blue - b) < 60,
+            $"{what}: expected about #{r:X2}{g:X2}{b:X2}, found {c}");
+
+    private static void AssertDark(SKColor c, string what) =>
+        Assert.True(c.Red < 60 && c.Green < 70 && c.Blue < 90, $"{what}: expected dark, found {c}");
+}
