@@ -275,9 +275,17 @@ public sealed class Manager : Singleton<Manager>
         if (currentLevelID == 0) gamePlay?.ImageBorderTime?.SetActive(false);
         if (isArcadeModeOn && currentLevelID != 0)
         {
-            ControllerTime.Instance.TimeCounter = savedRemaningTime + 1.0f;
+            ControllerTime.Instance.TimeCounter = CountdownStart();
             gamePlay?.ActivateTimer();
         }
+    }
+
+    /// <summary>The slot's time left plus a second; a damaged store's non-number gets the full time.</summary>
+    private float CountdownStart()
+    {
+        if (float.IsFinite(savedRemaningTime)) return savedRemaningTime + 1.0f;
+        Services.Log.Warning($"the saved time left ({savedRemaningTime}) is not a number of seconds; the level gets its full time");
+        return FullTime(levelData.Difficulty) + 1.0f;
     }
 
     private void TakeSavedLevel()
