@@ -166,6 +166,7 @@ public class ManagerStartupTests
         Assert.True(run.GamePlayShown, why);
         Assert.Single(run.LevelStarts);
         Assert.InRange(run.Manager.CurrentAssetType, 0, 18);
+        Assert.True(float.IsFinite(run.Time.TimeCounter));
         Assert.Empty(run.Errors);
     }
 }
