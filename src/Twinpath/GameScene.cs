@@ -29,6 +29,7 @@ public static class GameScene
 
         var gamePlay = BuildGamePlayScreen(canvas);
         var mainMenu = BuildMainMenu(canvas);
+        var assetCustomization = BuildAssetCustomization(canvas);
 
         var factory = scene.CreateObject("ControllerFactory").AddComponent<ControllerFactory>();
         for (var set = 0; set < PictureSets.Count; set++) factory.FactoryImageTemplateList.Add(PictureSets.Template(set));
@@ -51,6 +52,15 @@ public static class GameScene
         var manager = scene.CreateObject("Manager").AddComponent<Manager>();
         manager.PanelGamePlay = gamePlay.GameObject.GetRequired<Panel>();
         manager.PanelMainMenu = mainMenu.GameObject.GetRequired<Panel>();
+        manager.PanelAssetCustomization = assetCustomization;
+    }
+
+    private static PanelAssetCustomization BuildAssetCustomization(GameObject canvas)
+    {
+        var panel = UIFactory.Panel(canvas, "PanelAssetCustomization", Vector2.Zero,
+            new Vector2(CanvasWidth, CanvasHeight), Theme.BackgroundBottom);
+        panel.Hide();
+        return panel.GameObject.AddComponent<PanelAssetCustomization>();
     }
 
     private static ControllerUIGamePlay BuildGamePlayScreen(GameObject canvas)

@@ -1,36 +1,439 @@
+using System.Globalization;
+using Twinpath.Board;
 using Twinpath.Platform;
+using Twinpath.Screens;
 using Twinpath.Services;
 
 namespace Twinpath.Progress;
 
-/// <summary>The game's central controller: progress, stocks, the saved level and the running level.</summary>
+/// <summary>The game's central controller: progress, stocks, the saved level and the running level.
+/// Every stored value is written the moment it changes, so a level survives the app being closed.</summary>
 public sealed class Manager : Singleton<Manager>
 {
     // Scene references.
     public Panel? PanelMainMenu { get; set; }
     public Panel? PanelGamePlay { get; set; }
+    public PanelAssetCustomization? PanelAssetCustomization { get; set; }
 
     public const int LastLevelID = 500;
 
-    public List<bool> AllToggleState { get; set; } = Enumerable.Repeat(true, 19).ToList();
+    private static readonly int[] GeneratedDifficulties = [10, 12, 14];
+    private const int GeneratedMovementKinds = 6;
+    private const int GeneratedMaxBombCards = 6;
+
+    private readonly string prefKeyCurrentLevelID = "PrefKeyCurrentLevelID";
+    private readonly string prefKeyUserHintCount = "PrefKeyUserHintCount";
+    private readonly string prefKeyUserShuffleCount = "PrefKeyUserShuffleCount";
+    private readonly string prefKeyIsArcadeModeOn = "PrefKeyIsArcadeModeOn";
+    private readonly string prefKeyIsSavedLevelExist = "PrefKeyIsSavedLevelExist";
+    private readonly string prefKeySavedLevelID = "PrefKeySavedLevelID";
+    private readonly string prefKeySavedLevelDifficulty = "PrefKeySavedLevelDifficulty";
+    private readonly string prefKeySavedLevelAssetType = "PrefKeySavedLevelAssetType";
+    private readonly string prefKeySavedLevelMovement = "PrefKeySavedLevelMovement";
+    private readonly string prefKeySavedLevelBombCardCount = "PrefKeySavedLevelBombCardCount";
+    private readonly string prefKeySavedScore = "PrefKeySavedScore";
+    private readonly string prefKeySavedMatchCount = "PrrefKeySavedMatchCount";
+    private readonly string prefKeySavedRemaningBombCardCount = "PrefKeySavedRemaningBombCardCount";
+    private readonly string prefKeySavedRemaningTime = "PrefKeySavedRemaningTime";
+    private readonly string prefKeySavedArcadeMode = "PrefKeySavedArcadeMode";
+    private readonly string prefKeyDailyChangeImageCount = "PrefKeyDailyChangeImageCount";
+    private readonly string prefKeyDailyDefuseKitCount = "PrefKeyDailyDefuseKitCount";
+    private readonly string prefKeyDailyTimeExtensionCount = "PrefKeyDailyTimeExtensionCount";
+    private readonly string prefKeyIsFirstSession = "PrefKeyIsFirstSession";
+
+    private LevelDataWrapper? levelDataWrapper;
+    private LevelData levelData = new();
+    private int currentLevelID;
+    private int userHintCount;
+    private int userShuffleCount;
+    private bool isArcadeModeOn;
+    private bool isSavedLevelExist;
+    private int savedScore;
+    private int savedMatchCount;
+    private int savedRemaningBombCardCount;
+    private float savedRemaningTime;
+    private bool savedArcadeMode;
+    private int dailyChangeImageCount;
+    private int dailyDefuseKitCount;
+    private int dailyTimeExtensionCount;
+
+    public List<bool> AllToggleState { get; set; } = Enumerable.Repeat(true, PictureSets.Count).ToList();
     public bool IsGaming { get; set; }
     public int CurrentAssetType { get; set; }
 
-    public int CurrentLevelID { get; set; }
-    public int UserHintCount { get; set; } = 15;
-    public int UserShuffleCount { get; set; } = 3;
-    public bool IsArcadeModeOn { get; set; } = true;
-    public bool IsSavedLevelExist { get; set; }
-    public int SavedScore { get; set; }
-    public int SavedMatchCount { get; set; }
-    public int SavedRemaningBombCardCount { get; set; }
-    public float SavedRemaningTime { get; set; }
-    public bool SavedArcadeMode { get; set; }
+    private PreferenceStore Prefs => Scene.Prefs;
+    private GameServices Services => Scene.Services;
 
-    public void SaveSetData() { }
-    public void SaveResetData() { }
-    public void GetLevelData() { }
-    public void OpenMainMenu(bool withPaused) { }
-    public void OpenGamePlayMenu() { }
+    public int CurrentLevelID
+    {
+        get => currentLevelID;
+        set
+        {
+            var previous = currentLevelID;
+            currentLevelID = value;
+            if (value < LastLevelID && (value % OperationLevelData.LevelsPerFile == 0 || Block(value) != Block(previous)))
+                levelDataWrapper = OperationLevelData.Load(value);
+            Prefs.SetInt(prefKeyCurrentLevelID, value);
+            Invoke(DelayerCurrentLevelIDEvent, 1.0f);
+        }
+    }
+
+    public int UserHintCount
+    {
+        get => userHintCount;
+        set
+        {
+            userHintCount = value;
+            Prefs.SetInt(prefKeyUserHintCount, value);
+            Services.Push.SetTag("HintCount", Decimal(value));
+            var text = ControllerUIGamePlay.Instance?.TextHint;
+            if (text != null) text.Content = Decimal(value);
+        }
+    }
+
+    public int UserShuffleCount
+    {
+        get => userShuffleCount;
+        set
+        {
+            userShuffleCount = value;
+            Prefs.SetInt(prefKeyUserShuffleCount, value);
+            Services.Push.SetTag("ShuffleCount", Decimal(value));
+            var text = ControllerUIGamePlay.Instance?.TextShuffle;
+            if (text != null) text.Content = Decimal(value);
+        }
+    }
+
+    public bool IsArcadeModeOn
+    {
+        get => isArcadeModeOn;
+        set
+        {
+            isArcadeModeOn = value;
+            Prefs.SetInt(prefKeyIsArcadeModeOn, value ? 1 : 0);
+            Services.Push.SetTag("IsArcadeModeOn", value ? "True" : "False");
+        }
+    }
+
+    public bool IsSavedLevelExist
+    {
+        get => isSavedLevelExist;
+        set { isSavedLevelExist = value; Prefs.SetInt(prefKeyIsSavedLevelExist, value ? 1 : 0); }
+    }
+
+    public int SavedScore
+    {
+        get => savedScore;
+        set { savedScore = value; Prefs.SetInt(prefKeySavedScore, value); }
+    }
+
+    public int SavedMatchCount
+    {
+        get => savedMatchCount;
+        set { savedMatchCount = value; Prefs.SetInt(prefKeySavedMatchCount, value); }
+    }
+
+    public int SavedRemaningBombCardCount
+    {
+        get => savedRemaningBombCardCount;
+        set { savedRemaningBombCardCount = value; Prefs.SetInt(prefKeySavedRemaningBombCardCount, value); }
+    }
+
+    public float SavedRemaningTime
+    {
+        get => savedRemaningTime;
+        set { savedRemaningTime = value; Prefs.SetFloat(prefKeySavedRemaningTime, value); }
+    }
+
+    public bool SavedArcadeMode
+    {
+        get => savedArcadeMode;
+        set { savedArcadeMode = value; Prefs.SetInt(prefKeySavedArcadeMode, value ? 1 : 0); }
+    }
+
+    public int DailyChangeImageCount
+    {
+        get => dailyChangeImageCount;
+        set { dailyChangeImageCount = value; Prefs.SetInt(prefKeyDailyChangeImageCount, value); }
+    }
+
+    public int DailyDefuseKitCount
+    {
+        get => dailyDefuseKitCount;
+        set { dailyDefuseKitCount = value; Prefs.SetInt(prefKeyDailyDefuseKitCount, value); }
+    }
+
+    public int DailyTimeExtensionCount
+    {
+        get => dailyTimeExtensionCount;
+        set { dailyTimeExtensionCount = value; Prefs.SetInt(prefKeyDailyTimeExtensionCount, value); }
+    }
+
+    protected internal override void Created()
+    {
+        RestoreToggleStates();
+        DailyChangeImageCount = Prefs.GetInt(prefKeyDailyChangeImageCount, 0);
+        DailyDefuseKitCount = Prefs.GetInt(prefKeyDailyDefuseKitCount, 0);
+        DailyTimeExtensionCount = Prefs.GetInt(prefKeyDailyTimeExtensionCount, 0);
+        RestoreSavedLevelFlag();
+        RestoreSavedProgress();
+        CurrentLevelID = Prefs.GetInt(prefKeyCurrentLevelID, 0);
+        UserHintCount = Prefs.GetInt(prefKeyUserHintCount, 15);
+        UserShuffleCount = Prefs.GetInt(prefKeyUserShuffleCount, 3);
+        IsArcadeModeOn = ReadBool(prefKeyIsArcadeModeOn, true);
+        SavedArcadeMode = ReadBool(prefKeySavedArcadeMode, isArcadeModeOn);
+        if (levelDataWrapper == null && currentLevelID < LastLevelID)
+            levelDataWrapper = OperationLevelData.Load(currentLevelID);
+        ControllerDailyReward.Instance?.Initialize();
+        _ = ControllerPlugin.Instance;
+    }
+
+    protected internal override void FirstFrame()
+    {
+        Services.Analytics.Initialize();
+        if (!Prefs.HasKey(prefKeyIsFirstSession)) FirstSessionAction();
+        else OpenMainMenu(false);
+    }
+
+    private void RestoreToggleStates()
+    {
+        if (PanelAssetCustomization != null)
+        {
+            PanelAssetCustomization.Initialize();
+            return;
+        }
+        Services.Log.Warning("Manager has no picture-set panel; every picture set stays on");
+    }
+
+    private void RestoreSavedLevelFlag()
+    {
+        if (Prefs.HasKey(prefKeyIsSavedLevelExist))
+        {
+            IsSavedLevelExist = Prefs.GetInt(prefKeyIsSavedLevelExist) != 0;
+            return;
+        }
+        IsSavedLevelExist = false;
+    }
+
+    /// <summary>Reads the slot's progress values and writes each back, so every key exists from now on.</summary>
+    private void RestoreSavedProgress()
+    {
+        SavedScore = Prefs.GetInt(prefKeySavedScore, 0);
+        SavedMatchCount = Prefs.GetInt(prefKeySavedMatchCount, 0);
+        SavedRemaningTime = Prefs.GetFloat(prefKeySavedRemaningTime, 0f);
+        SavedRemaningBombCardCount = Prefs.GetInt(prefKeySavedRemaningBombCardCount, 0);
+    }
+
+    public void FirstSessionAction()
+    {
+        Prefs.SetInt(prefKeyIsFirstSession, 1);
+        OpenGamePlayMenu();
+        GetLevelData();
+    }
+
+    public void OpenMainMenu(bool withPaused)
+    {
+        // Shown first: the shared accessor only finds the menu while its panel is active.
+        PanelMainMenu?.Show();
+        PanelGamePlay?.Hide();
+        var menu = ControllerUIMainMenu.Instance;
+        if (withPaused)
+        {
+            if (menu != null) menu.isArcadeModeOnWhenPaused = isArcadeModeOn;
+            IsGaming = false;
+        }
+        menu?.ButtonPlay?.GameObject.SetActive(!withPaused);
+        menu?.ButtonResume?.GameObject.SetActive(withPaused);
+        menu?.ButtonRestart?.GameObject.SetActive(withPaused);
+    }
+
+    public void OpenGamePlayMenu()
+    {
+        IsGaming = true;
+        PanelMainMenu?.Hide();
+        PanelGamePlay?.Show();
+        ControllerUIGamePlay.Instance?.ImageBorderTime?.SetActive(isArcadeModeOn && currentLevelID != 0);
+    }
+
+    public void StartLevel() => GetLevelData();
+
+    /// <summary>Chooses the level's parameters (saved slot, level file or generator) and starts it.</summary>
+    public void GetLevelData()
+    {
+        if (isSavedLevelExist) TakeSavedLevel();
+        else PrepareNewLevel();
+
+        EnsureBuildablePictureSet();
+        var factory = ControllerFactory.Instance.CreateFactory(levelData.AssetType);
+        CurrentAssetType = levelData.AssetType;
+        Services.Analytics.Progression("start", "Level", Decimal(currentLevelID), 0);
+        ControllerLevel.Instance.CreateLevel(currentLevelID, levelData.Difficulty, factory, levelData.Movement,
+            levelData.BombCardCount);
+        OpenGamePlayMenu();
+        IsGaming = true;
+        var gamePlay = ControllerUIGamePlay.Instance;
+        if (currentLevelID == 0) gamePlay?.ImageBorderTime?.SetActive(false);
+        if (isArcadeModeOn && currentLevelID != 0)
+        {
+            ControllerTime.Instance.TimeCounter = CountdownStart();
+            gamePlay?.ActivateTimer();
+        }
+    }
+
+    /// <summary>The slot's time left plus a second; a damaged store's non-number gets the full time.</summary>
+    private float CountdownStart()
+    {
+        if (float.IsFinite(savedRemaningTime)) return savedRemaningTime + 1.0f;
+        Services.Log.Warning($"the saved time left ({savedRemaningTime}) is not a number of seconds; the level gets its full time");
+        return FullTime(levelData.Difficulty) + 1.0f;
+    }
+
+    private void TakeSavedLevel()
+    {
+        levelData = SaveGetData();
+        if (savedArcadeMode == isArcadeModeOn) return;
+        // The mode changed since the slot was saved: the level starts over in the current mode.
+        SaveResetData();
+        levelData = SaveGetData();
+    }
+
+    private void PrepareNewLevel()
+    {
+        levelData = currentLevelID < LastLevelID ? FileEntry() ?? GenerateLevel() : GenerateLevel();
+        SavedMatchCount = 0;
+        SavedRemaningBombCardCount = levelData.BombCardCount;
+        SavedRemaningTime = FullTime(levelData.Difficulty);
+        if (!IsPictureSetOn(levelData.AssetType)) levelData.AssetType = RandomEnabledPictureSet();
+        SaveSetData();
+        IsSavedLevelExist = true;
+    }
+
+    /// <summary>The level file's own entry for the current level, or null when the file has none for it.
+    /// A negative level (only a bad notification or store can make one) plays the first level's entry.</summary>
+    private LevelData? FileEntry()
+    {
+        levelDataWrapper ??= OperationLevelData.Load(currentLevelID);
+        var list = levelDataWrapper.LevelDataList;
+        var index = currentLevelID < 0 ? 0 : currentLevelID % OperationLevelData.LevelsPerFile;
+        if (index < list.Count) return list[index];
+        // An empty list was already reported by the load; a short file was not.
+        if (list.Count > 0) Services.Log.Info("Can't read");
+        Services.Log.Warning($"{OperationLevelData.FileName(currentLevelID)} has no entry for level " +
+                             $"{currentLevelID}; making one up");
+        return null;
+    }
+
+    private LevelData GenerateLevel()
+    {
+        var random = Scene.Random;
+        return new LevelData
+        {
+            Id = currentLevelID,
+            Difficulty = GeneratedDifficulties[random.Next(0, GeneratedDifficulties.Length)],
+            AssetType = random.Next(0, PictureSets.Count),
+            Movement = random.Next(0, GeneratedMovementKinds),
+            BombCardCount = random.Next(0, GeneratedMaxBombCards),
+        };
+    }
+
+    private bool IsPictureSetOn(int assetType) =>
+        IsBuildablePictureSet(assetType) && assetType < AllToggleState.Count && AllToggleState[assetType];
+
+    private bool IsBuildablePictureSet(int assetType) =>
+        assetType >= 0 && assetType < ControllerFactory.Instance.FactoryImageTemplateList.Count;
+
+    /// <summary>A slot from a damaged store can name a set that does not exist; play an enabled one instead.</summary>
+    private void EnsureBuildablePictureSet()
+    {
+        if (IsBuildablePictureSet(levelData.AssetType)) return;
+        Services.Log.Warning($"level {currentLevelID} names picture set {levelData.AssetType}, which does not exist");
+        levelData.AssetType = RandomEnabledPictureSet();
+    }
+
+    private int RandomEnabledPictureSet()
+    {
+        var enabled = new List<int>();
+        for (var i = 0; i < AllToggleState.Count; i++)
+            if (AllToggleState[i] && IsBuildablePictureSet(i)) enabled.Add(i);
+        if (enabled.Count == 0)
+        {
+            // The panel keeps five sets on; only a damaged store gets here. Any set beats no level.
+            Services.Log.Warning("no picture set is switched on; choosing among all of them");
+            enabled.AddRange(Enumerable.Range(0, ControllerFactory.Instance.FactoryImageTemplateList.Count));
+        }
+        return enabled[Scene.Random.Next(0, enabled.Count)];
+    }
+
+    /// <summary>Stores the level being played and its progress, with the mode it runs in now.</summary>
+    public void SaveSetData()
+    {
+        StoreSlotLevel(levelData);
+        Prefs.SetInt(prefKeySavedScore, savedScore);
+        Prefs.SetInt(prefKeySavedMatchCount, savedMatchCount);
+        Prefs.SetInt(prefKeySavedRemaningBombCardCount, savedRemaningBombCardCount);
+        Prefs.SetFloat(prefKeySavedRemaningTime, savedRemaningTime);
+        Prefs.SetInt(prefKeySavedArcadeMode, isArcadeModeOn ? 1 : 0);
+    }
+
+    /// <summary>The slot's level, with the slot's progress reloaded into the manager.</summary>
+    public LevelData SaveGetData()
+    {
+        var saved = new LevelData
+        {
+            Id = Prefs.GetInt(prefKeySavedLevelID, 0),
+            Difficulty = Prefs.GetInt(prefKeySavedLevelDifficulty, 0),
+            AssetType = Prefs.GetInt(prefKeySavedLevelAssetType, 0),
+            Movement = Prefs.GetInt(prefKeySavedLevelMovement, 0),
+            BombCardCount = Prefs.GetInt(prefKeySavedLevelBombCardCount, 0),
+        };
+        RestoreSavedProgress();
+        SavedArcadeMode = ReadBool(prefKeySavedArcadeMode, isArcadeModeOn);
+        return saved;
+    }
+
+    /// <summary>Puts the slot back to the start of the level being played, in the current mode.</summary>
+    public void SaveResetData()
+    {
+        StoreSlotLevel(levelData);
+        SavedScore = 0;
+        SavedMatchCount = 0;
+        SavedRemaningTime = FullTime(levelData.Difficulty);
+        SavedRemaningBombCardCount = levelData.BombCardCount;
+        SavedArcadeMode = isArcadeModeOn;
+    }
+
+    private void StoreSlotLevel(LevelData level)
+    {
+        Prefs.SetInt(prefKeySavedLevelID, level.Id);
+        Prefs.SetInt(prefKeySavedLevelDifficulty, level.Difficulty);
+        Prefs.SetInt(prefKeySavedLevelAssetType, level.AssetType);
+        Prefs.SetInt(prefKeySavedLevelMovement, level.Movement);
+        Prefs.SetInt(prefKeySavedLevelBombCardCount, level.BombCardCount);
+    }
+
+    public int GetDifficulty() => levelData.Difficulty;
+
+    /// <summary>Replaces the level list in memory.</summary>
+    public void SetLevelDataWrapper(LevelDataWrapper ldw) => levelDataWrapper = ldw ?? new LevelDataWrapper();
+
     public void LevelCompletedSuccess() { }
+
+    /// <summary>Reports the level reached; reads the level when it runs, so quick changes report the latest.</summary>
+    public void DelayerCurrentLevelIDEvent()
+    {
+        Services.Analytics.Design("UserCurrentLevelID:" + Decimal(currentLevelID));
+    }
+
+    /// <summary>A fresh level's countdown: twice the board height squared, plus a second.</summary>
+    private static float FullTime(int difficulty)
+    {
+        var d = (float)difficulty;
+        return 2f * d * d + 1f;
+    }
+
+    private static int Block(int levelID) => Math.Max(levelID, 0) / OperationLevelData.LevelsPerFile;
+
+    private bool ReadBool(string key, bool fallback) => Prefs.HasKey(key) ? Prefs.GetInt(key) != 0 : fallback;
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,5 @@
 using Twinpath.Platform;
+using Twinpath.Progress;
 using Twinpath.Services;
 
 namespace Twinpath.Screens;
@@ -11,4 +12,12 @@ public sealed class ControllerUIMainMenu : Singleton<ControllerUIMainMenu>
     public Button? ButtonRestart { get; set; }
 
     public bool isArcadeModeOnWhenPaused { get; set; }
+
+    protected internal override void Created()
+    {
+        ButtonPlay?.AddClickHandler(ButtonPlayClickHandler);
+    }
+
+    /// <summary>Plays the current level, resuming the saved one when there is one.</summary>
+    public void ButtonPlayClickHandler() => Manager.Instance.StartLevel();
 }

@@ -1,0 +1,28 @@
+using Twinpath.Platform;
+using Twinpath.Progress;
+
+namespace Twinpath.Tests.Progress;
+
+/// <summary>Small level files held in memory, with values that make a wrong pick obvious.</summary>
+internal static class FixtureLevels
+{
+    /// <summary>A block of levels whose entry i is made by <paramref name="entry"/>.</summary>
+    public static MemoryAssets With(params (int start, Func<int, LevelData> entry, int count)[] blocks)
+    {
+        var assets = new MemoryAssets();
+        foreach (var (start, entry, count) in blocks) Add(assets, start, entry, count);
+        return assets;
+    }
+
+    public static void Add(MemoryAssets assets, int start, Func<int, LevelData> entry, int count = 50)
+    {
+        var wrapper = new LevelDataWrapper { LevelDataList = Enumerable.Range(0, count).Select(entry).ToList() };
+        assets.Files[OperationLevelData.FileName(start) + ".json"] = Json.Write(wrapper);
+    }
+
+    /// <summary>Every entry alike: a plain still board of the given height and picture set.</summary>
+    public static Func<int, LevelData> All(int difficulty, int assetType = 1, int bombs = 0) =>
+        i => new LevelData { Id = i, Difficulty = difficulty, AssetType = assetType, BombCardCount = bombs };
+
+    public static readonly int[] GeneratedDifficulties = [10, 12, 14];
+}

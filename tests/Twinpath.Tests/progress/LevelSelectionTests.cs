@@ -1,0 +1,204 @@
+using Twinpath.Platform;
+using Twinpath.Progress;
+
+namespace Twinpath.Tests.Progress;
+
+public class LevelSelectionTests
+{
+    private static readonly int[] FiveSets = [0, 3, 7, 9, 12];
+
+    /// <summary>Only the given picture sets switched on.</summary>
+    private static (string, int)[] OnlySets(params int[] on) =>
+        Enumerable.Range(0, 19).Select(i => ("StateOfToggle_" + i, on.Contains(i) ? 1 : 0)).ToArray();
+
+    private static GameRun Returning(int level, IAssetSource? assets = null, int seed = 12345,
+        params (string, int)[] more) =>
+        new(assets: assets, seed: seed,
+            ints: GameRun.ReturningPlayer([("PrefKeyCurrentLevelID", level), .. more]));
+
+    private static void Play(GameRun run) => run.Do(() => run.Manager.GetLevelData());
+
+    [Fact]
+    public void LevelsAreReadByPosition_AcrossTheBlockBoundary()
+    {
+        // Entry ids out of order: the position decides, not the id.
+        var assets = FixtureLevels.With(
+            (0, i => new LevelData { Id = 900 + i, Difficulty = 8, AssetType = i % 19, Movement = i % 7, BombCardCount = i % 3 }, 50),
+            (50, i => new LevelData { Id = 700 - i, Difficulty = 12, AssetType = 2, Movement = 4, BombCardCount = 5 - i % 6 }, 50));
+        using var run = Returning(49, assets);
+        run.Frames(1);
+
+        Play(run);
+        Assert.Equal((949, 8, 49 % 19, 49 % 7, 49 % 3), Tuple(run.SavedLevel));
+
+        run.Do(() =>
+        {
+            run.Manager.IsSavedLevelExist = false;
+            run.Manager.CurrentLevelID = 50;
+        });
+        Play(run);
+        Assert.Equal((700, 12, 2, 4, 5), Tuple(run.SavedLevel));
+        Assert.Equal(5, run.Manager.SavedRemaningBombCardCount);
+        Assert.DoesNotContain("Can't read", run.Host.Log.Lines);
+    }
+
+    private static (int, int, int, int, int) Tuple(LevelData l) => (l.Id, l.Difficulty, l.AssetType, l.Movement, l.BombCardCount);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void LevelsFromFiveHundred_AreGeneratedWithinTheirRanges(int seed)
+    {
+        for (var level = 500; level < 540; level++)
+        {
+            using var run = Returning(level, seed: seed * 1000 + level);
+            run.Frames(1);
+            Play(run);
+
+            var generated = run.SavedLevel;
+            Assert.Equal(level, generated.Id);
+            Assert.Contains(generated.Difficulty, FixtureLevels.GeneratedDifficulties);
+            Assert.InRange(generated.Movement, 0, 5);
+            Assert.InRange(generated.BombCardCount, 0, 5);
+            Assert.InRange(generated.AssetType, 0, 18);
+            Assert.Equal(generated.AssetType, run.Manager.CurrentAssetType);
+            Assert.Equal(generated.BombCardCount, run.Manager.SavedRemaningBombCardCount);
+        }
+    }
+
+    [Fact]
+    public void GeneratedLevels_UseOnlyEnabledPictureSets()
+    {
+        var seen = new HashSet<int>();
+        for (var seed = 1; seed <= 60; seed++)
+        {
+            using var run = Returning(500, seed: seed, more: OnlySets(FiveSets));
+            run.Frames(1);
+            Play(run);
+            seen.Add(run.SavedLevel.AssetType);
+        }
+        Assert.Subset(FiveSets.ToHashSet(), seen);
+        Assert.True(seen.Count > 1, "the substitute set is always the same one");
+    }
+
+    [Theory]
+    [InlineData(5, new[] { 0, 3, 7, 9, 12 })]
+    [InlineData(3, new[] { 3 })]
+    [InlineData(12, new[] { 12 })]
+    public void FileLevelOfADisabledSet_GetsAnEnabledOne(int levelSet, int[] allowed)
+    {
+        var assets = FixtureLevels.With((0, FixtureLevels.All(8, levelSet), 50));
+        using var run = Returning(4, assets, more: OnlySets(FiveSets));
+        run.Frames(1);
+        Play(run);
+
+        Assert.Contains(run.Manager.CurrentAssetType, allowed);
+        Assert.Equal(run.Manager.CurrentAssetType, run.SavedLevel.AssetType);
+    }
+
+    [Theory]
+    [InlineData(10, 202f)]
+    [InlineData(12, 290f)]
+    [InlineData(14, 394f)]
+    public void NewArcadeLevel_StartsItsCountdownAtTwiceTheHeightSquaredPlusTwo(int difficulty, float start)
+    {
+        using var run = Returning(1, FixtureLevels.With((0, FixtureLevels.All(difficulty), 50)));
+        run.Frames(1);
+        Play(run);
+
+        Assert.Equal(start, run.Time.TimeCounter);
+        Assert.Equal(start - 1, run.Prefs.GetFloat("PrefKeySavedRemaningTime"));
+        Assert.True(run.TimeBorderShown);
+        Assert.True(run.Manager.IsGaming);
+    }
+
+    [Fact]
+    public void LevelOutsideArcadeMode_HasNoCountdown()
+    {
+        using var run = Returning(1, FixtureLevels.With((0, FixtureLevels.All(10), 50)), more: ("PrefKeyIsArcadeModeOn", 0));
+        run.Frames(1);
+        Play(run);
+
+        Assert.Equal(0f, run.Time.TimeCounter);
+        Assert.False(run.TimeBorderShown);
+    }
+
+    /// <summary>Quit in the middle of level 3 (difficulty 10, 120 s left), then play in either mode.</summary>
+    [Theory]
+    [InlineData(true, 40, 6, 121f, 2)]
+    [InlineData(false, 0, 0, 0f, 4)]
+    public void SavedArcadeSlot_ResumesInArcade_AndStartsOverWhenArcadeIsOff(bool arcadeNow, int score, int removed,
+        float countdown, int bombs)
+    {
+        var ints = GameRun.ReturningPlayer(("PrefKeyCurrentLevelID", 3), ("PrefKeyIsArcadeModeOn", arcadeNow ? 1 : 0),
+            ("PrefKeyIsSavedLevelExist", 1), ("PrefKeySavedArcadeMode", 1),
+            ("PrefKeySavedLevelID", 3), ("PrefKeySavedLevelDifficulty", 10), ("PrefKeySavedLevelAssetType", 6),
+            ("PrefKeySavedLevelMovement", 2), ("PrefKeySavedLevelBombCardCount", 4),
+            ("PrefKeySavedScore", 40), ("PrrefKeySavedMatchCount", 6), ("PrefKeySavedRemaningBombCardCount", 2));
+        using var run = new GameRun(ints: ints, floats: new Dictionary<string, float> { ["PrefKeySavedRemaningTime"] = 120f });
+        run.Frames(1);
+        run.Do(() => run.MainMenu.ButtonPlay!.Click());
+
+        var manager = run.Manager;
+        Assert.Equal((score, removed, bombs), (manager.SavedScore, manager.SavedMatchCount, manager.SavedRemaningBombCardCount));
+        Assert.Equal(countdown, run.Time.TimeCounter);
+        Assert.Equal((3, 10, 6, 2, 4), Tuple(run.SavedLevel));
+        Assert.Equal(6, manager.CurrentAssetType);
+        Assert.Equal(arcadeNow ? 1 : 0, run.Prefs.GetInt("PrefKeySavedArcadeMode"));
+        Assert.Equal(arcadeNow ? 120f : 201f, run.Prefs.GetFloat("PrefKeySavedRemaningTime"));
+    }
+
+    public static TheoryData<string, string?> DamagedFiles => new()
+    {
+        { "missing file", null },
+        { "not JSON", "{ this is not a level list" },
+        { "no levels", "{ \"LevelDataList\": [] }" },
+        { "too short for the level", Json.Write(new LevelDataWrapper { LevelDataList = [new LevelData { Difficulty = 8 }] }) },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void DamagedLevelFile_IsReportedAndTheLevelIsGenerated(string why, string? content)
+    {
+        var assets = new MemoryAssets();
+        if (content != null) assets.Files["LevelData_0_49.json"] = content;
+        using var run = Returning(20, assets);
+        run.Frames(1);
+        Play(run);
+
+        Assert.True(run.Host.Log.Count("Can't read") == 1, why);
+        Assert.Single(run.LevelStarts);
+        Assert.Contains(run.SavedLevel.Difficulty, FixtureLevels.GeneratedDifficulties);
+        Assert.Equal(20, run.SavedLevel.Id);
+        Assert.True(run.GamePlayShown);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void FirstRunWithoutLevelFiles_StillPlaysLevelZero()
+    {
+        using var run = new GameRun(assets: new MemoryAssets());
+        run.Frames(1);
+
+        Assert.Contains("Can't read", run.Host.Log.Lines);
+        Assert.Equal(["progression:start:Level:0:0"], run.LevelStarts);
+        Assert.False(run.TimeBorderShown);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void NegativeLevel_PlaysTheFirstEntryOfTheFirstFile()
+    {
+        var assets = FixtureLevels.With((0, i => new LevelData { Id = i, Difficulty = 6 + i % 5, AssetType = 1 }, 50));
+        using var run = Returning(-7, assets);
+        run.Frames(1);
+        Play(run);
+
+        Assert.Equal((0, 6), (run.SavedLevel.Id, run.SavedLevel.Difficulty));
+        Assert.DoesNotContain("Can't read", run.Host.Log.Lines);
+        Assert.Empty(run.Errors);
+    }
+}

@@ -1,0 +1,60 @@
+using Twinpath.Platform;
+using Twinpath.Progress;
+
+namespace Twinpath.Tests.Progress;
+
+public class OperationLevelDataTests
+{
+    [Theory]
+    [InlineData(0, "LevelData_0_49")]
+    [InlineData(49, "LevelData_0_49")]
+    [InlineData(50, "LevelData_50_99")]
+    [InlineData(499, "LevelData_450_499")]
+    [InlineData(500, "LevelData_")]
+    [InlineData(-1, "LevelData_0_49")]
+    [InlineData(int.MinValue, "LevelData_0_49")]
+    public void FileName_NamesTheBlockOfFifty(int level, string expected)
+    {
+        Assert.Equal(expected, OperationLevelData.FileName(level));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{ \"LevelDataList\": [ { \"Id\": \"seven\" } ] }")]
+    [InlineData("{ \"LevelDataList\": [ { \"Id\": 99999999999 } ] }")]
+    [InlineData("{ \"LevelDataList\": null }")]
+    public void TextThatIsNotALevelList_GivesAnEmptyList(string text)
+    {
+        using var run = new GameRun(assets: new MemoryAssets());
+        var wrapper = run.Current(() => OperationLevelData.LevelDataStringConvertLevelDataWrapper(text));
+        Assert.Empty(wrapper.LevelDataList);
+    }
+
+    [Fact]
+    public void MissingFile_IsReportedOncePerLoad()
+    {
+        using var run = new GameRun(assets: new MemoryAssets(), ints: GameRun.ReturningPlayer(("PrefKeyCurrentLevelID", 600)));
+        var before = run.Host.Log.Count("Can't read");
+
+        var first = run.Current(() => OperationLevelData.Load(120));
+        Assert.Equal(before + 1, run.Host.Log.Count("Can't read"));
+        run.Current(() => OperationLevelData.Load(120));
+        Assert.Equal(before + 2, run.Host.Log.Count("Can't read"));
+        Assert.Empty(first.LevelDataList);
+    }
+
+    [Fact]
+    public void ShippedFiles_LoadWithoutComplaint()
+    {
+        using var run = new GameRun(ints: GameRun.ReturningPlayer(("PrefKeyCurrentLevelID", 600)));
+        for (var block = 0; block < 500; block += 50)
+        {
+            var list = run.Current(() => OperationLevelData.Load(block)).LevelDataList;
+            Assert.Equal(50, list.Count);
+            Assert.Equal(block, list[0].Id);
+        }
+        Assert.DoesNotContain("Can't read", run.Host.Log.Lines);
+    }
+}
