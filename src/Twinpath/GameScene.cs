@@ -38,6 +38,9 @@ public static class GameScene
         var level = levelObject.AddComponent<ControllerLevel>();
         level.WrapperItems = scene.CreateObject("WrapperItems", levelObject);
         level.StarTarget = gamePlay.TextScore!.GameObject;
+        level.ItemTemplate = TileTemplate.Template;
+        level.LineTemplate = LineTemplate.Template;
+        level.StarTemplate = StarTemplate.Template;
 
         scene.CreateObject("ControllerTime").AddComponent<ControllerTime>();
 

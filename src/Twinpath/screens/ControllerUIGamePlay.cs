@@ -1,3 +1,4 @@
+using Twinpath.Board;
 using Twinpath.Platform;
 using Twinpath.Services;
 
@@ -20,7 +21,26 @@ public sealed class ControllerUIGamePlay : Singleton<ControllerUIGamePlay>
     public Panel? PanelGlass { get; set; }
     public GameObject? ImageBorderTime { get; set; }
 
-    public void HintProcess() { }
-    public void OpenAutoShufflePanel() { }
+    private const float GlassTime = 1.0f;
+
+    /// <summary>Marks a connectable pair; the glass keeps taps off the board for a moment. Spends nothing.</summary>
+    public void HintProcess()
+    {
+        ControllerLevel.Instance.CheckHint();
+        PanelGlass?.Show();
+        Invoke(PanelGlassDeactive, GlassTime);
+    }
+
+    /// <summary>A board without a move is shuffled at once, free of charge.</summary>
+    public void OpenAutoShufflePanel()
+    {
+        PanelGlass?.Show();
+        Invoke(PanelGlassDeactive, GlassTime);
+        ControllerLevel.Instance.Shuffle();
+    }
+
+    /// <summary>Every showing schedules its own hide, so an earlier hide is not pushed back by a later showing.</summary>
+    public void PanelGlassDeactive() => PanelGlass?.Hide();
+
     public void ActivateTimer() => ImageBorderTime?.SetActive(true);
 }

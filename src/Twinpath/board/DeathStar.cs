@@ -1,0 +1,32 @@
+using System.Numerics;
+using Twinpath.Platform;
+
+namespace Twinpath.Board;
+
+/// <summary>A score star: grows in, waits a moment, flies to the score and adds one point there.</summary>
+public sealed class DeathStar : Component
+{
+    private const float PauseBeforeFlight = 0.3f;
+    private const float CellsPerSecond = 5f;
+
+    public Vector3 TargetPosition { get; set; }
+
+    protected internal override void FirstFrame() => GameObject.LocalScale = Vector3.Zero;
+
+    /// <summary>Called by the template's grow-in when it ends.</summary>
+    public void ScaleComplete() => Invoke(Delayer, PauseBeforeFlight);
+
+    public void Delayer()
+    {
+        var size = ControllerLevel.Instance.spriteSize;
+        var duration = Vector3.Distance(GameObject.Position, TargetPosition) / size / CellsPerSecond;
+        Scene.Tweens.Move(GameObject, TargetPosition, duration).SetEase(EaseType.OutQuart)
+            .OnComplete(TweenMoveComplete);
+    }
+
+    public void TweenMoveComplete()
+    {
+        GameObject.Destroy();
+        ControllerLevel.Instance.Score += 1;
+    }
+}

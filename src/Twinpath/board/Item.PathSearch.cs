@@ -1,0 +1,197 @@
+using System.Numerics;
+
+namespace Twinpath.Board;
+
+// The connection search: up to three straight legs through empty cells and the ring round the board, found with
+// ray queries against the tiles' boxes so that tiles still sliding are seen where they are.
+public sealed partial class Item
+{
+    private const int MaxLegCells = 20;
+
+    private static readonly Vector2 Right = new(1, 0);
+    private static readonly Vector2 Left = new(-1, 0);
+    private static readonly Vector2 Up = new(0, 1);
+    private static readonly Vector2 Down = new(0, -1);
+
+    internal int pointLine1;
+    internal List<Vector2> Line1 { get; } = new();
+    internal int pointLine2;
+    internal List<Vector2> Line2 { get; } = new();
+    internal Vector2 point1;
+    internal Vector2 point2;
+
+    /// <summary>What a leg's ray ran into.</summary>
+    private enum HitKind { None, Found, Blocked }
+
+    /// <summary>Match search from this (second tapped) tile towards the first; ends in Correct or Wrong.</summary>
+    public void CheckCollide()
+    {
+        var start = Level.StartItem;
+        if (start == null || start == this)
+        {
+            Wrong();
+            return;
+        }
+        foreach (var direction in FirstLegOrder(start.Centre - Centre))
+            if (CheckLine1(direction, false, false)) return;
+        Wrong();
+    }
+
+    /// <summary>First-leg directions, towards the first tile first; away from it only when it is off-axis.</summary>
+    private static Vector2[] FirstLegOrder(Vector2 offset)
+    {
+        float dx = offset.X, dy = offset.Y;
+        if (dx > 0 && dy > 0) return [Right, Up, Left, Down];
+        if (dx < 0 && dy > 0) return [Left, Up, Right, Down];
+        if (dx > 0 && dy < 0) return [Right, Down, Left, Up];
+        if (dx < 0 && dy < 0) return [Left, Down, Right, Up];
+        if (dx == 0 && dy > 0) return [Up, Right, Left];
+        if (dx == 0 && dy < 0) return [Down, Right, Left];
+        if (dx > 0) return [Right, Up, Down];
+        if (dx < 0) return [Left, Up, Down];
+        return [Right, Left, Up, Down];
+    }
+
+    /// <summary>Hint search from this tile towards any tile with the same picture; marks the pair when asked.</summary>
+    public bool CheckHint(bool isSearch)
+    {
+        return CheckLine1(Right, true, isSearch) || CheckLine1(Left, true, isSearch) ||
+               CheckLine1(Up, true, isSearch) || CheckLine1(Down, true, isSearch);
+    }
+
+    public bool CheckLine1(Vector2 direction, bool checkHint, bool isSearch)
+    {
+        pointLine1 = 0;
+        var origin = Centre;
+        var hit = Cast(origin, direction, checkHint, out var length, out var partner);
+        pointLine1 = length;
+        if (hit == HitKind.Found) return Found(1, checkHint, isSearch, partner);
+        if (pointLine1 <= 0) return false;
+
+        var start = Level.StartItem;
+        if (!checkHint)
+        {
+            if (start == null) return false;
+            // The first tile lies on this leg's line: only the straight path counts that way.
+            if (IsHorizontal(direction) ? start.Centre.Y == origin.Y : start.Centre.X == origin.X) return false;
+        }
+        FillLeg(Line1, origin, direction, pointLine1);
+
+        if (checkHint)
+        {
+            var (a, b) = Perpendiculars(direction);
+            return CheckLine2(a, true, isSearch) || CheckLine2(b, true, isSearch);
+        }
+        return CheckLine2(Towards(start!.Centre, origin, direction), false, isSearch);
+    }
+
+    public bool CheckLine2(Vector2 direction, bool checkHint, bool isSearch)
+    {
+        var start = Level.StartItem;
+        foreach (var cell in Line1)
+        {
+            point1 = cell;
+            var hit = Cast(cell, direction, checkHint, out var length, out var partner);
+            pointLine2 = length;
+            if (hit == HitKind.Found) return Found(2, checkHint, isSearch, partner);
+            if (pointLine2 <= 0) continue;
+            FillLeg(Line2, cell, direction, pointLine2);
+
+            if (checkHint)
+            {
+                // Only the first bend with room for a second leg is tried for a third.
+                var (a, b) = Perpendiculars(direction);
+                return CheckLine3(a, true, isSearch) || CheckLine3(b, true, isSearch);
+            }
+            if (start != null && CheckLine3(Towards(start.Centre, cell, direction), false, isSearch)) return true;
+        }
+        return false;
+    }
+
+    public bool CheckLine3(Vector2 direction, bool checkHint, bool isSearch)
+    {
+        foreach (var cell in Line2)
+        {
+            point2 = cell;
+            var hit = Cast(cell, direction, checkHint, out _, out var partner);
+            if (hit == HitKind.Found) return Found(3, checkHint, isSearch, partner);
+        }
+        return false;
+    }
+
+    private bool Found(int segments, bool checkHint, bool isSearch, Item? partner)
+    {
+        if (checkHint)
+        {
+            if (isSearch)
+            {
+                SetHint();
+                partner?.SetHint();
+            }
+            return true;
+        }
+        Correct(segments);
+        return true;
+    }
+
+    /// <summary>Casts one leg. Found means the first tapped tile (match) or a tile with this picture (hint); the
+    /// length counts the free cells the leg may bend in.</summary>
+    private HitKind Cast(Vector2 origin, Vector2 direction, bool checkHint, out int length, out Item? partner)
+    {
+        var level = Level;
+        partner = null;
+        var box = Scene.Physics.Raycast(origin, direction);
+        if (box == null)
+        {
+            length = FreeRunLength(level, origin, direction);
+            return HitKind.None;
+        }
+        var hitPosition = box.GameObject.Position;
+        var cells = (new Vector2(hitPosition.X, hitPosition.Y) - origin).Length() / level.distance2items;
+        length = (int)MathF.Round(cells, MidpointRounding.ToEven) - 1;
+        var tile = box.GameObject.GetComponent<Item>();
+        if (tile == null) return HitKind.Blocked;
+        var found = checkHint ? tile.ID == ID : tile == level.StartItem;
+        if (!found) return HitKind.Blocked;
+        partner = tile;
+        return HitKind.Found;
+    }
+
+    /// <summary>Free cells up to the board's outermost line plus one ring cell, at most 20.</summary>
+    private static int FreeRunLength(ControllerLevel level, Vector2 origin, Vector2 direction)
+    {
+        var d = level.distance2items;
+        // Cell positions carry rounding from the layout; a thousandth of a step keeps the edge test on the lattice.
+        var tolerance = d * 0.001f;
+        var length = 0;
+        for (var i = 0; i < MaxLegCells; i++)
+        {
+            length++;
+            var reach = i * d;
+            var reachedEdge = direction.Y > 0 ? origin.Y + reach >= level.minPoint.Y - tolerance
+                : direction.Y < 0 ? origin.Y - reach <= level.maxPoint.Y + tolerance
+                : direction.X > 0 ? origin.X + reach >= level.maxPoint.X - tolerance
+                : origin.X - reach <= level.minPoint.X + tolerance;
+            if (reachedEdge) break;
+        }
+        return length;
+    }
+
+    private void FillLeg(List<Vector2> leg, Vector2 origin, Vector2 direction, int length)
+    {
+        leg.Clear();
+        var d = Level.distance2items;
+        for (var k = 1; k <= length; k++) leg.Add(origin + direction * (k * d));
+    }
+
+    private static bool IsHorizontal(Vector2 direction) => direction.Y == 0;
+
+    private static (Vector2, Vector2) Perpendiculars(Vector2 direction) =>
+        IsHorizontal(direction) ? (Up, Down) : (Right, Left);
+
+    /// <summary>The bend direction after a leg along <paramref name="direction"/>, towards the target.</summary>
+    private static Vector2 Towards(Vector2 target, Vector2 from, Vector2 direction) =>
+        IsHorizontal(direction)
+            ? (target.Y > from.Y ? Up : Down)
+            : (target.X > from.X ? Right : Left);
+}

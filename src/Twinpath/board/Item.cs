@@ -1,0 +1,94 @@
+using System.Numerics;
+using Twinpath.Platform;
+
+namespace Twinpath.Board;
+
+/// <summary>One tile: its picture index, its looks, its movement and the path search that starts from it.</summary>
+public sealed partial class Item : Component, ITappable
+{
+    private const float SamePlace = 0.00001f;
+
+    public MoveCompleteEvent OnMoveComplete { get; set; } = null!;
+    public int ID { get; set; }
+
+    // Template parts.
+    public SpriteView? ItemImage { get; set; }
+    public GameObject? PickedImage { get; set; }
+    public GameObject? CorrectImage { get; set; }
+    public SpriteView? ImageBombCounter { get; set; }
+    public LoopingAnimation? HintAnimation { get; set; }
+    public LoopingAnimation? ShuffleAnimation { get; set; }
+
+    internal Moving? moving;
+    internal BoxCollider2D? box;
+    internal bool isBombCountEnabled;
+    internal bool isOpenedPanelGameOverBomb;
+
+    private static ControllerLevel Level => ControllerLevel.Instance;
+
+    internal Vector2 Centre
+    {
+        get
+        {
+            var p = GameObject.Position;
+            return new Vector2(p.X, p.Y);
+        }
+    }
+
+    protected internal override void Created()
+    {
+        moving = GameObject.GetComponent<Moving>();
+        if (moving != null) moving.Item = this;
+        OnMoveComplete ??= new MoveCompleteEvent();
+        ImageBombCounter?.GameObject.SetActive(false);
+        PickedImage?.SetActive(false);
+        CorrectImage?.SetActive(false);
+        if (HintAnimation != null) HintAnimation.Playing = false;
+        if (ShuffleAnimation != null) ShuffleAnimation.Playing = false;
+        box = GameObject.GetComponent<BoxCollider2D>();
+        var size = Level.spriteSize;
+        if (box != null) box.Size = new Vector2(size, size);
+    }
+
+    protected internal override void FirstFrame() => Appear();
+
+    public void OnTap() => Pick();
+
+    public void SetSprite(Sprite? sprite)
+    {
+        if (ItemImage != null) ItemImage.Sprite = sprite;
+    }
+
+    public void SetHint()
+    {
+        if (HintAnimation != null) HintAnimation.Playing = true;
+    }
+
+    internal bool IsHinted => HintAnimation?.Playing ?? false;
+
+    /// <summary>Plays the shuffle wiggle from its start, also on a tile that wiggled in an earlier shuffle.</summary>
+    internal void PlayShuffle()
+    {
+        if (ShuffleAnimation == null) return;
+        ShuffleAnimation.Playing = false;
+        ShuffleAnimation.Playing = true;
+    }
+
+    public void MoveNewPosition(Vector3 pos)
+    {
+        if (Vector3.Distance(pos, GameObject.Position) < SamePlace) return;
+        if (moving == null) return;
+        moving.Init(pos);
+        moving.Enabled = true;
+    }
+
+    public void MoveComplete() => OnMoveComplete?.Invoke();
+
+    /// <summary>Puts the tile at a new place at once. A slide still under way is dropped, or it would drag the
+    /// tile back to where it was heading and onto another tile.</summary>
+    internal void PlaceAt(Vector3 position)
+    {
+        GameObject.Position = position;
+        moving?.Halt();
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Twinpath.Platform;
+using Twinpath.Screens;
+
+namespace Twinpath.Board;
+
+/// <summary>The tile: a cream card with its picture, the selection and match marks, and its animations. The card
+/// and the marks hang under the picture so the whole tile pops in and shrinks away together.</summary>
+public static class TileTemplate
+{
+    private const float DefaultSize = 2.56f;
+    private const float CardShare = 0.94f;
+    private const float PictureShare = 0.78f;
+
+    // Draw order: card, picture, marks, bomb countdown.
+    private const int CardOrder = 0;
+    private const int PictureOrder = 1;
+    private const int MarkOrder = 2;
+    private const int BombOrder = 3;
+
+    public static Func<Scene, GameObject?, GameObject> Template { get; } = Build;
+
+    private static GameObject Build(Scene scene, GameObject? parent)
+    {
+        var size = scene.FindComponent<ControllerLevel>()?.spriteSize ?? DefaultSize;
+        var card = size * CardShare;
+        var picture = card * PictureShare;
+
+        var tile = scene.CreateObject("Item", parent);
+        tile.AddComponent<BoxCollider2D>().Size = new Vector2(size, size);
+        tile.AddComponent<Moving>().Enabled = false;
+
+        var image = View(scene, tile, "ItemImage", SpriteShape.Picture, picture, Rgba.White, PictureOrder);
+        View(scene, image.GameObject, "Card", SpriteShape.Card, card, Theme.Card, CardOrder);
+        var picked = View(scene, image.GameObject, "PickedImage", SpriteShape.Glow, card * 1.08f, Theme.Selection,
+            MarkOrder).GameObject;
+        var correct = View(scene, image.GameObject, "CorrectImage", SpriteShape.Card, card,
+            Rgba.WithAlpha(Theme.Matched, 0.6f), MarkOrder).GameObject;
+        var bomb = View(scene, tile, "ImageBombCounter", SpriteShape.Picture, picture, Rgba.White, BombOrder);
+
+        var hint = tile.AddComponent<LoopingAnimation>();
+        hint.Style = LoopStyle.Pulse;
+        hint.Target = tile;
+        var shuffle = tile.AddComponent<LoopingAnimation>();
+        shuffle.Style = LoopStyle.Wiggle;
+        shuffle.Loop = false;
+        shuffle.Target = tile;
+
+        var item = tile.AddComponent<Item>();
+        item.ItemImage = image;
+        item.PickedImage = picked;
+        item.CorrectImage = correct;
+        item.ImageBombCounter = bomb;
+        item.HintAnimation = hint;
+        item.ShuffleAnimation = shuffle;
+        return tile;
+    }
+
+    private static SpriteView View(Scene scene, GameObject parent, string name, SpriteShape shape, float size,
+        uint color, int order)
+    {
+        var o = scene.CreateObject(name, parent);
+        o.SortOrder = order;
+        var view = o.AddComponent<SpriteView>();
+        view.Shape = shape;
+        view.Size = new Vector2(size, size);
+        view.Color = color;
+        return view;
+    }
+}
