@@ -9,7 +9,7 @@ namespace Twinpath;
 
 /// <summary>Builds the game's scene: every controller, template, panel and control, with its layout on the
 /// 1080 × 1920 portrait canvas.</summary>
-public static class GameScene
+public static partial class GameScene
 {
     public const float CanvasWidth = 1080;
     public const float CanvasHeight = 1920;
@@ -73,6 +73,8 @@ public static class GameScene
         var ui = panel.GameObject.AddComponent<ControllerUIGamePlay>();
         BuildTopBar(panel.GameObject, ui);
         BuildBottomBar(panel.GameObject, ui);
+        BuildPlayPanels(panel.GameObject, ui);
+        BuildEndPanels(panel.GameObject, ui);
 
         ui.PanelGlass = UIFactory.Panel(canvas, "PanelGlass", Vector2.Zero, new Vector2(CanvasWidth, CanvasHeight));
         ui.PanelGlass.GameObject.AddComponent<InputBlocker>();

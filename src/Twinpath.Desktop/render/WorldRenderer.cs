@@ -4,7 +4,8 @@ using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Render;
 
-/// <summary>Draws the world through the orthographic camera: parents before children, siblings by sort order.</summary>
+/// <summary>Draws the world through the orthographic camera. Sort order is one scale for the whole world (cards
+/// under pictures under marks under the line and stars); equal orders keep hierarchy order.</summary>
 public sealed class WorldRenderer(SpriteTextures textures)
 {
     /// <summary>Share of a card that its picture covers.</summary>
@@ -13,23 +14,26 @@ public sealed class WorldRenderer(SpriteTextures textures)
     public void Draw(Scene scene)
     {
         if (scene.MainCamera is not { } camera) return;
-        foreach (var root in Ordered(scene.Roots.Where(r => !r.IsUI)))
-            DrawTree(root, camera);
-    }
-
-    internal static IEnumerable<GameObject> Ordered(IEnumerable<GameObject> siblings) =>
-        siblings.Select((o, i) => (o, i)).OrderBy(p => p.o.SortOrder).ThenBy(p => p.i).Select(p => p.o);
-
-    private void DrawTree(GameObject o, Camera camera)
-    {
-        if (!o.ActiveSelf || o.IsDestroyed) return;
-        foreach (var c in o.Components)
+        drawables.Clear();
+        foreach (var root in scene.Roots)
+            if (!root.IsUI) Collect(root);
+        // A stable sort: List.Sort is not, so the hierarchy position breaks ties.
+        drawables.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq));
+        foreach (var (c, _, _) in drawables)
         {
-            if (!c.Enabled || c.IsDestroyed) continue;
             if (c is SpriteView sprite) DrawSprite(sprite, camera);
             else if (c is LineView line) DrawLine(line, camera);
         }
-        foreach (var child in Ordered(o.Children)) DrawTree(child, camera);
+    }
+
+    private readonly List<(Component c, int order, int seq)> drawables = new();
+
+    private void Collect(GameObject o)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        foreach (var c in o.Components)
+            if (c.Enabled && !c.IsDestroyed && c is SpriteView or LineView) drawables.Add((c, o.SortOrder, drawables.Count));
+        foreach (var child in o.Children) Collect(child);
     }
 
     private void DrawSprite(SpriteView view, Camera camera)

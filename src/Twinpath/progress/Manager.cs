@@ -8,7 +8,7 @@ namespace Twinpath.Progress;
 
 /// <summary>The game's central controller: progress, stocks, the saved level and the running level.
 /// Every stored value is written the moment it changes, so a level survives the app being closed.</summary>
-public sealed class Manager : Singleton<Manager>
+public sealed partial class Manager : Singleton<Manager>
 {
     // Scene references.
     public Panel? PanelMainMenu { get; set; }
@@ -154,19 +154,34 @@ public sealed class Manager : Singleton<Manager>
     public int DailyChangeImageCount
     {
         get => dailyChangeImageCount;
-        set { dailyChangeImageCount = value; Prefs.SetInt(prefKeyDailyChangeImageCount, value); }
+        set
+        {
+            dailyChangeImageCount = value;
+            Prefs.SetInt(prefKeyDailyChangeImageCount, value);
+            RefreshDailyButton(ControllerUIGamePlay.Instance.ButtonDailyChangeImage, value);
+        }
     }
 
     public int DailyDefuseKitCount
     {
         get => dailyDefuseKitCount;
-        set { dailyDefuseKitCount = value; Prefs.SetInt(prefKeyDailyDefuseKitCount, value); }
+        set
+        {
+            dailyDefuseKitCount = value;
+            Prefs.SetInt(prefKeyDailyDefuseKitCount, value);
+            RefreshDailyButton(ControllerUIGamePlay.Instance.ButtonDailyDefuseKit, value);
+        }
     }
 
     public int DailyTimeExtensionCount
     {
         get => dailyTimeExtensionCount;
-        set { dailyTimeExtensionCount = value; Prefs.SetInt(prefKeyDailyTimeExtensionCount, value); }
+        set
+        {
+            dailyTimeExtensionCount = value;
+            Prefs.SetInt(prefKeyDailyTimeExtensionCount, value);
+            RefreshDailyButton(ControllerUIGamePlay.Instance.ButtonDailyExtraTime, value);
+        }
     }
 
     protected internal override void Created()
@@ -255,7 +270,6 @@ public sealed class Manager : Singleton<Manager>
         ControllerUIGamePlay.Instance?.ImageBorderTime?.SetActive(isArcadeModeOn && currentLevelID != 0);
     }
 
-    public void StartLevel() => GetLevelData();
 
     /// <summary>Chooses the level's parameters (saved slot, level file or generator) and starts it.</summary>
     public void GetLevelData()
@@ -416,14 +430,6 @@ public sealed class Manager : Singleton<Manager>
     /// <summary>Replaces the level list in memory.</summary>
     public void SetLevelDataWrapper(LevelDataWrapper ldw) => levelDataWrapper = ldw ?? new LevelDataWrapper();
 
-    public void LevelCompletedSuccess() { }
-
-    /// <summary>Reports the level reached; reads the level when it runs, so quick changes report the latest.</summary>
-    public void DelayerCurrentLevelIDEvent()
-    {
-        Services.Analytics.Design("UserCurrentLevelID:" + Decimal(currentLevelID));
-    }
-
     /// <summary>A fresh level's countdown: twice the board height squared, plus a second.</summary>
     private static float FullTime(int difficulty)
     {
@@ -436,4 +442,12 @@ public sealed class Manager : Singleton<Manager>
     private bool ReadBool(string key, bool fallback) => Prefs.HasKey(key) ? Prefs.GetInt(key) != 0 : fallback;
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A daily control is enabled exactly while its stock lasts, and shows the stock in its first text.</summary>
+    private static void RefreshDailyButton(Button? button, int stock)
+    {
+        if (button == null) return;
+        button.Interactable = stock > 0;
+        if (button.GameObject.GetComponentInChildren<Text>() is { } text) text.Content = Decimal(stock);
+    }
 }

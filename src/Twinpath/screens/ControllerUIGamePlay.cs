@@ -5,7 +5,7 @@ using Twinpath.Services;
 namespace Twinpath.Screens;
 
 /// <summary>The gameplay screen: its controls, read-outs and panels.</summary>
-public sealed class ControllerUIGamePlay : Singleton<ControllerUIGamePlay>
+public sealed partial class ControllerUIGamePlay : Singleton<ControllerUIGamePlay>
 {
     public Button? ButtonHint { get; set; }
     public Button? ButtonShuffle { get; set; }
@@ -27,16 +27,20 @@ public sealed class ControllerUIGamePlay : Singleton<ControllerUIGamePlay>
     public void HintProcess()
     {
         ControllerLevel.Instance.CheckHint();
-        PanelGlass?.Show();
-        Invoke(PanelGlassDeactive, GlassTime);
+        ShowGlass();
     }
 
     /// <summary>A board without a move is shuffled at once, free of charge.</summary>
     public void OpenAutoShufflePanel()
     {
+        ShowGlass();
+        ControllerLevel.Instance.Shuffle();
+    }
+
+    private void ShowGlass()
+    {
         PanelGlass?.Show();
         Invoke(PanelGlassDeactive, GlassTime);
-        ControllerLevel.Instance.Shuffle();
     }
 
     /// <summary>Every showing schedules its own hide, so an earlier hide is not pushed back by a later showing.</summary>

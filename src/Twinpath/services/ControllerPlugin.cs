@@ -1,6 +1,84 @@
+using Twinpath.Board;
+using Twinpath.Platform;
+using Twinpath.Progress;
+using Twinpath.Screens;
+
 namespace Twinpath.Services;
 
-/// <summary>Rewarded adverts, notifications and the maker's pages.</summary>
+/// <summary>Rewarded adverts and their rewards; starts the social and push services.</summary>
 public sealed class ControllerPlugin : Singleton<ControllerPlugin>
 {
+    public enum EnumRewardedType { None = 0, Hint = 1, Shuffle = 2, ExtraTime = 3, Bomb = 4, ChangeImage = 5 }
+
+    /// <summary>The purpose of the advert being shown; kept until the next press.</summary>
+    public EnumRewardedType RewardedType { get; set; } = EnumRewardedType.None;
+
+    protected internal override void Created()
+    {
+        var services = Scene.Services;
+        services.Social.Initialize();
+        services.Push.Start(services.Setting("PushAppId"));
+        services.Adverts.Start(services.Setting("AdvertAppKey"));
+        services.Adverts.RewardedResult += RewardedAdResultCallback;
+    }
+
+    protected internal override void Destroyed()
+    {
+        Scene.Services.Adverts.RewardedResult -= RewardedAdResultCallback;
+        base.Destroyed();
+    }
+
+    public void TamberShowRewarded()
+    {
+        var services = Scene.Services;
+        if (!services.Adverts.IsRewardedReady) return;
+        services.Social.LogEvent("RewardedShowed");
+        services.Analytics.Design("RewardedShowed", (float)RewardedType);
+        if (RewardedType != EnumRewardedType.None)
+            services.Attribution.TrackEvent(services.Setting("AttributionToken" + RewardedType));
+        services.Adverts.ShowRewarded();
+    }
+
+    public void RewardedAdResultCallback(AdvertResult result)
+    {
+        Scene.Services.Log.Info("_____RESULT : " + result);
+        switch (result)
+        {
+            case AdvertResult.Finished:
+                Grant();
+                Manager.Instance.IsGaming = true;
+                break;
+            case AdvertResult.Skipped when RewardedType == EnumRewardedType.ChangeImage:
+                Manager.Instance.IsGaming = true;
+                break;
+        }
+    }
+
+    private void Grant()
+    {
+        var manager = Manager.Instance;
+        var ui = ControllerUIGamePlay.Instance;
+        switch (RewardedType)
+        {
+            case EnumRewardedType.Hint:
+                manager.UserHintCount += 3;
+                break;
+            case EnumRewardedType.Shuffle:
+                manager.UserShuffleCount += 1;
+                ui.PanelShuffleUser?.Hide();
+                ui.PanelShuffleAuto?.Hide();
+                ui.ButtonShuffleClickHandler();
+                break;
+            case EnumRewardedType.ExtraTime:
+                manager.SetExtraTime();
+                ui.PanelGameOverTime?.Hide();
+                break;
+            case EnumRewardedType.Bomb:
+                manager.RemoveBombCard();
+                break;
+            case EnumRewardedType.ChangeImage:
+                ControllerLevel.Instance.ChangeImages();
+                break;
+        }
+    }
 }

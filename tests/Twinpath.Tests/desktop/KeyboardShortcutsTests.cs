@@ -29,10 +29,11 @@ public class KeyboardShortcutsTests
         var (host, clicked) = Game();
         using var _ = host;
         Find(host.Scene, "PanelMainMenu").SetActive(false);
-        Assert.True(KeyboardShortcuts.Escape(host.Scene));
         Assert.True(KeyboardShortcuts.Hint(host.Scene));
         Assert.True(KeyboardShortcuts.Shuffle(host.Scene));
-        Assert.Equal(["ButtonPause", "ButtonHint", "ButtonShuffle"], clicked);
+        Assert.True(KeyboardShortcuts.Escape(host.Scene)); // pauses: the main menu now covers the board
+        Assert.False(KeyboardShortcuts.Hint(host.Scene));
+        Assert.Equal(["ButtonHint", "ButtonShuffle", "ButtonPause"], clicked);
     }
 
     [Fact]

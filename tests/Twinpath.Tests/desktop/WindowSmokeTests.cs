@@ -10,14 +10,16 @@ public sealed class WindowSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    private DesktopProgram.Outcome RunGame(string shot, params string[] more) =>
-        DesktopProgram.Run(["--data-dir", dir, "--seed", "7", "--screenshot", shot, .. more], underXvfb: true);
+    private DesktopProgram.Outcome RunGame(string shot, params string[] more) => RunGameIn(dir, shot, more);
+
+    private static DesktopProgram.Outcome RunGameIn(string data, string shot, params string[] more) =>
+        DesktopProgram.Run(["--data-dir", data, "--seed", "7", "--screenshot", shot, .. more], underXvfb: true);
 
     [XvfbFact]
-    public void The_gameplay_frame_shows_its_bars_and_a_click_reaches_the_pause_button()
+    public void The_gameplay_frame_shows_its_bars_and_a_click_on_pause_opens_the_main_menu()
     {
         var shot = Path.Combine(dir, "out.png");
-        var run = RunGame(shot, "--frames", "90", "--click", "936,1820@30");
+        var run = RunGame(shot, "--frames", "90");
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
 
         using var png = SKBitmap.Decode(shot);
@@ -28,11 +30,18 @@ public sealed class WindowSmokeTests : IDisposable
         AssertNear(png.GetPixel(338, 1870), 0x8E, 0x5B, 0xD9, "shuffle button");
         AssertNear(png.GetPixel(602, 1870), 0x17, 0xA3, 0x98, "pictures button");
         AssertNear(png.GetPixel(866, 1870), 0x4C, 0x6A, 0x85, "pause button");
-        var middle = png.GetPixel(540, 960);
-        Assert.True(middle.Blue > middle.Red + 20, $"the backdrop is blue: {middle}");
+        var edge = png.GetPixel(20, 960);
+        Assert.True(edge.Blue > edge.Red + 20, $"the backdrop is blue: {edge}");
 
-        var log = File.ReadAllText(Path.Combine(dir, "twinpath.log"));
+        // A fresh install again (the first run drops straight into level 0), paused by a click.
+        var second = Directory.CreateDirectory(Path.Combine(dir, "second")).FullName;
+        var paused = Path.Combine(dir, "paused.png");
+        run = RunGameIn(second, paused, "--frames", "90", "--click", "936,1820@30");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
+        var log = File.ReadAllText(Path.Combine(second, "twinpath.log"));
         Assert.Contains("pointer: release at 936,1820 on ButtonPause", log);
+        using var menu = SKBitmap.Decode(paused);
+        AssertNear(menu.GetPixel(330, 1000), 0x3D, 0xBE, 0x6C, "the main menu's resume button");
     }
 
     [XvfbFact]

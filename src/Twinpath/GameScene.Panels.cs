@@ -1,0 +1,161 @@
+using System.Numerics;
+using Twinpath.Platform;
+using Twinpath.Screens;
+
+namespace Twinpath;
+
+// The panels that open over the board: out of hints, out of shuffles, no moves, picture change, and the three
+// level-end panels. Each is a dimmed full-screen layer holding a card.
+public static partial class GameScene
+{
+    private static readonly Vector2 Full = new(CanvasWidth, CanvasHeight);
+
+    private static void BuildPlayPanels(GameObject screen, ControllerUIGamePlay ui)
+    {
+        ui.PanelHint = Dialog(screen, "PanelHint", "hint", Theme.Hint, "nfhint", out var hint, 760);
+        ui.ButtonHintRewardedVideo = AdvertButton(hint, "ButtonHintRewardedVideo", new Vector2(0, 170), "+3");
+        ui.ButtonCloseHint = CloseButton(hint, 760);
+
+        ui.PanelShuffleUser = Dialog(screen, "PanelShuffleUser", "shuffle", Theme.Shuffle, "nfshuffle", out var shuffle, 760);
+        ui.ButtonShuffleUserRewardedVideo = AdvertButton(shuffle, "ButtonShuffleUserRewardedVideo", new Vector2(0, 170), "+1");
+        ui.ButtonCloseShuffleUser = CloseButton(shuffle, 760);
+
+        ui.PanelShuffleAuto = Dialog(screen, "PanelShuffleAuto", "shuffle", Theme.Shuffle, "gofshuffle", out var auto, 900,
+            "gofshuffle1");
+        ui.ButtonShuffleRewardedVideo = AdvertButton(auto, "ButtonShuffleRewardedVideo", new Vector2(0, 150), "+1");
+        ui.ButtonHomeShuffleAuto = RoundButton(auto, "ButtonHomeShuffleAuto", new Vector2(-170, 330), "home", Theme.Pause);
+        ui.ButtonReplayShuffleAuto = RoundButton(auto, "ButtonReplayShuffleAuto", new Vector2(170, 330), "replay", Theme.Hint);
+
+        ui.PanelChangeImageSet = Dialog(screen, "PanelChangeImageSet", "pictures", Theme.Pictures, "cisp", out var change, 860);
+        ui.ButtonDailyChangeImage = DailyButton(change, "ButtonDailyChangeImage", new Vector2(-190, 180), "pictures", Theme.Pictures);
+        ui.ButtonChangeImagesRewardedVideo = AdvertButton(change, "ButtonChangeImagesRewardedVideo", new Vector2(190, 180), "",
+            width: 330);
+        ui.ButtonCloseChangeImageSet = CloseButton(change, 860);
+    }
+
+    private static void BuildEndPanels(GameObject screen, ControllerUIGamePlay ui)
+    {
+        ui.PanelGameOverTime = Dialog(screen, "PanelGameOverTime", "clock", Theme.Bad, "goftime21", out var time, 980, "goftime1");
+        ui.TextTimeIsUp = time.FindChild("Body")!.GetRequired<Text>();
+        ui.ButtonExtraTimeRewardedVideo = AdvertButton(time, "ButtonExtraTimeRewardedVideo", new Vector2(190, 150), "", width: 330);
+        ui.ButtonDailyExtraTime = DailyButton(time, "ButtonDailyExtraTime", new Vector2(-190, 150), "time-plus", Theme.Good);
+        ui.ButtonHomeTime = RoundButton(time, "ButtonHomeTime", new Vector2(-170, 360), "home", Theme.Pause);
+        ui.ButtonReplayTime = RoundButton(time, "ButtonReplayTime", new Vector2(170, 360), "replay", Theme.Hint);
+
+        ui.PanelGameOverBomb = Dialog(screen, "PanelGameOverBomb", "bomb", Theme.Bad, "gofbomb2", out var bomb, 980, "gofbomb1");
+        ui.ButtonBombRewardedVideo = AdvertButton(bomb, "ButtonBombRewardedVideo", new Vector2(190, 150), "", width: 330);
+        ui.ButtonDailyDefuseKit = DailyButton(bomb, "ButtonDailyDefuseKit", new Vector2(-190, 150), "defuse", Theme.Good);
+        ui.ButtonHomeBomb = RoundButton(bomb, "ButtonHomeBomb", new Vector2(-170, 360), "home", Theme.Pause);
+        ui.ButtonReplayBomb = RoundButton(bomb, "ButtonReplayBomb", new Vector2(170, 360), "replay", Theme.Hint);
+
+        BuildSuccessPanel(screen, ui);
+    }
+
+    private static void BuildSuccessPanel(GameObject screen, ControllerUIGamePlay ui)
+    {
+        var panel = UIFactory.Panel(screen, "PanelGameOverSuccess", Vector2.Zero, Full, Theme.Dim);
+        ui.PanelGameOverSuccess = panel;
+        var card = UIFactory.Box(panel.GameObject, "Card", new Vector2(0, 20), new Vector2(940, 1240), Theme.PanelFace, 56, blocks: true);
+        Ribbon(card, "LEVEL COMPLETE", new Vector2(0, -560), Theme.Good);
+        ui.AnimatorGameOverSuccess = panel.GameObject.AddComponent<AnimationTriggers>();
+
+        var stats = UIFactory.Rect(card, "Stats", new Vector2(0, -380), new Vector2(800, 150));
+        UIFactory.Icon(stats, "StarIcon", "star", new Vector2(-300, 0), new Vector2(110, 110), Theme.Accent);
+        ui.TextUserStar = UIFactory.Label(stats, "TextUserStar", "0", new Vector2(-150, 0), new Vector2(190, 110), 76, Theme.TextDark, bold: true);
+        UIFactory.Icon(stats, "ClockIcon", "clock", new Vector2(90, 0), new Vector2(96, 96), Theme.Pause);
+        ui.TextUserTime = UIFactory.Label(stats, "TextUserTime", "0", new Vector2(240, 0), new Vector2(190, 110), 76, Theme.TextDark, bold: true);
+
+        var bar = UIFactory.Box(card, "RewardBar", new Vector2(0, -150), new Vector2(780, 64), 0x23303B33, 32);
+        var fill = UIFactory.Box(bar, "ImageRewardFill", Vector2.Zero, new Vector2(780, 64), Theme.Accent, 32);
+        ui.ImageRewardFill = fill.GetRequired<Image>();
+        ui.ImageRewardFill.FillMethod = FillMethod.Horizontal;
+        ui.ImageRewardFill.FillAmount = 0;
+        for (var i = 0; i < 8; i++) ui.ImageIndicatorHintList.Add(Marker(bar, "IndicatorHint" + i, "hint", Theme.Hint, -62));
+        for (var i = 0; i < 5; i++) ui.ImageIndicatorShuffleList.Add(Marker(bar, "IndicatorShuffle" + i, "shuffle", Theme.Shuffle, 62));
+
+        var rewards = UIFactory.Rect(card, "Rewards", new Vector2(0, 60), new Vector2(800, 130));
+        UIFactory.Icon(rewards, "HintIcon", "hint", new Vector2(-250, 0), new Vector2(100, 100), Theme.Hint);
+        ui.TextRewardHint = UIFactory.Label(rewards, "TextRewardHint", "", new Vector2(-120, 0), new Vector2(160, 100), 72, Theme.TextDark, bold: true);
+        UIFactory.Icon(rewards, "ShuffleIcon", "shuffle", new Vector2(120, 0), new Vector2(100, 100), Theme.Shuffle);
+        ui.TextRewardShuffle = UIFactory.Label(rewards, "TextRewardShuffle", "", new Vector2(250, 0), new Vector2(160, 100), 72, Theme.TextDark, bold: true);
+
+        ui.ButtonCollect = UIFactory.Button(card, "ButtonCollect", new Vector2(0, 240), new Vector2(440, 140), Theme.Good, "gift", "COLLECT ×2", 48, 48);
+        ui.CollectSuccessPanelDouble = Sprite.Icon("gift");
+        ui.ButtonNext = UIFactory.Button(card, "ButtonNext", new Vector2(0, 440), new Vector2(440, 150), Theme.Hint, "next", "NEXT", 52, 60);
+        ui.ButtonHomeSuccess = RoundButton(card, "ButtonHomeSuccess", new Vector2(-330, 440), "home", Theme.Pause);
+        ui.ButtonReplaySuccess = RoundButton(card, "ButtonReplaySuccess", new Vector2(330, 440), "replay", Theme.Shuffle);
+
+        var collect = ui.ButtonCollect.GameObject;
+        ui.AnimatorGameOverSuccess.Define("ClickCollectButton", () =>
+            collect.Scene.Tweens.Scale(collect, Vector3.Zero, 0.3f).SetEase(EaseType.InBack)
+                .OnComplete(() => { collect.SetActive(false); collect.LocalScale = Vector3.One; }));
+    }
+
+    /// <summary>A dimmed layer with a card: icon, optional title, body text. Returns the panel; the card comes out.</summary>
+    private static Panel Dialog(GameObject screen, string name, string icon, uint color, string bodyKey, out GameObject card,
+        float height, string? titleKey = null)
+    {
+        var panel = UIFactory.Panel(screen, name, Vector2.Zero, Full, Theme.Dim);
+        card = UIFactory.Box(panel.GameObject, "Card", Vector2.Zero, new Vector2(900, height), Theme.PanelFace, 56, blocks: true);
+        var top = -height / 2;
+        var badge = UIFactory.Box(card, "IconBadge", new Vector2(0, top), new Vector2(190, 190), color, 95);
+        badge.GetRequired<Image>().OutlineColor = Theme.PanelFace;
+        badge.GetRequired<Image>().OutlineWidth = 10;
+        UIFactory.Icon(badge, "Icon", icon, Vector2.Zero, new Vector2(112, 112));
+        var y = top + 170;
+        if (titleKey != null)
+        {
+            UIFactory.Label(card, "Title", DefaultTexts.Get(titleKey), new Vector2(0, y), new Vector2(820, 110), 78, color, bold: true);
+            y += 110;
+        }
+        var body = UIFactory.Label(card, "Body", DefaultTexts.Get(bodyKey), new Vector2(0, y + 70), new Vector2(780, 200), 50, Theme.TextDark);
+        body.Wrap = true;
+        panel.Hide();
+        return panel;
+    }
+
+    private static void Ribbon(GameObject card, string text, Vector2 at, uint color)
+    {
+        var ribbon = UIFactory.Box(card, "Ribbon", at, new Vector2(760, 130), color, 40);
+        ribbon.GetRequired<Image>().OutlineColor = Theme.PanelFace;
+        ribbon.GetRequired<Image>().OutlineWidth = 8;
+        UIFactory.Label(ribbon, "Title", text, Vector2.Zero, new Vector2(720, 110), 66, Theme.TextLight, bold: true);
+    }
+
+    private static Button AdvertButton(GameObject card, string name, Vector2 at, string caption, float width = 420)
+    {
+        var b = UIFactory.Button(card, name, at, new Vector2(width, 150), Theme.Accent, "advert", caption.Length > 0 ? caption : "FREE", 48, 54);
+        var pulse = b.GameObject.AddComponent<LoopingAnimation>();
+        pulse.Style = LoopStyle.Pulse;
+        pulse.Amount = 0.06f;
+        pulse.Period = 0.9f;
+        return b;
+    }
+
+    private static Button DailyButton(GameObject card, string name, Vector2 at, string icon, uint color) =>
+        UIFactory.Button(card, name, at, new Vector2(330, 150), color, icon, "0", 48, 60);
+
+    private static Button RoundButton(GameObject parent, string name, Vector2 at, string icon, uint color) =>
+        UIFactory.Button(parent, name, at, new Vector2(150, 150), color, icon, radius: 75);
+
+    private static Button CloseButton(GameObject card, float height)
+    {
+        var size = card.GetRequired<UIRect>().Size;
+        return UIFactory.Button(card, "ButtonClose", new Vector2(size.X / 2 - 40, -height / 2 + 40), new Vector2(110, 110),
+            Theme.Bad, "close", radius: 55);
+    }
+
+    private static Image Marker(GameObject bar, string name, string icon, uint color, float dy)
+    {
+        var holder = UIFactory.Rect(bar, name, Vector2.Zero, new Vector2(70, 70));
+        var img = holder.AddComponent<Image>();
+        img.Color = Rgba.Clear;
+        var pin = UIFactory.Box(holder, "Pin", new Vector2(0, dy), new Vector2(72, 72), color, 36);
+        pin.GetRequired<Image>().OutlineColor = Theme.PanelFace;
+        pin.GetRequired<Image>().OutlineWidth = 5;
+        UIFactory.Icon(pin, "Icon", icon, Vector2.Zero, new Vector2(46, 46));
+        UIFactory.Box(holder, "Tick", Vector2.Zero, new Vector2(8, 64), Theme.PanelFace, 4);
+        holder.SetActive(false);
+        return img;
+    }
+}

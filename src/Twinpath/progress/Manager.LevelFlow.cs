@@ -1,0 +1,78 @@
+using Twinpath.Board;
+using Twinpath.Screens;
+
+namespace Twinpath.Progress;
+
+// Moving from one level to the next: start, completion, the level number, extra time and the time-out.
+public sealed partial class Manager
+{
+    public void StartLevel() => GetLevelData();
+
+    public void NextLevel() => GetLevelData();
+
+    public void LevelCompletedSuccess()
+    {
+        var score = ControllerLevel.Instance.Score;
+        Scene.Services.Analytics.Progression("Complete", "Level", currentLevelID.ToString(), score);
+        IsGaming = false;
+        var remainingTime = isArcadeModeOn ? (int)ControllerTime.Instance.TimeCounter : 0;
+        var d = levelData.Difficulty;
+        var maxValue = (int)((float)d * d) * 4.3f;
+        ControllerUIGamePlay.Instance.OpenPanelGameOverSuccess(score, remainingTime, maxValue);
+    }
+
+    public void IncreaseLevelID()
+    {
+        CurrentLevelID = currentLevelID + 1;
+        isSavedLevelExist = false;
+        Scene.Prefs.SetInt(prefKeyIsSavedLevelExist, 0);
+    }
+
+    public void DecreaseLevelID()
+    {
+        CurrentLevelID = currentLevelID - 1;
+        isSavedLevelExist = false;
+        Scene.Prefs.SetInt(prefKeyIsSavedLevelExist, 0);
+    }
+
+    public void SetExtraTime()
+    {
+        IsGaming = true;
+        var d = (float)levelData.Difficulty;
+        ControllerTime.Instance.TimeCounter = d * d + 1f;
+        ControllerUIGamePlay.Instance.ActivateTimer();
+    }
+
+    public void OpenPanelGameOverTime()
+    {
+        var d = (float)levelData.Difficulty;
+        ControllerUIGamePlay.Instance.OpenPanelGameOverTime((int)(d * d));
+    }
+
+    /// <summary>The level report, a second after the level number changed: the number then current.</summary>
+    public void DelayerCurrentLevelIDEvent()
+    {
+        Scene.Services.Analytics.Design("UserCurrentLevelID:" + Decimal(currentLevelID));
+        var token = currentLevelID switch
+        {
+            50 => Scene.Services.Setting("AttributionTokenLevel50"),
+            100 => Scene.Services.Setting("AttributionTokenLevel100"),
+            150 => Scene.Services.Setting("AttributionTokenLevel150"),
+            200 => Scene.Services.Setting("AttributionTokenLevel200"),
+            _ => null,
+        };
+        if (token != null) Scene.Services.Attribution.TrackEvent(token);
+    }
+
+    /// <summary>Opens the terms-of-use page.</summary>
+    public void HiperLink() => Scene.Services.Opener.Open(Scene.Services.Setting("TermsOfUsePage"));
+
+    /// <summary>Defuses the level's bombs: the active one is cleared, no further one comes, play resumes.</summary>
+    public void RemoveBombCard()
+    {
+        SavedRemaningBombCardCount = 0;
+        ControllerLevel.Instance.LevelBombCardCount = 0;
+        ControllerUIGamePlay.Instance.PanelGameOverBomb?.Hide();
+        IsGaming = true;
+    }
+}

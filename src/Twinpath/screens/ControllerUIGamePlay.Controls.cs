@@ -1,0 +1,176 @@
+using Twinpath.Board;
+using Twinpath.Platform;
+using Twinpath.Progress;
+using Twinpath.Services;
+
+namespace Twinpath.Screens;
+
+// The play controls, the panels for an empty stock, the picture-change panel and their wiring.
+public sealed partial class ControllerUIGamePlay
+{
+    public Panel? PanelHint { get; set; }
+    public Panel? PanelShuffleUser { get; set; }
+    public Panel? PanelShuffleAuto { get; set; }
+    public Panel? PanelChangeImageSet { get; set; }
+
+    public Button? ButtonHintRewardedVideo { get; set; }
+    public Button? ButtonShuffleUserRewardedVideo { get; set; }
+    public Button? ButtonShuffleRewardedVideo { get; set; }
+    public Button? ButtonChangeImagesRewardedVideo { get; set; }
+    public Button? ButtonExtraTimeRewardedVideo { get; set; }
+    public Button? ButtonBombRewardedVideo { get; set; }
+    public Button? ButtonDailyChangeImage { get; set; }
+    public Button? ButtonDailyDefuseKit { get; set; }
+    public Button? ButtonDailyExtraTime { get; set; }
+    public Button? ButtonHomeShuffleAuto { get; set; }
+    public Button? ButtonReplayShuffleAuto { get; set; }
+
+    // Close controls of the three panels that otherwise only an advert or a daily unit would close.
+    public Button? ButtonCloseHint { get; set; }
+    public Button? ButtonCloseShuffleUser { get; set; }
+    public Button? ButtonCloseChangeImageSet { get; set; }
+
+    protected internal override void Created()
+    {
+        foreach (var p in new[] { PanelGlass, PanelGameOverSuccess, PanelGameOverTime, PanelGameOverBomb })
+            p?.Hide();
+        ImageBorderTime?.SetActive(false);
+        foreach (var p in new[] { PanelHint, PanelShuffleUser, PanelShuffleAuto, PanelChangeImageSet })
+            p?.Hide();
+        Wire();
+    }
+
+    private void Wire()
+    {
+        On(ButtonDailyExtraTime, ButtonDailyExtraTimeClickHandler);
+        On(ButtonDailyDefuseKit, ButtonDailyDefuseKitClickHandler);
+        On(ButtonDailyChangeImage, ButtonDailyChangeImageClickHandler);
+        On(ButtonHint, ButtonHintClickHandler);
+        On(ButtonShuffle, ButtonShuffleClickHandler);
+        On(ButtonPause, ButtonPauseClickHandler);
+        On(ButtonNext, ButtonNextClickHandler);
+        On(ButtonChangeImages, ButtonChangeImagesClickHandler);
+        On(ButtonChangeImagesRewardedVideo, () => ButtonRewardedVideoClickHandler(ControllerPlugin.EnumRewardedType.ChangeImage));
+        On(ButtonHintRewardedVideo, () => ButtonRewardedVideoClickHandler(ControllerPlugin.EnumRewardedType.Hint));
+        On(ButtonShuffleRewardedVideo, () => ButtonRewardedVideoClickHandler(ControllerPlugin.EnumRewardedType.Shuffle));
+        On(ButtonShuffleUserRewardedVideo, () => ButtonRewardedVideoClickHandler(ControllerPlugin.EnumRewardedType.Shuffle));
+        On(ButtonExtraTimeRewardedVideo, () => ButtonRewardedVideoClickHandler(ControllerPlugin.EnumRewardedType.ExtraTime));
+        On(ButtonBombRewardedVideo, () => ButtonRewardedVideoClickHandler(ControllerPlugin.EnumRewardedType.Bomb));
+        foreach (var b in new[] { ButtonHomeTime, ButtonHomeBomb, ButtonHomeShuffleAuto }) On(b, ButtonHomeClickHandler);
+        On(ButtonHomeSuccess, ButtonHomeSuccessClickHandler);
+        foreach (var b in new[] { ButtonReplayTime, ButtonReplayBomb, ButtonReplayShuffleAuto }) On(b, ButtonReplayClickHandler);
+        On(ButtonReplaySuccess, ButtonReplaySuccessClickHandler);
+        On(ButtonCollect, ButtonCollectClickHandler);
+        On(ButtonCloseHint, () => ClosePanel(PanelHint));
+        On(ButtonCloseShuffleUser, () => ClosePanel(PanelShuffleUser));
+        On(ButtonCloseChangeImageSet, () => ClosePanel(PanelChangeImageSet));
+    }
+
+    private static void On(Button? button, Action handler) => button?.AddClickHandler(handler);
+
+    public void ButtonHintClickHandler()
+    {
+        var manager = Manager.Instance;
+        if (manager.UserHintCount <= 0)
+        {
+            manager.IsGaming = false;
+            RewardedButtonsInteractable();
+            PanelHint?.Show();
+            return;
+        }
+        manager.UserHintCount -= 1;
+        HintProcess();
+    }
+
+    public void ButtonShuffleClickHandler()
+    {
+        var manager = Manager.Instance;
+        if (manager.UserShuffleCount <= 0)
+        {
+            manager.IsGaming = false;
+            RewardedButtonsInteractable();
+            PanelShuffleUser?.Show();
+            return;
+        }
+        manager.UserShuffleCount -= 1;
+        ShowGlass();
+        ControllerLevel.Instance.Shuffle();
+    }
+
+    public void ButtonPauseClickHandler() => Manager.Instance.OpenMainMenu(withPaused: true);
+
+    public void ButtonChangeImagesClickHandler()
+    {
+        var manager = Manager.Instance;
+        Scene.Services.Analytics.Design("ImageChanged:" + manager.CurrentAssetType);
+        RewardedButtonsInteractable();
+        PanelChangeImageSet?.Show();
+        manager.IsGaming = false;
+        ButtonDailyChangeImage?.GameObject.SetActive(true);
+        SetAttention(ButtonChangeImagesRewardedVideo, false);
+    }
+
+    public void ButtonDailyChangeImageClickHandler()
+    {
+        var manager = Manager.Instance;
+        if (manager.DailyChangeImageCount <= 0) return;
+        manager.DailyChangeImageCount -= 1;
+        PanelChangeImageSet?.Hide();
+        ControllerLevel.Instance.ChangeImages();
+    }
+
+    public void ButtonDailyDefuseKitClickHandler()
+    {
+        var manager = Manager.Instance;
+        if (manager.DailyDefuseKitCount <= 0) return;
+        manager.DailyDefuseKitCount -= 1;
+        PanelGameOverBomb?.Hide();
+        manager.RemoveBombCard();
+    }
+
+    public void ButtonDailyExtraTimeClickHandler()
+    {
+        var manager = Manager.Instance;
+        if (manager.DailyTimeExtensionCount <= 0) return;
+        manager.DailyTimeExtensionCount -= 1;
+        PanelGameOverTime?.Hide();
+        manager.SetExtraTime();
+    }
+
+    /// <summary>Enables the advert controls, and their attention animations, exactly when a video is ready.
+    /// Read once per panel opening.</summary>
+    public void RewardedButtonsInteractable()
+    {
+        var ready = Scene.Services.Adverts.IsRewardedReady;
+        foreach (var b in new[] { ButtonHintRewardedVideo, ButtonShuffleUserRewardedVideo, ButtonExtraTimeRewardedVideo,
+                     ButtonBombRewardedVideo, ButtonChangeImagesRewardedVideo })
+        {
+            if (b == null) continue;
+            b.Interactable = ready;
+            SetAttention(b, ready);
+        }
+    }
+
+    private static void SetAttention(Button? button, bool on)
+    {
+        if (button?.GameObject.GetComponent<LoopingAnimation>() is { } anim) anim.Playing = on;
+    }
+
+    /// <summary>Press of an advert control: play stops and the video is asked for.</summary>
+    public void ButtonRewardedVideoClickHandler(ControllerPlugin.EnumRewardedType rewardedType)
+    {
+        Manager.Instance.IsGaming = false;
+        if (rewardedType == ControllerPlugin.EnumRewardedType.ChangeImage) PanelChangeImageSet?.Hide();
+        else if (rewardedType == ControllerPlugin.EnumRewardedType.Hint) PanelHint?.Hide();
+        ControllerPlugin.Instance.RewardedType = rewardedType;
+        ControllerPlugin.Instance.TamberShowRewarded();
+    }
+
+    public void ResumeGame() => Manager.Instance.IsGaming = true;
+
+    private void ClosePanel(Panel? panel)
+    {
+        panel?.Hide();
+        ResumeGame();
+    }
+}

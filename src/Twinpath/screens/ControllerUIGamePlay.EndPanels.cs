@@ -1,0 +1,202 @@
+using System.Collections;
+using System.Numerics;
+using Twinpath.Board;
+using Twinpath.Platform;
+using Twinpath.Progress;
+
+namespace Twinpath.Screens;
+
+// The time-up, bomb and level-complete panels.
+public sealed partial class ControllerUIGamePlay
+{
+    public Panel? PanelGameOverTime { get; set; }
+    public Panel? PanelGameOverBomb { get; set; }
+    public Panel? PanelGameOverSuccess { get; set; }
+
+    public Text? TextTimeIsUp { get; set; }
+    public Button? ButtonHomeTime { get; set; }
+    public Button? ButtonReplayTime { get; set; }
+    public Button? ButtonHomeBomb { get; set; }
+    public Button? ButtonReplayBomb { get; set; }
+
+    public Button? ButtonNext { get; set; }
+    public Button? ButtonCollect { get; set; }
+    public Button? ButtonHomeSuccess { get; set; }
+    public Button? ButtonReplaySuccess { get; set; }
+    public Text? TextUserStar { get; set; }
+    public Text? TextUserTime { get; set; }
+    public Image? ImageRewardFill { get; set; }
+    public List<Image> ImageIndicatorHintList { get; } = new();
+    public List<Image> ImageIndicatorShuffleList { get; } = new();
+    public Text? TextRewardHint { get; set; }
+    public Text? TextRewardShuffle { get; set; }
+    public AnimationTriggers? AnimatorGameOverSuccess { get; set; }
+    public Sprite? CollectSuccessPanelDouble { get; set; }
+
+    private int userTotalScore;
+    private readonly int hintRewardFactor = 125;
+    private readonly int shuffleRewardFactor = 225;
+
+    public void OpenPanelGameOverTime(int t)
+    {
+        var offer = ControllerLocalization.gofTime21;
+        if (!string.IsNullOrEmpty(offer) && TextTimeIsUp != null)
+        {
+            var parts = offer.Split('#');
+            if (parts.Length >= 2) TextTimeIsUp.Content = parts[0] + " " + t + " " + parts[1];
+        }
+        RewardedButtonsInteractable();
+        PanelGameOverTime?.Show();
+        HidePlayPanels();
+        ButtonDailyExtraTime?.GameObject.SetActive(true);
+        SetAttention(ButtonExtraTimeRewardedVideo, false);
+    }
+
+    public void OpenPanelGameOverBomb()
+    {
+        Manager.Instance.IsGaming = false;
+        RewardedButtonsInteractable();
+        PanelGameOverBomb?.Show();
+        HidePlayPanels();
+        ButtonDailyDefuseKit?.GameObject.SetActive(true);
+        SetAttention(ButtonBombRewardedVideo, false);
+    }
+
+    private void HidePlayPanels()
+    {
+        PanelHint?.Hide();
+        PanelShuffleUser?.Hide();
+        PanelShuffleAuto?.Hide();
+        PanelChangeImageSet?.Hide();
+    }
+
+    public void OpenPanelGameOverSuccess(int score, int remainingTime, float maxValue)
+    {
+        if (ButtonNext != null) ButtonNext.GameObject.LocalScale = Vector3.One;
+        if (TextRewardShuffle != null) TextRewardShuffle.Content = "";
+        if (TextRewardHint != null) TextRewardHint.Content = "";
+        if (ButtonCollect != null)
+        {
+            ButtonCollect.GameObject.SetActive(true);
+            ButtonCollect.Interactable = false;
+        }
+        var w = 0f;
+        if (ImageRewardFill != null)
+        {
+            ImageRewardFill.FillAmount = 0;
+            w = ImageRewardFill.GameObject.GetComponent<UIRect>()?.Size.X ?? 0;
+        }
+        PlaceMarkers(ImageIndicatorHintList, hintRewardFactor, maxValue, w);
+        PlaceMarkers(ImageIndicatorShuffleList, shuffleRewardFactor, maxValue, w);
+        if (TextUserStar != null) TextUserStar.Content = score.ToString();
+        if (TextUserTime != null) TextUserTime.Content = remainingTime.ToString();
+        PanelGameOverSuccess?.Show();
+        HidePlayPanels();
+        // The collect control's picture shows the doubled reward.
+        if (ButtonCollect?.GameObject.FindChild("Icon")?.GetComponent<Image>() is { } icon && CollectSuccessPanelDouble != null)
+            icon.Sprite = CollectSuccessPanelDouble;
+        StartRoutine(Filler(score, remainingTime, maxValue));
+        Manager.Instance.IncreaseLevelID();
+    }
+
+    /// <summary>Marker i stands where the bar's fill reaches i × factor points.</summary>
+    private static void PlaceMarkers(List<Image> markers, int factor, float maxValue, float w)
+    {
+        foreach (var m in markers) m.GameObject.SetActive(false);
+        var n = maxValue > 0 ? (int)(maxValue / factor) : 0;
+        for (var i = 1; i <= n && i <= markers.Count; i++)
+        {
+            var m = markers[i - 1].GameObject;
+            m.SetActive(true);
+            m.LocalPosition = new Vector3(w * factor * i / maxValue - w / 2, 0, 0);
+        }
+    }
+
+    private IEnumerator Filler(int score, int remainingTime, float maxValue)
+    {
+        userTotalScore = score + remainingTime;
+        var target = userTotalScore / maxValue;
+        while (ImageRewardFill != null && ImageRewardFill.FillAmount < target && ImageRewardFill.FillAmount < 1.0f)
+        {
+            ImageRewardFill.FillAmount += 0.01f;
+            yield return null;
+        }
+        var hints = userTotalScore / hintRewardFactor;
+        var shuffles = userTotalScore / shuffleRewardFactor;
+        if (ButtonCollect != null)
+        {
+            ButtonCollect.Interactable = true;
+            ButtonCollect.GameObject.SetActive(hints != 0 || shuffles != 0);
+        }
+        if (TextRewardHint != null) TextRewardHint.Content = "+" + hints;
+        if (TextRewardShuffle != null) TextRewardShuffle.Content = "+" + shuffles;
+        var level = Manager.Instance.CurrentLevelID;
+        if (level == 1 || level == 8) StartRoutine(DelayerRateUsPanel());
+    }
+
+    private IEnumerator DelayerRateUsPanel()
+    {
+        yield return Wait.For(1.0f);
+        ControllerRateUs.Instance.OpenRateUs();
+    }
+
+    public void ButtonCollectClickHandler()
+    {
+        AnimatorGameOverSuccess?.SetTrigger("ClickCollectButton");
+        var manager = Manager.Instance;
+        manager.UserHintCount += userTotalScore / hintRewardFactor * 2;
+        manager.UserShuffleCount += userTotalScore / shuffleRewardFactor * 2;
+        Scene.Services.Analytics.Design("ClickButtonCollect");
+    }
+
+    public void ButtonNextClickHandler()
+    {
+        PanelGameOverSuccess?.Hide();
+        Manager.Instance.NextLevel();
+    }
+
+    public void ButtonHomeSuccessClickHandler() => AAAAA();
+
+    public void ButtonHomeClickHandler()
+    {
+        var manager = Manager.Instance;
+        manager.SaveResetData();
+        manager.IsSavedLevelExist = true;
+        AAAAA();
+    }
+
+    public void ButtonReplaySuccessClickHandler()
+    {
+        Manager.Instance.DecreaseLevelID();
+        BBBBB();
+    }
+
+    public void ButtonReplayClickHandler() => BBBBB();
+
+    /// <summary>Home: close the level and open the main menu with its play control.</summary>
+    public void AAAAA()
+    {
+        HideEndPanels();
+        ControllerLevel.Instance.CloseLevel();
+        Manager.Instance.OpenMainMenu(withPaused: false);
+    }
+
+    /// <summary>Replay: close the level and start it again from its beginning.</summary>
+    public void BBBBB()
+    {
+        HideEndPanels();
+        ControllerLevel.Instance.CloseLevel();
+        var manager = Manager.Instance;
+        manager.SaveResetData();
+        manager.IsSavedLevelExist = true;
+        manager.StartLevel();
+    }
+
+    private void HideEndPanels()
+    {
+        PanelGameOverTime?.Hide();
+        PanelGameOverBomb?.Hide();
+        PanelShuffleAuto?.Hide();
+        PanelGameOverSuccess?.Hide();
+    }
+}
