@@ -6,7 +6,7 @@ using Twinpath.Screens;
 namespace Twinpath.Services;
 
 /// <summary>Rewarded adverts and their rewards; starts the social and push services.</summary>
-public sealed class ControllerPlugin : Singleton<ControllerPlugin>
+public sealed partial class ControllerPlugin : Singleton<ControllerPlugin>
 {
     public enum EnumRewardedType { None = 0, Hint = 1, Shuffle = 2, ExtraTime = 3, Bomb = 4, ChangeImage = 5 }
 
