@@ -72,8 +72,27 @@ public sealed partial class ControllerLevel
             var position = item.GameObject.Position;
             var hit = Scene.Physics.Raycast(new Vector2(position.X, position.Y), direction);
             var target = hit != null ? hit.GameObject.Position - back : EdgeTarget(position, direction);
-            item.MoveNewPosition(target);
+            item.MoveNewPosition(OntoLane(target, position, direction));
         }
+    }
+
+    /// <summary>
+    /// Keeps a sliding tile in its own row (or column): across the slide, the target is the lattice line nearest
+    /// the tile. A slide that was cut short by a turn of a CCW board, or that followed a tile still under way,
+    /// would otherwise leave tiles between cells, where they overlap their neighbours and block paths that look
+    /// open — a board that can no longer be cleared.
+    /// </summary>
+    private Vector3 OntoLane(Vector3 target, Vector3 position, Vector2 direction)
+    {
+        var d = distance2items;
+        if (!(d > 0)) return target;
+        if (direction.Y == 0)
+        {
+            var k = MathF.Round((minPoint.Y - position.Y) / d);
+            return target with { Y = minPoint.Y - Math.Clamp(k, 0, verticalSize - 1) * d };
+        }
+        var j = MathF.Round((position.X - minPoint.X) / d);
+        return target with { X = minPoint.X + Math.Clamp(j, 0, horizontalSize - 1) * d };
     }
 
     private Vector3 EdgeTarget(Vector3 position, Vector2 direction)

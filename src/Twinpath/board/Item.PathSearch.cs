@@ -20,6 +20,9 @@ public sealed partial class Item
     internal Vector2 point1;
     internal Vector2 point2;
 
+    /// <summary>The tile the last successful hint search from this tile reached.</summary>
+    internal Item? HintPartner { get; private set; }
+
     /// <summary>What a leg's ray ran into.</summary>
     private enum HitKind { None, Found, Blocked }
 
@@ -123,6 +126,7 @@ public sealed partial class Item
     {
         if (checkHint)
         {
+            HintPartner = partner;
             if (isSearch)
             {
                 SetHint();

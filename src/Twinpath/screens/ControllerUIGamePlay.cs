@@ -23,6 +23,9 @@ public sealed partial class ControllerUIGamePlay : Singleton<ControllerUIGamePla
 
     private const float GlassTime = 1.0f;
 
+    /// <summary>Shuffles the board made by itself, free of charge, since the scene was built.</summary>
+    public int FreeShuffles { get; private set; }
+
     /// <summary>Marks a connectable pair; the glass keeps taps off the board for a moment. Spends nothing.</summary>
     public void HintProcess()
     {
@@ -33,6 +36,7 @@ public sealed partial class ControllerUIGamePlay : Singleton<ControllerUIGamePla
     /// <summary>A board without a move is shuffled at once, free of charge.</summary>
     public void OpenAutoShufflePanel()
     {
+        FreeShuffles++;
         ShowGlass();
         ControllerLevel.Instance.Shuffle();
     }
