@@ -29,15 +29,17 @@ public sealed partial class Item
     /// <summary>Match search from this (second tapped) tile towards the first; ends in Correct or Wrong.</summary>
     public void CheckCollide()
     {
+        if (!SearchMatch()) Wrong();
+    }
+
+    /// <summary>Tries the first-leg directions in order; true once a path was found and the match made.</summary>
+    internal bool SearchMatch()
+    {
         var start = Level.StartItem;
-        if (start == null || start == this)
-        {
-            Wrong();
-            return;
-        }
+        if (start == null || start == this) return false;
         foreach (var direction in FirstLegOrder(start.Centre - Centre))
-            if (CheckLine1(direction, false, false)) return;
-        Wrong();
+            if (CheckLine1(direction, false, false)) return true;
+        return false;
     }
 
     /// <summary>First-leg directions, towards the first tile first; away from it only when it is off-axis.</summary>

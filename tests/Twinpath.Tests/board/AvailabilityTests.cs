@@ -1,0 +1,99 @@
+using System.Numerics;
+using Twinpath.Board;
+
+namespace Twinpath.Tests.Board;
+
+public class AvailabilityTests
+{
+    [Fact]
+    public void A_stuck_board_is_shuffled_for_free_one_second_after_building_and_again_while_stuck()
+    {
+        using var f = new BoardFixture();
+        f.Build(10);
+        f.MakeAllUnique();
+        var before = f.Level.ItemList.ToDictionary(t => t, t => (t.ID, t.GameObject.Position));
+        var shuffles = f.Manager.UserShuffleCount;
+
+        f.AssertTurnsTrueAfter(1f, () => f.GlassShown, "automatic shuffle");
+        f.AssertTurnsTrueAfter(0.8f, () => f.Level.ItemList.Any(t => t.GameObject.Position != before[t].Position),
+            "tiles jump");
+        f.AssertTurnsTrueAfter(0.2f, () => !f.GlassShown, "glass hidden");
+
+        var places = before.Values.Select(v => v.Position).OrderBy(p => p.X).ThenBy(p => p.Y);
+        Assert.Equal(places, f.Level.ItemList.Select(t => t.GameObject.Position).OrderBy(p => p.X).ThenBy(p => p.Y));
+        Assert.All(f.Level.ItemList, t => Assert.Equal(before[t].ID, t.ID));
+        Assert.Equal(before.Keys, f.Level.ItemList);
+        Assert.Equal(shuffles, f.Manager.UserShuffleCount);
+
+        f.AssertTurnsTrueAfter(1.8f, () => f.GlassShown, "second automatic shuffle");
+    }
+
+    [Fact]
+    public void A_match_that_leaves_no_move_shuffles_two_seconds_later()
+    {
+        using var f = new BoardFixture();
+        f.Build(10);
+        f.MakeAllUnique();
+        var a = f.TileNamed(3, 4)!;
+        var b = f.TileNamed(3, 5)!;
+        f.MakePair(a, b);
+        f.Frames(BoardFixture.FramesFor(1.5f));
+        Assert.False(f.GlassShown);
+
+        f.Match(a, b);
+
+        f.AssertTurnsTrueAfter(2f, () => f.GlassShown, "automatic shuffle");
+    }
+
+    [Fact]
+    public void A_board_with_a_move_is_left_alone()
+    {
+        using var f = new BoardFixture();
+        f.Build(10);
+
+        f.Frames(BoardFixture.FramesFor(4));
+
+        Assert.False(f.GlassShown);
+        Assert.All(f.Level.ItemList, t => Assert.Equal(t.GameObject.Name, CellName(f, t)));
+    }
+
+    private static string CellName(BoardFixture f, Item t)
+    {
+        var (c, r) = f.CellOf(new Vector2(t.GameObject.Position.X, t.GameObject.Position.Y));
+        return $"{c}_{r}";
+    }
+
+    [Fact]
+    public void The_first_level_shows_three_automatic_hints_per_installation()
+    {
+        using var f = new BoardFixture();
+        f.Build(10, levelID: 0);
+        int Stored() => f.Host.Prefs.GetInt("AutoHintCount");
+
+        f.AssertTurnsTrueAfter(2f, () => Stored() == 1, "first automatic hint");
+        Assert.Equal(2, f.Level.ItemList.Count(t => t.IsHinted));
+        for (var i = 0; i < 3; i++)
+        {
+            f.Frames(BoardFixture.FramesFor(1.1f)); // the hint's glass keeps taps off the board for 1 s
+            var a = f.Level.ItemList[10 * i];
+            var b = f.Level.ItemList[10 * i + 1];
+            f.MakePair(a, b, 900 + i);
+            f.Match(a, b);
+            f.Frames(BoardFixture.FramesFor(2.1f));
+        }
+
+        Assert.Equal(3, Stored());
+    }
+
+    [Fact]
+    public void Other_levels_show_no_automatic_hint()
+    {
+        using var f = new BoardFixture();
+        f.Build(10, levelID: 1);
+
+        f.Frames(BoardFixture.FramesFor(3));
+
+        Assert.False(f.Host.Prefs.HasKey("AutoHintCount"));
+        Assert.DoesNotContain(f.Level.ItemList, t => t.IsHinted);
+    }
+}
