@@ -13,7 +13,12 @@ internal sealed class BoardFixture : IDisposable
 
     public BoardFixture(int seed = 7, Vector2? screen = null)
     {
-        Host = new HeadlessHost(GameScene.Build, seed, screen: screen);
+        // Not a first run (that would start level 0 by itself): the first frame opens the main menu, and the
+        // tests then stand on the gameplay screen with the boards they build.
+        Host = new HeadlessHost(GameScene.Build, seed, screen: screen,
+            beforeBuild: s => s.Prefs.SetInt("PrefKeyIsFirstSession", 1));
+        Host.Frames(1);
+        Manager.Instance.OpenGamePlayMenu();
         // Level 0 schedules automatic hints; tests opt into that explicitly.
         Manager.Instance.CurrentLevelID = 4;
         Manager.Instance.IsSavedLevelExist = false;
@@ -29,6 +34,7 @@ internal sealed class BoardFixture : IDisposable
     public void Build(int rows, EnumMovement movement = EnumMovement.None, int levelID = 4, FactoryImage? set = null)
     {
         Manager.CurrentLevelID = levelID;
+        ControllerTime.Instance.TimeCounter = 10_000; // a countdown that cannot run out during a test
         Level.CreateLevel(levelID, rows, set ?? ControllerFactory.Instance.CreateFactory(0), (int)movement, 0);
     }
 

@@ -80,7 +80,10 @@ public class MatchTests
         f.Match(first, second);
 
         Assert.Empty(f.Level.ItemList);
-        Assert.Equal(1, f.Manager.SavedMatchCount);
+        // The first removal saved its progress; the second found the board empty and put the slot back to the
+        // level's start, ready for what comes after the level-complete panel.
+        Assert.Equal(0, f.Manager.SavedMatchCount);
+        Assert.True(f.Manager.IsSavedLevelExist);
         Assert.True(f.UI.ButtonHint!.Interactable);
         Assert.True(f.Level.IsInvoking(nameof(ControllerLevel.DelayerLevelCompletedSuccess)));
         f.AssertTurnsTrueAfter(3.5f, () => !f.Level.IsInvoking(nameof(ControllerLevel.DelayerLevelCompletedSuccess)),
