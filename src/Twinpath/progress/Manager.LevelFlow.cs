@@ -13,7 +13,7 @@ public sealed partial class Manager
     public void LevelCompletedSuccess()
     {
         var score = ControllerLevel.Instance.Score;
-        Scene.Services.Analytics.Progression("Complete", "Level", currentLevelID.ToString(), score);
+        Scene.Services.Analytics.Progression("complete", "Level", currentLevelID.ToString(), score);
         IsGaming = false;
         var remainingTime = isArcadeModeOn ? (int)ControllerTime.Instance.TimeCounter : 0;
         var d = levelData.Difficulty;
