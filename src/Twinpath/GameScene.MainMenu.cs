@@ -147,9 +147,9 @@ public static partial class GameScene
             "Every picture on the board has a twin. Join the two with a line that turns no more than twice, " +
             "and both tiles leave the board. Clear them all to finish the level.\n\n" +
             "Made with care for short breaks and long evenings alike. Thank you for playing!",
-            new Vector2(0, 40), new Vector2(760, 600), 44, Theme.TextDark);
+            new Vector2(0, 90), new Vector2(760, 620), 40, Theme.TextDark);
         body.Wrap = true;
-        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 400), new Vector2(600, 60), 34, Theme.Pause);
+        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 440), new Vector2(600, 60), 34, Theme.Pause);
         card.AddComponent<Version>().VersionText = card.FindChild("AboutVersion")!.GetRequired<Text>();
     }
 
