@@ -30,6 +30,8 @@ public static partial class GameScene
         var gamePlay = BuildGamePlayScreen(canvas);
         var mainMenu = BuildMainMenu(canvas);
         var assetCustomization = BuildAssetCustomization(canvas);
+        DressAssetCustomization(assetCustomization, mainMenu);
+        BuildRateUs(canvas);
 
         var factory = scene.CreateObject("ControllerFactory").AddComponent<ControllerFactory>();
         for (var set = 0; set < PictureSets.Count; set++) factory.FactoryImageTemplateList.Add(PictureSets.Template(set));
@@ -54,7 +56,7 @@ public static partial class GameScene
 
         var manager = scene.CreateObject("Manager").AddComponent<Manager>();
         manager.PanelGamePlay = gamePlay.GameObject.GetRequired<Panel>();
-        manager.PanelMainMenu = mainMenu.GameObject.GetRequired<Panel>();
+        manager.PanelMainMenu = mainMenu.GameObject.FindChild("PanelMainMenu")!.GetRequired<Panel>();
         manager.PanelAssetCustomization = assetCustomization;
     }
 
@@ -113,21 +115,5 @@ public static partial class GameScene
         ui.TextShuffle = UIFactory.Badge(ui.ButtonShuffle.GameObject, "BadgeShuffle", new Vector2(88, -62), "3");
         ui.ButtonChangeImages = UIFactory.Button(bar, "ButtonChangeImages", new Vector2(132, 0), size, Theme.Pictures, "pictures");
         ui.ButtonPause = UIFactory.Button(bar, "ButtonPause", new Vector2(396, 0), size, Theme.Pause, "pause");
-    }
-
-    private static ControllerUIMainMenu BuildMainMenu(GameObject canvas)
-    {
-        var panel = UIFactory.Panel(canvas, "PanelMainMenu", Vector2.Zero, new Vector2(CanvasWidth, CanvasHeight),
-            Theme.BackgroundBottom);
-        var menu = panel.GameObject.AddComponent<ControllerUIMainMenu>();
-        UIFactory.Label(panel.GameObject, "Title", "Twinpath", At(540, 520), new Vector2(900, 200), 150, Theme.Accent, bold: true);
-        menu.ButtonPlay = UIFactory.Button(panel.GameObject, "ButtonPlay", At(540, 1000), new Vector2(560, 180),
-            Theme.Good, "play", "PLAY", 60, 72);
-        menu.ButtonResume = UIFactory.Button(panel.GameObject, "ButtonResume", At(540, 1000), new Vector2(560, 180),
-            Theme.Good, "play", "RESUME", 60, 72);
-        menu.ButtonRestart = UIFactory.Button(panel.GameObject, "ButtonRestart", At(540, 1230), new Vector2(560, 160),
-            Theme.Hint, "restart", "RESTART", 60, 64);
-        panel.Hide();
-        return menu;
     }
 }

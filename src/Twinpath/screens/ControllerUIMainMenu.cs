@@ -1,23 +1,154 @@
+using Twinpath.Board;
 using Twinpath.Platform;
 using Twinpath.Progress;
 using Twinpath.Services;
 
 namespace Twinpath.Screens;
 
-/// <summary>The main menu: play, resume and restart, and the switches.</summary>
-public sealed class ControllerUIMainMenu : Singleton<ControllerUIMainMenu>
+/// <summary>The main menu: play, resume and restart, the music, effects and arcade switches, the information
+/// panels and the maker's pages. The manager shows and hides the menu and picks its face.</summary>
+public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMenu>
 {
+    public Button? ButtonAssetCustomization { get; set; }
+    public Button? ButtonDailyCollect { get; set; }
+    public Text? TextDailyTimeCounter { get; set; }
+    public Text? TextCollect { get; set; }
     public Button? ButtonPlay { get; set; }
     public Button? ButtonResume { get; set; }
     public Button? ButtonRestart { get; set; }
+    public Button? ButtonMusic { get; set; }
+    public Button? ButtonSFX { get; set; }
+    public Button? ButtonArcade { get; set; }
+    public Button? ButtonAbout { get; set; }
+    public Button? ButtonHowToPlay { get; set; }
+    public Button? ButtonSettings { get; set; }
+    public Button? ButtonFacebook { get; set; }
+    public Button? ButtonInstagram { get; set; }
+    public Button? ButtonWeb { get; set; }
+    public Button? ButtonStore { get; set; }
 
+    public Sprite? SpriteMusicOn { get; set; }
+    public Sprite? SpriteMusicOff { get; set; }
+    public Sprite? SpriteSfxOn { get; set; }
+    public Sprite? SpriteSfxOff { get; set; }
+    public Sprite? SpriteArcadeOn { get; set; }
+    public Sprite? SpriteArcadeOff { get; set; }
+
+    public Panel? PanelAbout { get; set; }
+    public Panel? PanelHowToPlay { get; set; }
+    public Panel? PanelSettings { get; set; }
+    public Panel? PanelAssetCustomization { get; set; }
+
+    /// <summary>The arcade setting at the moment the level was paused; resume compares it with the current one.</summary>
     public bool isArcadeModeOnWhenPaused { get; set; }
 
     protected internal override void Created()
     {
         ButtonPlay?.AddClickHandler(ButtonPlayClickHandler);
+        ButtonResume?.AddClickHandler(ButtonResumeClickHandler);
+        ButtonRestart?.AddClickHandler(ButtonRestartClickHandler);
+        ButtonMusic?.AddClickHandler(ButtonMusicClickHandler);
+        ButtonSFX?.AddClickHandler(ButtonSFXClickHandler);
+        ButtonArcade?.AddClickHandler(ButtonArcadeClickHandler);
+        ButtonAbout?.AddClickHandler(ButtonAboutClickHandler);
+        ButtonHowToPlay?.AddClickHandler(ButtonHowToPlayClickHandler);
+        ButtonSettings?.AddClickHandler(ButtonSettingsClickHandler);
+        ButtonAssetCustomization?.AddClickHandler(ButtonAssetCustomizationClickHandler);
+        ButtonFacebook?.AddClickHandler(ButtonFacebookClickHandler);
+        ButtonInstagram?.AddClickHandler(ButtonInstagramClickHandler);
+        ButtonWeb?.AddClickHandler(ButtonWebClickHandler);
+        ButtonStore?.AddClickHandler(ButtonStoreClickHandler);
+        ButtonDailyCollect?.AddClickHandler(ButtonDailyCollectClickHandler);
+        WirePanelControls();
+
+        // The daily-reward clock shows the collect control when a reward is due.
+        if (ButtonDailyCollect != null)
+        {
+            ButtonDailyCollect.GameObject.SetActive(false);
+            ButtonDailyCollect.Interactable = false;
+        }
+        ButtonResume?.GameObject.SetActive(false);
+        ButtonRestart?.GameObject.SetActive(false);
     }
+
+    protected internal override void FirstFrame()
+    {
+        PanelAbout?.Hide();
+        PanelHowToPlay?.Hide();
+        PanelSettings?.Hide();
+        PanelAssetCustomization?.Hide();
+        SpriteChanger(ButtonMusic, ControllerMusic.Instance.IsMusicOn, SpriteMusicOn, SpriteMusicOff);
+        SpriteChanger(ButtonSFX, ControllerSFX.Instance.IsSfxOn, SpriteSfxOn, SpriteSfxOff);
+        SpriteChanger(ButtonArcade, Manager.Instance.IsArcadeModeOn, SpriteArcadeOn, SpriteArcadeOff);
+    }
+
+    /// <summary>Shows a switch's state: the "on" picture when the value is true.</summary>
+    public void SpriteChanger(Button? button, bool value, Sprite? spriteTrue, Sprite? spriteFalse)
+    {
+        var image = SwitchImage(button);
+        if (image != null) image.Sprite = value ? spriteTrue : spriteFalse;
+    }
+
+    /// <summary>The picture that shows a switch's state: the icon on the control, or the control's own image.</summary>
+    public static Image? SwitchImage(Button? button) =>
+        button?.GameObject.FindChild("Icon")?.GetComponent<Image>() ?? button?.GameObject.GetComponent<Image>();
 
     /// <summary>Plays the current level, resuming the saved one when there is one.</summary>
     public void ButtonPlayClickHandler() => Manager.Instance.StartLevel();
+
+    /// <summary>Back to the paused board, unless the arcade switch changed meanwhile: the level then starts over
+    /// in the new mode, since its time left means nothing in the other one.</summary>
+    public void ButtonResumeClickHandler()
+    {
+        if (isArcadeModeOnWhenPaused != Manager.Instance.IsArcadeModeOn)
+        {
+            ButtonRestartClickHandler();
+            return;
+        }
+        Manager.Instance.OpenGamePlayMenu();
+    }
+
+    /// <summary>The paused level again from its beginning.</summary>
+    public void ButtonRestartClickHandler()
+    {
+        var level = ControllerLevel.Instance;
+        level.CloseLevel();
+        // Paused in the moments after the last match, the emptied board's completion is still due; it must not
+        // complete the level that is about to be built.
+        level.CancelInvoke(nameof(ControllerLevel.DelayerLevelCompletedSuccess));
+        var manager = Manager.Instance;
+        manager.SaveResetData();
+        manager.IsSavedLevelExist = true;
+        manager.StartLevel();
+    }
+
+    public void ButtonMusicClickHandler()
+    {
+        var music = ControllerMusic.Instance;
+        music.IsMusicOn = !music.IsMusicOn;
+        SpriteChanger(ButtonMusic, music.IsMusicOn, SpriteMusicOn, SpriteMusicOff);
+    }
+
+    public void ButtonSFXClickHandler()
+    {
+        var sfx = ControllerSFX.Instance;
+        sfx.IsSfxOn = !sfx.IsSfxOn;
+        SpriteChanger(ButtonSFX, sfx.IsSfxOn, SpriteSfxOn, SpriteSfxOff);
+    }
+
+    /// <summary>Takes effect at the next level start, or at resume (see there).</summary>
+    public void ButtonArcadeClickHandler()
+    {
+        var manager = Manager.Instance;
+        manager.IsArcadeModeOn = !manager.IsArcadeModeOn;
+        SpriteChanger(ButtonArcade, manager.IsArcadeModeOn, SpriteArcadeOn, SpriteArcadeOff);
+    }
+
+    public void ButtonFacebookClickHandler() => ControllerPlugin.Instance.OpenFacebookPage();
+    public void ButtonInstagramClickHandler() => ControllerPlugin.Instance.OpenInstagramPage();
+    public void ButtonWebClickHandler() => ControllerPlugin.Instance.OpenWebPage();
+    public void ButtonStoreClickHandler() => ControllerPlugin.Instance.OpenStorePage();
+
+    /// <summary>The daily reward is collected by the daily-reward clock; the control only exists here.</summary>
+    public void ButtonDailyCollectClickHandler() { }
 }

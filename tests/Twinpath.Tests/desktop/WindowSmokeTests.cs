@@ -41,7 +41,7 @@ public sealed class WindowSmokeTests : IDisposable
         var log = File.ReadAllText(Path.Combine(second, "twinpath.log"));
         Assert.Contains("pointer: release at 936,1820 on ButtonPause", log);
         using var menu = SKBitmap.Decode(paused);
-        AssertNear(menu.GetPixel(330, 1000), 0x3D, 0xBE, 0x6C, "the main menu's resume button");
+        AssertNear(menu.GetPixel(760, 1050), 0x3D, 0xBE, 0x6C, "the main menu's resume button");
     }
 
     [XvfbFact]

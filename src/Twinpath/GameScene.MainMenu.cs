@@ -1,0 +1,346 @@
+using System.Numerics;
+using Twinpath.Platform;
+using Twinpath.Screens;
+using Twinpath.Services;
+using Version = Twinpath.Services.Version;
+
+namespace Twinpath;
+
+// The main menu: title card, play / resume / restart, the three switches, the information panels and the
+// maker's links. The controller sits on a holder that is always active, so it can be reached while the menu
+// panel is hidden.
+public static partial class GameScene
+{
+    private const int MenuPictureSet = 1;
+
+    private static ControllerUIMainMenu BuildMainMenu(GameObject canvas)
+    {
+        var holder = UIFactory.Rect(canvas, "MainMenu", Vector2.Zero, Full);
+        var menu = holder.AddComponent<ControllerUIMainMenu>();
+        var panel = UIFactory.Panel(holder, "PanelMainMenu", Vector2.Zero, Full, Theme.BackgroundBottom);
+        var screen = panel.GameObject;
+
+        MenuBackdrop(screen);
+        MenuTitle(screen);
+        MenuDailyReward(screen, menu);
+
+        menu.ButtonPlay = UIFactory.Button(screen, "ButtonPlay", At(540, 1100), new Vector2(600, 190), Theme.Good,
+            "play", DefaultTexts.Get("bplay"), 64, 76);
+        Pulse(menu.ButtonPlay.GameObject, 0.04f, 1.2f);
+        menu.ButtonResume = UIFactory.Button(screen, "ButtonResume", At(540, 1010), new Vector2(600, 190), Theme.Good,
+            "play", DefaultTexts.Get("bresume"), 64, 72);
+        menu.ButtonRestart = UIFactory.Button(screen, "ButtonRestart", At(540, 1225), new Vector2(600, 160), Theme.Hint,
+            "restart", DefaultTexts.Get("brestart"), 56, 62);
+
+        MenuSwitches(screen, menu);
+        MenuShortcuts(screen, menu);
+        MenuLinks(screen, menu);
+
+        var version = UIFactory.Label(screen, "TextVersion", "", At(540, 1882), new Vector2(400, 50), 30, Theme.TextMuted);
+        screen.AddComponent<Version>().VersionText = version;
+
+        BuildAboutPanel(screen, menu);
+        BuildHowToPlayPanel(screen, menu);
+        BuildSettingsPanel(screen, menu);
+        panel.Hide();
+        return menu;
+    }
+
+    private static void MenuBackdrop(GameObject screen)
+    {
+        UIFactory.Box(screen, "Glow", At(540, 540), new Vector2(1000, 1000), Rgba.WithAlpha(Theme.BackgroundTop, 0.6f), 500);
+        // A scatter of tiles in the background, faint, so the menu reads as part of the board game.
+        (float x, float y, int picture, float turn)[] tiles =
+        [
+            (110, 250, 3, -12), (960, 300, 7, 10), (70, 760, 11, 8), (1010, 820, 5, -9),
+            (90, 1180, 14, 14), (990, 1210, 2, -6),
+        ];
+        foreach (var (x, y, picture, turn) in tiles)
+        {
+            var t = MiniTile(screen, "DecorTile", At(x, y), 130, picture);
+            t.LocalRotation = turn;
+            t.GetRequired<Image>().Color = Rgba.WithAlpha(Theme.Card, 0.16f);
+            t.FindChild("Picture")!.GetRequired<Image>().Color = Rgba.WithAlpha(Rgba.White, 0.18f);
+        }
+    }
+
+    private static void MenuTitle(GameObject screen)
+    {
+        var card = UIFactory.Box(screen, "TitleCard", At(540, 520), new Vector2(860, 560), Theme.PanelFace, 64);
+        card.GetRequired<Image>().OutlineColor = Theme.CardEdge;
+        card.GetRequired<Image>().OutlineWidth = 8;
+
+        // Two twins joined by a path with two turns around a tile in the way: the game in one picture.
+        var scene = UIFactory.Rect(card, "Emblem", new Vector2(0, -95), new Vector2(700, 260));
+        PathLine(scene, [new(-250, 40), new(-250, -90), new(250, -90), new(250, 40)], 16);
+        MiniTile(scene, "TwinA", new Vector2(-250, 40), 150, 6, Theme.Selection);
+        MiniTile(scene, "Between", new Vector2(0, 40), 150, 9);
+        MiniTile(scene, "TwinB", new Vector2(250, 40), 150, 6, Theme.Selection);
+
+        UIFactory.Label(card, "Title", "Twinpath", new Vector2(0, 120), new Vector2(820, 150), 128, Theme.TextDark, bold: true);
+        var tagline = UIFactory.Label(card, "MenuText", DefaultTexts.Get("menutext1"), new Vector2(0, 220),
+            new Vector2(780, 70), 44, Theme.Pause);
+        tagline.Wrap = true;
+    }
+
+    /// <summary>The daily reward's corner: hidden until the daily-reward clock has something to offer.</summary>
+    private static void MenuDailyReward(GameObject screen, ControllerUIMainMenu menu)
+    {
+        var button = UIFactory.Button(screen, "ButtonDailyCollect", At(900, 120), new Vector2(300, 130), Theme.Shuffle,
+            "gift", "", 40, 40);
+        menu.ButtonDailyCollect = button;
+        var caption = button.GameObject.FindChild("Text")!;
+        caption.Name = "TextCollect";
+        menu.TextCollect = caption.GetRequired<Text>();
+        menu.TextCollect.Content = "FREE";
+        menu.TextDailyTimeCounter = UIFactory.Label(button.GameObject, "TextDailyTimeCounter", "", new Vector2(40, 0),
+            new Vector2(190, 110), 40, Theme.TextLight, bold: true);
+    }
+
+    private static void MenuSwitches(GameObject screen, ControllerUIMainMenu menu)
+    {
+        menu.SpriteMusicOn = Sprite.Icon("music-on");
+        menu.SpriteMusicOff = Sprite.Icon("music-off");
+        menu.SpriteSfxOn = Sprite.Icon("sfx-on");
+        menu.SpriteSfxOff = Sprite.Icon("sfx-off");
+        menu.SpriteArcadeOn = Sprite.Icon("arcade-on");
+        menu.SpriteArcadeOff = Sprite.Icon("arcade-off");
+
+        var tray = UIFactory.Box(screen, "Switches", At(540, 1430), new Vector2(640, 190), Rgba.WithAlpha(Theme.Bar, 0.7f), 95);
+        menu.ButtonMusic = RoundButton(tray, "ButtonMusic", new Vector2(-200, 0), "music-on", Theme.Pictures);
+        menu.ButtonSFX = RoundButton(tray, "ButtonSFX", new Vector2(0, 0), "sfx-on", Theme.Shuffle);
+        menu.ButtonArcade = RoundButton(tray, "ButtonArcade", new Vector2(200, 0), "arcade-on", Theme.Bad);
+    }
+
+    private static void MenuShortcuts(GameObject screen, ControllerUIMainMenu menu)
+    {
+        var row = UIFactory.Rect(screen, "Shortcuts", At(540, 1620), new Vector2(900, 150));
+        menu.ButtonAbout = RoundButton(row, "ButtonAbout", new Vector2(-315, 0), "info", Theme.Pause);
+        menu.ButtonHowToPlay = RoundButton(row, "ButtonHowToPlay", new Vector2(-105, 0), "help", Theme.Hint);
+        menu.ButtonAssetCustomization = RoundButton(row, "ButtonAssetCustomization", new Vector2(105, 0), "pictures", Theme.Pictures);
+        menu.ButtonSettings = RoundButton(row, "ButtonSettings", new Vector2(315, 0), "settings", Theme.Pause);
+    }
+
+    private static void MenuLinks(GameObject screen, ControllerUIMainMenu menu)
+    {
+        var row = UIFactory.Rect(screen, "Links", At(540, 1790), new Vector2(620, 110));
+        menu.ButtonFacebook = LinkButton(row, "ButtonFacebook", -225, "social");
+        menu.ButtonInstagram = LinkButton(row, "ButtonInstagram", -75, "camera");
+        menu.ButtonWeb = LinkButton(row, "ButtonWeb", 75, "web");
+        menu.ButtonStore = LinkButton(row, "ButtonStore", 225, "store");
+    }
+
+    private static Button LinkButton(GameObject row, string name, float x, string icon)
+    {
+        var b = UIFactory.Button(row, name, new Vector2(x, 0), new Vector2(100, 100), Rgba.WithAlpha(Rgba.White, 0.12f),
+            icon, radius: 50);
+        b.GameObject.FindChild("Icon")!.GetRequired<Image>().Color = Theme.TextMuted;
+        return b;
+    }
+
+    private static void BuildAboutPanel(GameObject screen, ControllerUIMainMenu menu)
+    {
+        menu.PanelAbout = MenuDialog(screen, "PanelAbout", "info", Theme.Pause, "About", 1000, out var card);
+        menu.ButtonCloseAbout = MenuCloseButton(card, "ButtonCloseAbout");
+        var body = UIFactory.Label(card, "AboutText",
+            "Twinpath is a picture puzzle about finding pairs.\n\n" +
+            "Every picture on the board has a twin. Join the two with a line that turns no more than twice, " +
+            "and both tiles leave the board. Clear them all to finish the level.\n\n" +
+            "Made with care for short breaks and long evenings alike. Thank you for playing!",
+            new Vector2(0, 90), new Vector2(760, 620), 40, Theme.TextDark);
+        body.Wrap = true;
+        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 440), new Vector2(600, 60), 34, Theme.Pause);
+        card.AddComponent<Version>().VersionText = card.FindChild("AboutVersion")!.GetRequired<Text>();
+    }
+
+    private static void BuildHowToPlayPanel(GameObject screen, ControllerUIMainMenu menu)
+    {
+        menu.PanelHowToPlay = MenuDialog(screen, "PanelHowToPlay", "help", Theme.Hint, "How to play", 1160, out var card);
+        menu.ButtonCloseHowToPlay = MenuCloseButton(card, "ButtonCloseHowToPlay");
+
+        Action<GameObject>[] pictures = [PageTwins, PageTwoTurns, PageOutside, PageSlide, PageBomb, PageHelpers, PageClock];
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            var page = UIFactory.Rect(card, "Page" + i, new Vector2(0, 0), new Vector2(820, 900));
+            var stage = UIFactory.Box(page, "Stage", new Vector2(0, -160), new Vector2(760, 420), 0x23303B12, 40);
+            pictures[i](stage);
+            var text = UIFactory.Label(page, "HowToPlayText" + i, DefaultTexts.Get("htp" + i), new Vector2(0, 170),
+                new Vector2(740, 200), 48, Theme.TextDark);
+            text.Wrap = true;
+            menu.HowToPlayPageList.Add(page);
+        }
+
+        var dots = UIFactory.Rect(card, "PageIndicator", new Vector2(0, 330), new Vector2(400, 40));
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            var dot = UIFactory.Box(dots, "Dot" + i, new Vector2((i - (pictures.Length - 1) / 2f) * 48, 0),
+                new Vector2(26, 26), Theme.CardEdge, 13);
+            menu.HowToPlayIndicatorList.Add(dot.GetRequired<Image>());
+        }
+        menu.ButtonHowToPlayPrevious = UIFactory.Button(card, "ButtonHowToPlayPrevious", new Vector2(-230, 455),
+            new Vector2(300, 130), Theme.Pause, "next", radius: 65);
+        menu.ButtonHowToPlayPrevious.GameObject.FindChild("Icon")!.LocalRotation = 180;
+        menu.ButtonHowToPlayNext = UIFactory.Button(card, "ButtonHowToPlayNext", new Vector2(230, 455),
+            new Vector2(300, 130), Theme.Good, "next", radius: 65);
+    }
+
+    private static void BuildSettingsPanel(GameObject screen, ControllerUIMainMenu menu)
+    {
+        menu.PanelSettings = MenuDialog(screen, "PanelSettings", "settings", Theme.Pause, "Settings", 760, out var card);
+        menu.ButtonCloseSettings = MenuCloseButton(card, "ButtonCloseSettings");
+
+        var entry = UIFactory.Button(card, "ButtonSettingsChooseImages", new Vector2(0, 20), new Vector2(720, 170),
+            Theme.Pictures, "pictures", DefaultTexts.Get("chsimg"), 48, 56);
+        menu.ButtonSettingsChooseImages = entry;
+        entry.GameObject.FindChild("Text")!.Name = "ChooseImagesSettingsText";
+
+        UIFactory.Label(card, "SettingsNote", "Choose which picture sets new levels may use.", new Vector2(0, 180),
+            new Vector2(720, 100), 38, Theme.Pause).Wrap = true;
+    }
+
+    /// <summary>The picture-set panel's title bar and its close control.</summary>
+    private static void DressAssetCustomization(PanelAssetCustomization panel, ControllerUIMainMenu menu)
+    {
+        var o = panel.GameObject;
+        var bar = UIFactory.Box(o, "TitleBar", At(540, 110), new Vector2(1080, 220), Theme.Bar);
+        UIFactory.Icon(bar, "Icon", "pictures", new Vector2(-380, 0), new Vector2(96, 96), Theme.Pictures);
+        UIFactory.Label(bar, "ChooseImagesPanelText", DefaultTexts.Get("chsimg"), new Vector2(0, 0), new Vector2(620, 120),
+            68, Theme.TextLight, bold: true);
+        menu.PanelAssetCustomization = o.GetRequired<Panel>();
+        menu.ButtonCloseAssetCustomization = UIFactory.Button(bar, "ButtonCloseAssetCustomization", new Vector2(420, 0),
+            new Vector2(120, 120), Theme.Bad, "close", radius: 60);
+    }
+
+    /// <summary>A dimmed layer over the menu with a titled card; hidden until its control opens it.</summary>
+    private static Panel MenuDialog(GameObject screen, string name, string icon, uint color, string title, float height,
+        out GameObject card)
+    {
+        var panel = UIFactory.Panel(screen, name, Vector2.Zero, Full, Theme.Dim);
+        card = UIFactory.Box(panel.GameObject, "Card", new Vector2(0, 20), new Vector2(920, height), Theme.PanelFace, 56,
+            blocks: true);
+        var top = -height / 2;
+        var badge = UIFactory.Box(card, "IconBadge", new Vector2(0, top), new Vector2(170, 170), color, 85);
+        badge.GetRequired<Image>().OutlineColor = Theme.PanelFace;
+        badge.GetRequired<Image>().OutlineWidth = 10;
+        UIFactory.Icon(badge, "Icon", icon, Vector2.Zero, new Vector2(100, 100));
+        UIFactory.Label(card, "Title", title, new Vector2(0, top + 150), new Vector2(800, 100), 70, color, bold: true);
+        panel.Hide();
+        return panel;
+    }
+
+    private static Button MenuCloseButton(GameObject card, string name)
+    {
+        var size = card.GetRequired<UIRect>().Size;
+        return UIFactory.Button(card, name, new Vector2(size.X / 2 - 40, -size.Y / 2 + 40), new Vector2(110, 110),
+            Theme.Bad, "close", radius: 55);
+    }
+
+    /// <summary>A tile as the board shows it: a cream card with a picture, optionally ringed as selected.</summary>
+    private static GameObject MiniTile(GameObject parent, string name, Vector2 at, float size, int picture,
+        uint ring = Rgba.Clear)
+    {
+        var tile = UIFactory.Box(parent, name, at, new Vector2(size, size), Theme.Card, size * 0.18f);
+        var img = tile.GetRequired<Image>();
+        img.OutlineColor = ring == Rgba.Clear ? Theme.CardEdge : ring;
+        img.OutlineWidth = ring == Rgba.Clear ? 4 : 9;
+        var p = UIFactory.Rect(tile, "Picture", Vector2.Zero, new Vector2(size * 0.74f, size * 0.74f));
+        p.AddComponent<Image>().Sprite = Sprite.Picture(MenuPictureSet, picture);
+        return tile;
+    }
+
+    /// <summary>A connection path through the given corners, drawn as rounded bars.</summary>
+    private static void PathLine(GameObject parent, Vector2[] corners, float width)
+    {
+        for (var i = 0; i + 1 < corners.Length; i++)
+        {
+            var a = corners[i];
+            var b = corners[i + 1];
+            var size = new Vector2(MathF.Abs(b.X - a.X) + width, MathF.Abs(b.Y - a.Y) + width);
+            UIFactory.Box(parent, "Path" + i, (a + b) / 2, size, Theme.Line, width / 2);
+        }
+    }
+
+    private static void Pulse(GameObject target, float amount, float period)
+    {
+        var pulse = target.AddComponent<LoopingAnimation>();
+        pulse.Style = LoopStyle.Pulse;
+        pulse.Amount = amount;
+        pulse.Period = period;
+        pulse.Playing = true;
+    }
+
+    private static void IconBadge(GameObject parent, string name, string icon, Vector2 at, float size, uint color)
+    {
+        var badge = UIFactory.Box(parent, name, at, new Vector2(size, size), color, size / 2);
+        badge.GetRequired<Image>().OutlineColor = Theme.PanelFace;
+        badge.GetRequired<Image>().OutlineWidth = 8;
+        UIFactory.Icon(badge, "Icon", icon, Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f));
+    }
+
+    // The how-to-play pictures, one per page, drawn on a 760 × 420 stage.
+
+    private static void PageTwins(GameObject stage)
+    {
+        int[] pictures = [4, 6, 8, 10, 6, 12];
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            var at = new Vector2((i % 3 - 1) * 170, (i / 3 - 0.5f) * 170);
+            MiniTile(stage, "Tile" + i, at, 150, pictures[i], pictures[i] == 6 ? Theme.Selection : Rgba.Clear);
+        }
+        UIFactory.Icon(stage, "Tap", "check", new Vector2(270, 120), new Vector2(80, 80), Theme.Good);
+    }
+
+    private static void PageTwoTurns(GameObject stage)
+    {
+        PathLine(stage, [new(-255, 85), new(-85, 85), new(-85, -85), new(255, -85)], 16);
+        MiniTile(stage, "TwinA", new Vector2(-255, 85), 150, 13, Theme.Selection);
+        // The tiles that rule out the straight and one-turn paths.
+        MiniTile(stage, "Block0", new Vector2(-255, -85), 150, 2);
+        MiniTile(stage, "Block1", new Vector2(85, 85), 150, 5);
+        MiniTile(stage, "TwinB", new Vector2(255, -85), 150, 13, Theme.Selection);
+    }
+
+    private static void PageOutside(GameObject stage)
+    {
+        PathLine(stage, [new(-255, 30), new(-255, -160), new(255, -160), new(255, 30)], 16);
+        UIFactory.Box(stage, "Board", new Vector2(0, 80), new Vector2(700, 230), 0x23303B1F, 24);
+        MiniTile(stage, "TwinA", new Vector2(-255, 80), 150, 1, Theme.Selection);
+        MiniTile(stage, "Middle1", new Vector2(-85, 80), 150, 7);
+        MiniTile(stage, "Middle2", new Vector2(85, 80), 150, 3);
+        MiniTile(stage, "TwinB", new Vector2(255, 80), 150, 1, Theme.Selection);
+    }
+
+    private static void PageSlide(GameObject stage)
+    {
+        MiniTile(stage, "Tile0", new Vector2(-170, 0), 150, 9);
+        MiniTile(stage, "Tile1", new Vector2(0, 0), 150, 11);
+        var ghost = MiniTile(stage, "Gap", new Vector2(170, 0), 150, 11);
+        ghost.GetRequired<Image>().Color = Rgba.WithAlpha(Theme.Card, 0.25f);
+        ghost.FindChild("Picture")!.GetRequired<Image>().Color = Rgba.WithAlpha(Rgba.White, 0.2f);
+        var arrow = UIFactory.Icon(stage, "Arrow", "next", new Vector2(-330, 0), new Vector2(90, 90), Theme.Hint);
+        arrow.GameObject.LocalRotation = 180;
+    }
+
+    private static void PageBomb(GameObject stage)
+    {
+        MiniTile(stage, "Tile", new Vector2(-110, 0), 190, 5, Theme.Bad);
+        IconBadge(stage, "Bomb", "bomb", new Vector2(-30, -80), 110, Theme.Bad);
+        var count = UIFactory.Box(stage, "Counter", new Vector2(170, 0), new Vector2(200, 120), Theme.Bad, 40);
+        UIFactory.Label(count, "Seconds", "0:09", Vector2.Zero, new Vector2(190, 110), 62, Theme.TextLight, bold: true);
+    }
+
+    private static void PageHelpers(GameObject stage)
+    {
+        IconBadge(stage, "Hint", "hint", new Vector2(-150, 0), 200, Theme.Hint);
+        IconBadge(stage, "Shuffle", "shuffle", new Vector2(150, 0), 200, Theme.Shuffle);
+    }
+
+    private static void PageClock(GameObject stage)
+    {
+        var border = UIFactory.Box(stage, "Time", new Vector2(0, 0), new Vector2(380, 170), Theme.Bar, 40);
+        border.GetRequired<Image>().OutlineColor = Theme.Accent;
+        border.GetRequired<Image>().OutlineWidth = 8;
+        UIFactory.Icon(border, "Clock", "clock", new Vector2(-110, 0), new Vector2(100, 100), Theme.TextLight);
+        UIFactory.Label(border, "Seconds", "1:30", new Vector2(50, 0), new Vector2(220, 120), 80, Theme.TextLight, bold: true);
+    }
+}

@@ -1,0 +1,311 @@
+using Twinpath.Platform;
+using Twinpath.Screens;
+using Twinpath.Tests.Progress;
+
+namespace Twinpath.Tests.Screens;
+
+public class MainMenuTests
+{
+    private static bool Shown(Button? b) => b!.GameObject.ActiveSelf;
+
+    private static string? Picture(Button? b) => ControllerUIMainMenu.SwitchImage(b)?.Sprite?.Key;
+
+    [Fact]
+    public void StartFace_PlayOnly_PanelsClosed_SwitchesShowTheStoredSettings()
+    {
+        using var run = MenuRun.OnLevel(3, null, ("PrefKeyIsMusicOn", 0), ("PrefKeyIsArcadeModeOn", 0));
+        run.Frames(1);
+        var menu = run.MainMenu;
+
+        Assert.True(run.MainMenuShown);
+        Assert.Equal((true, false, false), (Shown(menu.ButtonPlay), Shown(menu.ButtonResume), Shown(menu.ButtonRestart)));
+        Assert.All(new[] { menu.PanelAbout, menu.PanelHowToPlay, menu.PanelSettings, menu.PanelAssetCustomization },
+            p => Assert.False(p!.IsShown));
+        Assert.False(Shown(menu.ButtonDailyCollect));
+        Assert.False(menu.ButtonDailyCollect!.Interactable);
+        Assert.Equal(("icon/music-off", "icon/sfx-on", "icon/arcade-off"),
+            (Picture(menu.ButtonMusic), Picture(menu.ButtonSFX), Picture(menu.ButtonArcade)));
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Pause_ShowsThePausedFace_AndStopsTheClock()
+    {
+        using var run = MenuRun.OnLevel(3);
+        run.Frames(1);
+        run.Play();
+        run.Pause();
+        var menu = run.MainMenu;
+
+        Assert.True(run.MainMenuShown);
+        Assert.False(run.GamePlayShown);
+        Assert.Equal((false, true, true), (Shown(menu.ButtonPlay), Shown(menu.ButtonResume), Shown(menu.ButtonRestart)));
+        Assert.True(menu.isArcadeModeOnWhenPaused);
+        var left = run.Time.TimeCounter;
+        run.Host.Step(3f);
+        Assert.Equal(left, run.Time.TimeCounter);
+    }
+
+    [Theory]
+    [InlineData(1)] // off: the level starts over, now without a countdown
+    [InlineData(2)] // off and on again: the level goes on where it stopped
+    public void ArcadeSwitchedWhilePaused_DecidesWhatResumeDoes(int flips)
+    {
+        using var run = MenuRun.OnLevel(3);
+        run.Frames(1);
+        run.Play();
+        var full = run.Board().ItemList.Count;
+        run.MatchAPair();
+        var score = run.Board().Score;
+        Assert.True(score > 0);
+        run.Pause();
+        var left = run.Time.TimeCounter;
+
+        for (var i = 0; i < flips; i++) run.Press(run.MainMenu.ButtonArcade);
+        run.Press(run.MainMenu.ButtonResume);
+
+        Assert.True(run.GamePlayShown);
+        Assert.True(run.Manager.IsGaming);
+        if (flips == 1)
+        {
+            Assert.Equal(2, run.LevelStarts.Count);
+            Assert.Equal(["progression:start:Level:3:0", "progression:start:Level:3:0"], run.LevelStarts);
+            run.Host.Step(1.5f);
+            Assert.Equal((full, 0), (run.Board().ItemList.Count, run.Board().Score));
+            Assert.False(run.TimeBorderShown);
+            var stopped = run.Time.TimeCounter;
+            run.Host.Step(2f);
+            Assert.Equal(stopped, run.Time.TimeCounter);
+            Assert.False(run.Prefs.GetInt("PrefKeySavedArcadeMode") != 0);
+        }
+        else
+        {
+            Assert.Single(run.LevelStarts);
+            Assert.Equal((full - 2, score), (run.Board().ItemList.Count, run.Board().Score));
+            Assert.True(run.TimeBorderShown);
+            Assert.Equal(left, run.Time.TimeCounter, 0.05f);
+            run.Host.Step(2f);
+            Assert.Equal(left - 2f, run.Time.TimeCounter, 0.05f);
+        }
+    }
+
+    public static TheoryData<string> Switches => new() { "ButtonMusic", "ButtonSFX", "ButtonArcade" };
+
+    private static (bool value, int stored) Setting(GameRun run, string name) => name switch
+    {
+        "ButtonMusic" => (run.Music.IsMusicOn, run.Prefs.GetInt("PrefKeyIsMusicOn")),
+        "ButtonSFX" => (run.Sfx.IsSfxOn, run.Prefs.GetInt("PrefKeyIsSfxOn")),
+        _ => (run.Manager.IsArcadeModeOn, run.Prefs.GetInt("PrefKeyIsArcadeModeOn")),
+    };
+
+    private static Button? Switch(ControllerUIMainMenu menu, string name) => name switch
+    {
+        "ButtonMusic" => menu.ButtonMusic,
+        "ButtonSFX" => menu.ButtonSFX,
+        _ => menu.ButtonArcade,
+    };
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void Switch_PressedOnceTurnsOffWithItsPicture_TwiceIsBackWhereItStarted(string name)
+    {
+        using var run = MenuRun.OnLevel(3);
+        run.Frames(1);
+        var button = Switch(run.MainMenu, name);
+        var onPicture = Picture(button);
+        Assert.EndsWith("-on", onPicture);
+
+        run.Press(button);
+        Assert.Equal((false, 0), Setting(run, name));
+        Assert.EndsWith("-off", Picture(button));
+
+        run.Press(button);
+        Assert.Equal((true, 1), Setting(run, name));
+        Assert.Equal(onPicture, Picture(button));
+    }
+
+    [Fact]
+    public void MusicSwitch_StopsAndRestartsTheMusic()
+    {
+        using var run = MenuRun.OnLevel(3);
+        run.Frames(1);
+        var player = run.Host.Scene.Roots.Single(o => o.Name == "Music").GetRequired<AudioSource>();
+        run.Press(run.MainMenu.ButtonMusic);
+        Assert.False(player.IsPlaying);
+        run.Press(run.MainMenu.ButtonMusic);
+        Assert.True(player.IsPlaying);
+    }
+
+    [Fact]
+    public void Restart_AfterMatches_BringsTheSameLevelBackFull_WithScoreZero()
+    {
+        using var run = MenuRun.OnLevel(3);
+        run.Frames(1);
+        run.Play();
+        var full = run.Board().ItemList.Count;
+        var saved = run.SavedLevel;
+        run.MatchAPair();
+        run.MatchAPair();
+        Assert.Equal(4, run.Manager.SavedMatchCount);
+        run.Pause();
+
+        run.Press(run.MainMenu.ButtonRestart);
+        run.Host.Step(1.5f);
+
+        Assert.True(run.GamePlayShown);
+        Assert.Equal(3, run.Manager.CurrentLevelID);
+        Assert.Equal((full, 0), (run.Board().ItemList.Count, run.Board().Score));
+        Assert.Equal((0, 0), (run.Manager.SavedMatchCount, run.Manager.SavedScore));
+        Assert.Equivalent(saved, run.SavedLevel);
+        Assert.True(run.Manager.IsSavedLevelExist);
+        Assert.True(run.TimeBorderShown);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Restart_WhileTheEmptiedBoardWaitsToComplete_DoesNotCompleteTheNewBoard()
+    {
+        using var run = MenuRun.OnLevel(3);
+        run.Frames(1);
+        run.Play();
+        // The moment after the last match: the completion is due in 3.5 s.
+        run.Do(() => run.Board().Invoke(run.Board().DelayerLevelCompletedSuccess, 3.5f));
+        run.Pause();
+        run.Press(run.MainMenu.ButtonRestart);
+        run.Host.Step(5f);
+
+        Assert.False(run.GamePlay.PanelGameOverSuccess!.IsShown);
+        Assert.Equal(3, run.Manager.CurrentLevelID);
+        Assert.True(run.Board().ItemList.Count > 0);
+    }
+
+    [Fact]
+    public void PlayAfterHomeFromTimeUp_StartsTheSameLevelFromItsBeginning()
+    {
+        using var run = MenuRun.OnLevel(3);
+        run.Frames(1);
+        run.Play();
+        var full = run.Board().ItemList.Count;
+        run.MatchAPair();
+        run.Do(() => run.Time.TimeCounter = 0.1f);
+        run.Host.Step(0.5f);
+        Assert.True(run.GamePlay.PanelGameOverTime!.IsShown);
+
+        run.Press(run.GamePlay.ButtonHomeTime);
+        Assert.True(Shown(run.MainMenu.ButtonPlay));
+        run.Play();
+
+        Assert.Equal(3, run.Manager.CurrentLevelID);
+        Assert.Equal((full, 0), (run.Board().ItemList.Count, run.Board().Score));
+    }
+
+    public static TheoryData<string, string, string> Panels => new()
+    {
+        { "ButtonAbout", "PanelAbout", "ButtonCloseAbout" },
+        { "ButtonHowToPlay", "PanelHowToPlay", "ButtonCloseHowToPlay" },
+        { "ButtonSettings", "PanelSettings", "ButtonCloseSettings" },
+        { "ButtonAssetCustomization", "PanelAssetCustomization", "ButtonCloseAssetCustomization" },
+    };
+
+    private static T Member<T>(ControllerUIMainMenu menu, string name) =>
+        (T)typeof(ControllerUIMainMenu).GetProperty(name)!.GetValue(menu)!;
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void Panel_OpensFromItsControl_AndItsCloseControlHidesIt(string open, string panel, string close)
+    {
+        using var run = MenuRun.OnLevel(3);
+        run.Frames(1);
+        var menu = run.MainMenu;
+        var p = Member<Panel>(menu, panel);
+
+        run.Press(Member<Button>(menu, open));
+        Assert.True(p.IsShown);
+        Assert.True(run.MainMenuShown);
+        run.Press(Member<Button>(menu, close));
+        Assert.False(p.IsShown);
+        Assert.True(run.MainMenuShown);
+        Assert.Empty(run.LevelStarts);
+    }
+
+    [Fact]
+    public void SettingsPictureSetEntry_OpensThePictureSetPanelOverSettings()
+    {
+        using var run = MenuRun.OnLevel(3);
+        run.Frames(1);
+        var menu = run.MainMenu;
+        run.Press(menu.ButtonSettings);
+        run.Press(menu.ButtonSettingsChooseImages);
+        Assert.True(menu.PanelAssetCustomization!.IsShown);
+        run.Press(menu.ButtonCloseAssetCustomization);
+        Assert.False(menu.PanelAssetCustomization.IsShown);
+        Assert.True(menu.PanelSettings!.IsShown);
+    }
+
+    [Fact]
+    public void HowToPlay_PagesThroughItsSevenPages_WithTheDotOnTheShownPage()
+    {
+        using var run = MenuRun.OnLevel(3);
+        run.Frames(1);
+        var menu = run.MainMenu;
+        run.Press(menu.ButtonHowToPlay);
+        Assert.Equal(7, menu.HowToPlayPageList.Count);
+
+        void AssertOn(int page)
+        {
+            Assert.Equal(page, menu.HowToPlayPage);
+            Assert.Equal([page], Enumerable.Range(0, 7).Where(i => menu.HowToPlayPageList[i].ActiveSelf));
+            Assert.Equal([page], Enumerable.Range(0, 7).Where(i => menu.HowToPlayIndicatorList[i].Color == menu.IndicatorOnColor));
+            Assert.Equal(page > 0, Shown(menu.ButtonHowToPlayPrevious));
+            Assert.Equal(page < 6, Shown(menu.ButtonHowToPlayNext));
+        }
+
+        AssertOn(0);
+        for (var page = 1; page < 7; page++)
+        {
+            run.Press(menu.ButtonHowToPlayNext);
+            AssertOn(page);
+        }
+        run.Press(menu.ButtonHowToPlayPrevious);
+        AssertOn(5);
+        var texts = menu.HowToPlayPageList.Select(p => p.FindChild("HowToPlayText" + menu.HowToPlayPageList.IndexOf(p))!
+            .GetRequired<Text>().Content);
+        Assert.Equal(Enumerable.Range(0, 7).Select(i => DefaultTexts.Get("htp" + i)), texts);
+    }
+
+    private static readonly Dictionary<string, string> Addresses = new()
+    {
+        ["FacebookPage"] = "https://pages.test/fb",
+        ["InstagramPage"] = "https://pages.test/ig",
+        ["InstagramAppLink"] = "twinpath://ig-user",
+        ["WebSite"] = "https://pages.test/",
+        ["StoreDeveloperPage"] = "https://pages.test/dev",
+    };
+
+    [Theory]
+    [InlineData("ButtonFacebook", new[] { "https://pages.test/fb" })]
+    [InlineData("ButtonInstagram", new[] { "twinpath://ig-user", "https://pages.test/ig" })]
+    [InlineData("ButtonWeb", new[] { "https://pages.test/" })]
+    [InlineData("ButtonStore", new[] { "https://pages.test/dev" })]
+    public void LinkControl_OpensTheDeploymentsAddresses(string button, string[] expected)
+    {
+        using var run = MenuRun.OnLevel(3);
+        run.Host.Services.Settings = Addresses;
+        run.Frames(1);
+        run.Press(Member<Button>(run.MainMenu, button));
+        Assert.Equal(expected, run.Host.Opener.Opened);
+        Assert.True(run.MainMenuShown);
+    }
+
+    [Fact]
+    public void LinkControls_WithoutAddresses_OpenNothingAndKeepRunning()
+    {
+        using var run = MenuRun.OnLevel(3);
+        run.Frames(1);
+        var menu = run.MainMenu;
+        foreach (var b in new[] { menu.ButtonFacebook, menu.ButtonInstagram, menu.ButtonWeb, menu.ButtonStore }) run.Press(b);
+        Assert.Empty(run.Host.Opener.Opened);
+        Assert.Empty(run.Errors);
+        Assert.Equal(4, run.Host.Log.Lines.Count(l => l.Contains("no address is set")));
+    }
+}
