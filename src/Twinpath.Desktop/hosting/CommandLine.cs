@@ -21,6 +21,7 @@ public static partial class CommandLine
           --screenshot FILE       run --frames frames at a fixed 1/60 s step, save the canvas as PNG, exit
           --frames N              frames to run before the screenshot (default 60)
           --text-sample           show the text sample sheet instead of the game
+          --autoplay              let the game play itself: it presses play and taps joinable pairs
           --click X,Y@FRAME       click canvas point X,Y (1080 x 1920, top-left origin) before frame FRAME
                                   (frames count from 1; may be repeated)
           --notify JSON           drop a notification payload (a JSON object) in the inbox and exit
@@ -44,6 +45,7 @@ public static partial class CommandLine
             var arg = args[i];
             if (arg is "--help" or "-h") { o = o with { ShowHelp = true }; continue; }
             if (arg == "--text-sample") { o = o with { TextSample = true }; continue; }
+            if (arg == "--autoplay") { o = o with { AutoPlay = true }; continue; }
             if (!TakesValue(arg)) return Fail($"unknown argument '{arg}'");
             if (i + 1 >= args.Count) return Fail($"{arg} needs a value");
             var value = args[++i];

@@ -10,6 +10,7 @@ public sealed record CommandLineOptions
     public string? ScreenshotPath { get; init; }
     public int Frames { get; init; } = CommandLine.DefaultScreenshotFrames;
     public bool TextSample { get; init; }
+    public bool AutoPlay { get; init; }
     public string? NotifyJson { get; init; }
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
 }

@@ -33,7 +33,8 @@ public sealed class DesktopWindow
             return false;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
-        Raylib.SetTargetFPS(60);
+        // A screenshot run steps a fixed 1/60 s per frame, so it need not wait for the clock.
+        Raylib.SetTargetFPS(options.ScreenshotPath != null ? 0 : 60);
         return true;
     }
 
@@ -43,6 +44,7 @@ public sealed class DesktopWindow
     {
         var frame = 0;
         var clicks = options.Clicks.OrderBy(c => c.Frame).ToList();
+        var autoPlayer = options.AutoPlay && host != null ? new AutoPlayer(host.Scene, host.Pointer) : null;
         while (!Raylib.WindowShouldClose())
         {
             frame++;
@@ -52,6 +54,7 @@ public sealed class DesktopWindow
             if (host != null)
             {
                 FeedInput(host.Pointer, box, clicks, frame);
+                autoPlayer?.Tick(frame);
                 FeedKeys(host);
                 host.Step(options.ScreenshotPath != null ? FixedStep : Raylib.GetFrameTime());
                 renderer.Render(host.Scene);

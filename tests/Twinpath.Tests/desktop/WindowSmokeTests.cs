@@ -56,6 +56,23 @@ public sealed class WindowSmokeTests : IDisposable
         AssertDark(png.GetPixel(540, 1800), "no bottom bar, only the backdrop");
     }
 
+    [XvfbFact]
+    public void Playing_itself_through_the_window_clears_level_two_to_its_level_complete_panel()
+    {
+        // A returning player standing at the second level (index 1), which has a countdown.
+        File.WriteAllText(Path.Combine(dir, "prefs.json"),
+            "{\"int\": {\"PrefKeyIsFirstSession\": 1, \"PrefKeyCurrentLevelID\": 1}, \"float\": {}, \"text\": {}}");
+        var shot = Path.Combine(dir, "done.png");
+        var run = RunGame(shot, "--autoplay", "--frames", "1500");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
+        using var png = SKBitmap.Decode(shot);
+        AssertNear(png.GetPixel(540, 420), 0x3D, 0xBE, 0x6C, "the level-complete ribbon");
+        AssertNear(png.GetPixel(540, 1150), 0xFD, 0xF6, 0xE9, "the panel's card");
+        var log = File.ReadAllText(Path.Combine(dir, "twinpath.log"));
+        Assert.Contains("on ButtonPlay", log);
+        Assert.Matches(@"on \d+_\d+", log); // tiles were tapped through the window's click path
+    }
+
     [Fact]
     public void Without_a_display_it_says_so_and_exits_1()
     {
