@@ -14,7 +14,7 @@ public static class TextSamples
         ("tr", "Seviye 12 İpucu ğüşıöç"),
     ];
 
-    private const float PixelSize = 32;
+    private const float PixelSize = 64;
     private const uint Ink = 0x1E2A3AFF;
     private const int Margin = 12, Gap = 6;
     private static readonly byte[] Paper = [0xF4, 0xF1, 0xE8];
