@@ -3,6 +3,14 @@ using System.Globalization;
 using Twinpath.Bot;
 
 // Plays levels headless and reports each: dotnet run --project tools/Twinpath.Bot -- --levels A-B [--seed N]
+// Or plays on and on with a data folder until killed: --soak DIR LEVEL SEED
+if (args.Length == 4 && args[0] == "--soak" &&
+    int.TryParse(args[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var soakLevel) &&
+    int.TryParse(args[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out var soakSeed))
+{
+    new SoakRun(args[1], soakLevel, soakSeed, Console.Out).Run();
+    return 0;
+}
 int from = 0, to = 0, seed = 1;
 var arcade = true;
 for (var i = 0; i < args.Length; i++)
@@ -19,6 +27,7 @@ for (var i = 0; i < args.Length; i++)
         default:
             Console.Error.WriteLine($"twinpath-bot: bad argument '{args[i]}'");
             Console.Error.WriteLine("usage: Twinpath.Bot --levels A-B [--seed N] [--no-arcade]");
+            Console.Error.WriteLine("       Twinpath.Bot --soak DIR LEVEL SEED");
             return 2;
     }
 }

@@ -50,6 +50,7 @@ public sealed partial class ControllerLevel
 
         if (manager.IsSavedLevelExist) TrimResumedLevel(manager.SavedMatchCount);
         StartRoutine(CheckAvailableItemCo(1));
+        ForgetStarsInFlight();
         Score = manager.IsSavedLevelExist ? manager.SavedScore : 0;
         ActivateBombCard();
         AutoHint();

@@ -29,6 +29,11 @@ public sealed partial class ControllerLevel : Singleton<ControllerLevel>
 
     private int score;
 
+    // Stars of this board still on their way to the score, and the board they were launched for: a star from a
+    // closed board must not land on the next one.
+    private int starsInFlight;
+    private int boardRound;
+
     /// <summary>The level's score; every write shows it on the gameplay screen.</summary>
     public int Score
     {
@@ -39,6 +44,34 @@ public sealed partial class ControllerLevel : Singleton<ControllerLevel>
             var text = Screens.ControllerUIGamePlay.Instance.TextScore;
             if (text != null) text.Content = value.ToString();
         }
+    }
+
+    /// <summary>The score once every star in flight has landed: what a resumed level must start from.</summary>
+    public int ScoreWhenStarsLand => score + starsInFlight;
+
+    internal int StarsInFlight => starsInFlight;
+
+    internal void StarLaunched(DeathStar star)
+    {
+        star.BoardRound = boardRound;
+        starsInFlight++;
+    }
+
+    internal void StarLanded(DeathStar star)
+    {
+        if (star.BoardRound is { } round)
+        {
+            if (round != boardRound) return;
+            if (starsInFlight > 0) starsInFlight--;
+        }
+        Score += 1;
+    }
+
+    /// <summary>A new board: stars still flying belong to the old one.</summary>
+    private void ForgetStarsInFlight()
+    {
+        boardRound++;
+        starsInFlight = 0;
     }
 
     protected internal override void Created()

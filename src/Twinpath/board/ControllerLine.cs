@@ -38,6 +38,9 @@ public sealed class ControllerLine : Component
     public void CreateEffect()
     {
         var level = ControllerLevel.Instance;
+        // Counted before this match's stars are launched: the stars of an earlier match may still be flying, and
+        // the saved score has to include them or a resumed level loses those points.
+        var scoreToCome = level.ScoreWhenStarsLand;
         targetPosition = TargetWorldPosition();
         line?.Clear();
         var corners = CornerPoints(level);
@@ -49,7 +52,7 @@ public sealed class ControllerLine : Component
         foreach (var corner in corners) CreateStar(corner);
         var between = 0;
         for (var k = 1; k < corners.Count; k++) between += Interpolation(corners[k - 1], corners[k]).Count;
-        Manager.Instance.SavedScore = level.Score + between + corners.Count;
+        Manager.Instance.SavedScore = scoreToCome + between + corners.Count;
     }
 
     private Vector3 TargetWorldPosition()
@@ -93,6 +96,8 @@ public sealed class ControllerLine : Component
     {
         if (StarTemplate == null) return;
         var star = Scene.Instantiate(StarTemplate, null, position).GetComponent<DeathStar>();
-        if (star != null) star.TargetPosition = targetPosition;
+        if (star == null) return;
+        star.TargetPosition = targetPosition;
+        ControllerLevel.Instance.StarLaunched(star);
     }
 }

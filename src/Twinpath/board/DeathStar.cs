@@ -11,6 +11,9 @@ public sealed class DeathStar : Component
 
     public Vector3 TargetPosition { get; set; }
 
+    /// <summary>The board this star was launched for; none for a star made outside a match.</summary>
+    internal int? BoardRound { get; set; }
+
     protected internal override void FirstFrame() => GameObject.LocalScale = Vector3.Zero;
 
     /// <summary>Called by the template's grow-in when it ends.</summary>
@@ -27,6 +30,6 @@ public sealed class DeathStar : Component
     public void TweenMoveComplete()
     {
         GameObject.Destroy();
-        ControllerLevel.Instance.Score += 1;
+        ControllerLevel.Instance.StarLanded(this);
     }
 }

@@ -314,6 +314,9 @@ public sealed partial class Manager : Singleton<Manager>
     private void PrepareNewLevel()
     {
         levelData = currentLevelID < LastLevelID ? FileEntry() ?? GenerateLevel() : GenerateLevel();
+        // A slot dropped in the middle of a level (a notification that sets the level) still holds that level's
+        // score; the new level starts from nothing.
+        SavedScore = 0;
         SavedMatchCount = 0;
         SavedRemaningBombCardCount = levelData.BombCardCount;
         SavedRemaningTime = FullTime(levelData.Difficulty);
