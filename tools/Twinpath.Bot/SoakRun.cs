@@ -53,6 +53,13 @@ public sealed class SoakRun
             wait = rng.Next(0, 10);
             return;
         }
+        var rating = ControllerRateUs.Instance;
+        if (rating.IsOpen)
+        {
+            // The rating prompt comes on every fifth launch and after the first and eighth levels: not now.
+            if (rating.ButtonRateUsLater?.Interactable == true) Press(rating.ButtonRateUsLater, 30, 70);
+            return;
+        }
         if (manager.PanelMainMenu?.IsShown == true)
         {
             Press(ControllerUIMainMenu.Instance.ButtonPlay, 1, 20);

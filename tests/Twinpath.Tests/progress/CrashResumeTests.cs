@@ -140,6 +140,12 @@ public sealed class CrashResumeTests
             Scene.Current = host.Scene;
             Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("error:") || l.Contains("preferences"));
             Assert.True(Manager.Instance.PanelMainMenu!.IsShown, context);
+            if (ControllerRateUs.Instance.IsOpen) // every fifth launch asks for a rating first
+            {
+                host.Tap(ControllerRateUs.Instance.ButtonRateUsLater!.GameObject);
+                host.Step(1.2f);
+                Scene.Current = host.Scene;
+            }
             var play = ControllerUIMainMenu.Instance.ButtonPlay!;
             Assert.True(play.GameObject.ActiveSelf, context);
             host.Tap(play.GameObject);
