@@ -5,7 +5,7 @@ using Twinpath.Screens;
 
 namespace Twinpath.Board;
 
-// The bomb a tile may carry: its picture drains out of a countdown ring, and the level is lost when it is gone.
+// The bomb a tile may carry: its picture drains away clockwise, and the level is lost when it is gone.
 public sealed partial class Item
 {
     // The last seconds of a bomb beat, so a player about to lose it sees which tile it is.
@@ -76,7 +76,6 @@ public sealed partial class Item
         bombFill = fill;
         var shown = Math.Clamp((float)fill, 0f, 1f);
         if (ImageBombCounter != null) ImageBombCounter.FillAmount = shown;
-        if (ImageBombRing != null) ImageBombRing.FillAmount = shown;
     }
 
     /// <summary>Beats in the last seconds only, so it never fights the tile's pop-in.</summary>

@@ -17,7 +17,6 @@ public sealed partial class Item : Component, ITappable
     public GameObject? CorrectImage { get; set; }
     public SpriteView? ImageBombCounter { get; set; }
     public SpriteView? ImageBombShade { get; set; }
-    public SpriteView? ImageBombRing { get; set; }
     public LoopingAnimation? HintAnimation { get; set; }
     public LoopingAnimation? ShuffleAnimation { get; set; }
 

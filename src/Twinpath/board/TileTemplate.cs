@@ -46,11 +46,10 @@ public static class TileTemplate
         var bomb = View(scene, tile, "ImageBombCounter", SpriteShape.Picture, picture, Rgba.White, BombOrder);
         bomb.FillMethod = FillMethod.Radial360;
         // Under the draining picture: a warm card and a faded copy of the picture, so the tile stays readable
-        // to the end; around it a ring that drains with it.
+        // to the end; around it a red ring and a bomb badge, so the tile stands out from across the board.
         View(scene, bomb.GameObject, "BombCard", SpriteShape.Card, card, BombCard, CardOrder);
         var shade = View(scene, bomb.GameObject, "ImageBombShade", SpriteShape.Picture, picture, BombShade, PictureOrder);
-        var ring = View(scene, bomb.GameObject, "ImageBombRing", SpriteShape.Glow, card * 1.08f, BombRing, BombOrder);
-        ring.FillMethod = FillMethod.Radial360;
+        View(scene, bomb.GameObject, "BombRing", SpriteShape.Glow, card * 1.08f, BombRing, BombOrder);
         var badge = View(scene, bomb.GameObject, "BombBadge", SpriteShape.Circle, card * BadgeShare, BadgeFace,
             BadgeOrder);
         badge.GameObject.LocalPosition = new Vector3(card * 0.4f, card * 0.4f, 0);
@@ -72,7 +71,6 @@ public static class TileTemplate
         item.CorrectImage = correct;
         item.ImageBombCounter = bomb;
         item.ImageBombShade = shade;
-        item.ImageBombRing = ring;
         item.HintAnimation = hint;
         item.ShuffleAnimation = shuffle;
         return tile;
