@@ -43,25 +43,55 @@ public sealed class WorldRenderer(SpriteTextures textures)
         var scale = o.WorldScale;
         var size = new Vector2(view.Size.X * MathF.Abs(scale.X), view.Size.Y * MathF.Abs(scale.Y)) * camera.PixelsPerUnit;
         if (size.X < 0.5f || size.Y < 0.5f) return;
+        var fill = view.FillMethod == FillMethod.None ? 1f : Math.Clamp(view.FillAmount, 0f, 1f);
+        if (fill <= 0) return;
         var degrees = -o.LocalRotation; // world turns counter-clockwise; the canvas has y downwards
         var tint = Gpu.ToColor(view.Color);
         switch (view.Shape)
         {
             case SpriteShape.Card:
-                Gpu.DrawCentred(textures.Card, centre, size / SpriteTextures.CardShare, degrees, tint);
+                Draw(textures.Card, centre, size / SpriteTextures.CardShare, degrees, tint, view.FillMethod, fill);
                 if (textures.Get(view.Sprite) is { } inset)
-                    Gpu.DrawCentred(inset, centre, size * PictureInset, degrees, new Color(255, 255, 255, (int)tint.A));
+                    Draw(inset, centre, size * PictureInset, degrees, new Color(255, 255, 255, (int)tint.A),
+                        view.FillMethod, fill);
                 break;
             case SpriteShape.Glow:
-                Gpu.DrawCentred(textures.Glow, centre, size / 0.8f, degrees, tint);
+                Draw(textures.Glow, centre, size / 0.8f, degrees, tint, view.FillMethod, fill);
                 break;
             case SpriteShape.Circle:
-                Gpu.DrawCentred(textures.Circle, centre, size, degrees, tint);
+                Draw(textures.Circle, centre, size, degrees, tint, view.FillMethod, fill);
                 break;
             default:
-                if (textures.Get(view.Sprite) is { } picture) Gpu.DrawCentred(picture, centre, size, degrees, tint);
+                if (textures.Get(view.Sprite) is { } picture)
+                    Draw(picture, centre, size, degrees, tint, view.FillMethod, fill);
                 break;
         }
+    }
+
+    /// <summary>A texture centred on a point; a partial fill shows only its share, swept or cropped as the
+    /// interface's filled images are.</summary>
+    private static void Draw(Texture2D texture, Vector2 centre, Vector2 size, float degrees, Color tint,
+        FillMethod method, float fill)
+    {
+        if (method == FillMethod.None || fill >= 1)
+        {
+            Gpu.DrawCentred(texture, centre, size, degrees, tint);
+            return;
+        }
+        var dest = new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(centre.X, centre.Y, 0);
+        Rlgl.Rotatef(degrees, 0, 0, 1);
+        if (method == FillMethod.Radial360) RadialFill.Draw(texture, dest, fill, tint);
+        else
+        {
+            var part = UIRenderer.Crop(dest, method, fill);
+            var source = new Rectangle(
+                (part.X - dest.X) / dest.Width * texture.Width, (part.Y - dest.Y) / dest.Height * texture.Height,
+                part.Width / dest.Width * texture.Width, part.Height / dest.Height * texture.Height);
+            Raylib.DrawTexturePro(texture, source, part, Vector2.Zero, 0, tint);
+        }
+        Rlgl.PopMatrix();
     }
 
     private static void DrawLine(LineView line, Camera camera)

@@ -94,6 +94,8 @@ public sealed partial class Item
         if (box != null) box.Enabled = false;
         if (ItemImage != null)
             Scene.Tweens.Scale(ItemImage.GameObject, Vector3.Zero, VanishTime).SetEase(EaseType.InBack);
+        if (ImageBombCounter != null)
+            Scene.Tweens.Scale(ImageBombCounter.GameObject, Vector3.Zero, VanishTime).SetEase(EaseType.InBack);
         GameObject.Destroy(VanishTime);
     }
 
@@ -107,5 +109,10 @@ public sealed partial class Item
         var duration = 0.1f + 0.4f * (float)random.NextDouble();
         var delay = 0.1f * (float)random.NextDouble();
         Scene.Tweens.Scale(picture, Vector3.One, duration).SetDelay(delay).SetEase(EaseType.OutBack);
+        // A bomb dealt with the board pops in with its tile.
+        if (ImageBombCounter == null) return;
+        var bomb = ImageBombCounter.GameObject;
+        bomb.LocalScale = Vector3.Zero;
+        Scene.Tweens.Scale(bomb, Vector3.One, duration).SetDelay(delay).SetEase(EaseType.OutBack);
     }
 }

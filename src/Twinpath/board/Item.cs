@@ -16,6 +16,7 @@ public sealed partial class Item : Component, ITappable
     public GameObject? PickedImage { get; set; }
     public GameObject? CorrectImage { get; set; }
     public SpriteView? ImageBombCounter { get; set; }
+    public SpriteView? ImageBombShade { get; set; }
     public LoopingAnimation? HintAnimation { get; set; }
     public LoopingAnimation? ShuffleAnimation { get; set; }
 

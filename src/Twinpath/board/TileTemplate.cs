@@ -12,11 +12,18 @@ public static class TileTemplate
     private const float CardShare = 0.94f;
     private const float PictureShare = 0.78f;
 
-    // Draw order: card, picture, marks, bomb countdown.
+    // Draw order: card, picture, bomb countdown, marks, bomb badge. The selection glow stays visible on a bomb.
     private const int CardOrder = 0;
     private const int PictureOrder = 1;
-    private const int MarkOrder = 2;
-    private const int BombOrder = 3;
+    private const int BombOrder = 2;
+    private const int MarkOrder = 3;
+    private const int BadgeOrder = 4;
+
+    private const uint BombCard = 0xFFE4D6FF;
+    private const uint BombShade = 0x8C7B7059;
+    private const uint BombRing = 0xFF5A36FF;
+    private const uint BadgeFace = 0x2B2F36FF;
+    private const float BadgeShare = 0.34f;
 
     public static Func<Scene, GameObject?, GameObject> Template { get; } = Build;
 
@@ -37,6 +44,18 @@ public static class TileTemplate
         var correct = View(scene, image.GameObject, "CorrectImage", SpriteShape.Card, card,
             Rgba.WithAlpha(Theme.Matched, 0.6f), MarkOrder).GameObject;
         var bomb = View(scene, tile, "ImageBombCounter", SpriteShape.Picture, picture, Rgba.White, BombOrder);
+        bomb.FillMethod = FillMethod.Radial360;
+        // Under the draining picture: a warm card and a faded copy of the picture, so the tile stays readable
+        // to the end; around it a red ring and a bomb badge, so the tile stands out from across the board.
+        View(scene, bomb.GameObject, "BombCard", SpriteShape.Card, card, BombCard, CardOrder);
+        var shade = View(scene, bomb.GameObject, "ImageBombShade", SpriteShape.Picture, picture, BombShade, PictureOrder);
+        View(scene, bomb.GameObject, "BombRing", SpriteShape.Glow, card * 1.08f, BombRing, BombOrder);
+        var badge = View(scene, bomb.GameObject, "BombBadge", SpriteShape.Circle, card * BadgeShare, BadgeFace,
+            BadgeOrder);
+        badge.GameObject.LocalPosition = new Vector3(card * 0.4f, card * 0.4f, 0);
+        var icon = View(scene, badge.GameObject, "BombIcon", SpriteShape.Picture, card * BadgeShare * 0.72f,
+            Rgba.White, BadgeOrder);
+        icon.Sprite = Sprite.Icon("bomb");
 
         var hint = tile.AddComponent<LoopingAnimation>();
         hint.Style = LoopStyle.Pulse;
@@ -51,6 +70,7 @@ public static class TileTemplate
         item.PickedImage = picked;
         item.CorrectImage = correct;
         item.ImageBombCounter = bomb;
+        item.ImageBombShade = shade;
         item.HintAnimation = hint;
         item.ShuffleAnimation = shuffle;
         return tile;

@@ -11,4 +11,8 @@ public sealed class SpriteView : Component
     public Vector2 Size { get; set; } = Vector2.One;
     public uint Color { get; set; } = Rgba.White;
     public SpriteShape Shape { get; set; } = SpriteShape.Picture;
+    public FillMethod FillMethod { get; set; } = FillMethod.None;
+
+    /// <summary>Share of the picture shown, 0 to 1, for filled views.</summary>
+    public float FillAmount { get; set; } = 1f;
 }

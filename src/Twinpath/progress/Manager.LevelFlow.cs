@@ -68,11 +68,5 @@ public sealed partial class Manager
     public void HiperLink() => Scene.Services.Opener.Open(Scene.Services.Setting("TermsOfUsePage"));
 
     /// <summary>Defuses the level's bombs: the active one is cleared, no further one comes, play resumes.</summary>
-    public void RemoveBombCard()
-    {
-        SavedRemaningBombCardCount = 0;
-        ControllerLevel.Instance.LevelBombCardCount = 0;
-        ControllerUIGamePlay.Instance.PanelGameOverBomb?.Hide();
-        IsGaming = true;
-    }
+    public void RemoveBombCard() => ControllerLevel.Instance.DeactivateBombCard();
 }

@@ -38,6 +38,33 @@ internal sealed class BoardFixture : IDisposable
         Level.CreateLevel(levelID, rows, set ?? ControllerFactory.Instance.CreateFactory(0), (int)movement, 0);
     }
 
+    /// <summary>Starts a level the way the game does: the manager reads it from the level file (here one held in
+    /// memory) and builds it, so the board's height is also the level's difficulty.</summary>
+    public void Start(int rows, int bombs = 0, int assetType = 0, int levelID = 4)
+    {
+        var entry = new LevelData { Id = levelID, Difficulty = rows, AssetType = assetType, BombCardCount = bombs };
+        Manager.CurrentLevelID = levelID;
+        Manager.SetLevelDataWrapper(new LevelDataWrapper
+        {
+            LevelDataList = Enumerable.Range(0, OperationLevelData.LevelsPerFile).Select(_ => entry).ToList(),
+        });
+        Manager.IsSavedLevelExist = false;
+        Manager.StartLevel();
+        ControllerTime.Instance.TimeCounter = 10_000;
+    }
+
+    /// <summary>The tile carrying the bomb, if one is on the board.</summary>
+    public Item? BombTile => Level.ItemList.SingleOrDefault(t => t.isBombCountEnabled);
+
+    /// <summary>A tile on the board right next to the given one (a still board joins them in one segment).</summary>
+    public Item NeighbourOf(Item tile)
+    {
+        var (c, r) = CellOf(tile.Centre);
+        foreach (var (dc, dr) in new[] { (0, 1), (0, -1), (1, 0), (-1, 0) })
+            if (TileAt(c + dc, r + dr) is { } next) return next;
+        throw new InvalidOperationException($"{tile.GameObject.Name} has no neighbour");
+    }
+
     public FactoryImage PictureSet(int count)
     {
         var set = Scene.CreateObject("TestSet").AddComponent<FactoryImage>();
