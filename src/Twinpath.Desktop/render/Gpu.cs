@@ -27,6 +27,8 @@ public static unsafe class Gpu
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         }
         else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Clamped, so a picture touching one edge does not bleed in faintly at the opposite edge.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
