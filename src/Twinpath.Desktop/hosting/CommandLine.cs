@@ -22,6 +22,7 @@ public static partial class CommandLine
           --frames N              frames to run before the screenshot (default 60)
           --text-sample           show the text sample sheet instead of the game
           --autoplay              let the game play itself: it presses play and taps joinable pairs
+          --show-window           keep the window shown and the real clock during a --screenshot run
           --click X,Y@FRAME       click canvas point X,Y (1080 x 1920, top-left origin) before frame FRAME
                                   (frames count from 1; may be repeated)
           --notify JSON           drop a notification payload (a JSON object) in the inbox and exit
@@ -46,6 +47,7 @@ public static partial class CommandLine
             if (arg is "--help" or "-h") { o = o with { ShowHelp = true }; continue; }
             if (arg == "--text-sample") { o = o with { TextSample = true }; continue; }
             if (arg == "--autoplay") { o = o with { AutoPlay = true }; continue; }
+            if (arg == "--show-window") { o = o with { ShowWindow = true }; continue; }
             if (!TakesValue(arg)) return Fail($"unknown argument '{arg}'");
             if (i + 1 >= args.Count) return Fail($"{arg} needs a value");
             var value = args[++i];

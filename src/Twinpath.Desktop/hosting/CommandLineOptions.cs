@@ -11,6 +11,7 @@ public sealed record CommandLineOptions
     public int Frames { get; init; } = CommandLine.DefaultScreenshotFrames;
     public bool TextSample { get; init; }
     public bool AutoPlay { get; init; }
+    public bool ShowWindow { get; init; }
     public string? NotifyJson { get; init; }
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
 }

@@ -19,12 +19,15 @@ public sealed class DesktopWindow
 
     public DesktopWindow(CommandLineOptions options) => this.options = options;
 
+    /// <summary>A screenshot run in a hidden window at a fixed step, as fast as it can go.</summary>
+    private bool FixedStepRun => options.ScreenshotPath != null && !options.ShowWindow;
+
     /// <summary>Opens the window, or says why not. Returns false when no window could be made.</summary>
     public bool Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
-        if (options.ScreenshotPath != null) flags |= ConfigFlags.HiddenWindow;
+        if (FixedStepRun) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
@@ -34,7 +37,7 @@ public sealed class DesktopWindow
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         // A screenshot run steps a fixed 1/60 s per frame, so it need not wait for the clock.
-        Raylib.SetTargetFPS(options.ScreenshotPath != null ? 0 : 60);
+        Raylib.SetTargetFPS(FixedStepRun ? 0 : 60);
         return true;
     }
 
@@ -56,7 +59,7 @@ public sealed class DesktopWindow
                 FeedInput(host.Pointer, box, clicks, frame);
                 autoPlayer?.Tick(frame);
                 FeedKeys(host);
-                host.Step(options.ScreenshotPath != null ? FixedStep : Raylib.GetFrameTime());
+                host.Step(FixedStepRun ? FixedStep : Raylib.GetFrameTime());
                 renderer.Render(host.Scene);
             }
             else renderer.Render(drawOther ?? (() => { }));

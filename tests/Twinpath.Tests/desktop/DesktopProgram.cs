@@ -5,7 +5,7 @@ namespace Twinpath.Tests.Desktop;
 /// <summary>Runs the built desktop program as a child process, optionally inside a virtual display.</summary>
 public static class DesktopProgram
 {
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(40);
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(150);
 
     public sealed record Outcome(int ExitCode, string Stdout, string Stderr);
 
