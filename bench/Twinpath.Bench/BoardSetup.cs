@@ -10,7 +10,12 @@ internal static class BoardSetup
 {
     public static HeadlessHost FullBoard(EnumMovement movement = EnumMovement.None)
     {
-        var host = new HeadlessHost(GameScene.Build, seed: 99, screen: new Vector2(1080, 1920));
+        // A returning player (a first run would start level 0 by itself), on the gameplay screen.
+        var host = new HeadlessHost(GameScene.Build, seed: 99, screen: new Vector2(1080, 1920),
+            beforeBuild: s => s.Prefs.SetInt("PrefKeyIsFirstSession", 1));
+        host.Frames(1);
+        Manager.Instance.OpenGamePlayMenu();
+        ControllerTime.Instance.TimeCounter = 1_000_000;
         Manager.Instance.CurrentLevelID = 4;
         Manager.Instance.IsSavedLevelExist = false;
         ControllerLevel.Instance.CreateLevel(4, 14, ControllerFactory.Instance.CreateFactory(0), (int)movement, 0);
