@@ -59,6 +59,8 @@ public sealed class DesktopWindow
                 FeedInput(host.Pointer, box, clicks, frame);
                 autoPlayer?.Tick(frame);
                 FeedKeys(host);
+                // A hidden screenshot window never has the front; only a real window reports its comings and goings.
+                if (!FixedStepRun) host.Scene.SetApplicationFocus(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
                 host.Step(FixedStepRun ? FixedStep : Raylib.GetFrameTime());
                 renderer.Render(host.Scene);
             }
