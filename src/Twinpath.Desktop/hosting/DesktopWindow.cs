@@ -85,6 +85,7 @@ public sealed class DesktopWindow
 
     private static void FeedKeys(DesktopHost host)
     {
+        if (host.Adverts.IsShowing) return; // the advert takes every input while it plays
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) KeyboardShortcuts.Escape(host.Scene);
         if (Raylib.IsKeyPressed(KeyboardKey.H)) KeyboardShortcuts.Hint(host.Scene);
         if (Raylib.IsKeyPressed(KeyboardKey.S)) KeyboardShortcuts.Shuffle(host.Scene);
