@@ -27,6 +27,7 @@ public static partial class GameScene
         menu.ButtonPlay = UIFactory.Button(screen, "ButtonPlay", At(540, 1100), new Vector2(600, 190), Theme.Good,
             "play", DefaultTexts.Get("bplay"), 64, 76);
         Pulse(menu.ButtonPlay.GameObject, 0.04f, 1.2f);
+        menu.ButtonPlay.GameObject.AddComponent<Orvel>();
         menu.ButtonResume = UIFactory.Button(screen, "ButtonResume", At(540, 1010), new Vector2(600, 190), Theme.Good,
             "play", DefaultTexts.Get("bresume"), 64, 72);
         menu.ButtonRestart = UIFactory.Button(screen, "ButtonRestart", At(540, 1225), new Vector2(600, 160), Theme.Hint,
