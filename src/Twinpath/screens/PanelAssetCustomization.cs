@@ -82,7 +82,9 @@ public sealed class PanelAssetCustomization : Component
             return;
         }
         states[id] = value;
-        if (states.FindAll(FindTrue).Count <= MinimumSetsOn - 1)
+        // Only switching off can break the minimum. A switch put back on while others are still on their way
+        // back must not be sent off again, or quick taps would flip the switches back and forth for ever.
+        if (!value && states.FindAll(FindTrue).Count <= MinimumSetsOn - 1)
         {
             ShakeAttention();
             returning[id] = (toggle, value);
