@@ -27,6 +27,7 @@ public static partial class GameScene
         menu.ButtonPlay = UIFactory.Button(screen, "ButtonPlay", At(540, 1100), new Vector2(600, 190), Theme.Good,
             "play", DefaultTexts.Get("bplay"), 64, 76);
         Pulse(menu.ButtonPlay.GameObject, 0.04f, 1.2f);
+        menu.ButtonPlay.GameObject.AddComponent<Orvel>();
         menu.ButtonResume = UIFactory.Button(screen, "ButtonResume", At(540, 1010), new Vector2(600, 190), Theme.Good,
             "play", DefaultTexts.Get("bresume"), 64, 72);
         menu.ButtonRestart = UIFactory.Button(screen, "ButtonRestart", At(540, 1225), new Vector2(600, 160), Theme.Hint,
@@ -209,6 +210,74 @@ public static partial class GameScene
         menu.PanelAssetCustomization = o.GetRequired<Panel>();
         menu.ButtonCloseAssetCustomization = UIFactory.Button(bar, "ButtonCloseAssetCustomization", new Vector2(420, 0),
             new Vector2(120, 120), Theme.Bad, "close", radius: 60);
+        PictureSetSwitches(panel);
+    }
+
+    private static readonly string[] PictureSetNames =
+    [
+        "Animals", "Fruit", "Flags", "Faces", "Jobs", "Balls", "Shoes", "Vehicles", "Christmas", "Sweets",
+        "Landmarks", "Easter", "Cubes", "Letters", "Numbers", "Hats", "Mugs", "Umbrellas", "Halloween",
+    ];
+
+    // Which picture of each set shows on its switch: one that says at a glance what the set holds.
+    private const int SwitchPicture = 0;
+
+    /// <summary>Four columns of switches, each a framed picture of its set with its name, and the warning under
+    /// them that shakes when a switch would leave fewer than five sets on.</summary>
+    private static void PictureSetSwitches(PanelAssetCustomization panel)
+    {
+        var o = panel.GameObject;
+        var grid = UIFactory.Rect(o, "Switches", At(540, 1000), new Vector2(1040, 1480));
+        const int columns = 4;
+        var cell = new Vector2(250, 290);
+        for (var set = 0; set < Board.PictureSets.Count; set++)
+        {
+            var column = set % columns;
+            var row = set / columns;
+            var at = new Vector2((column - (columns - 1) / 2f) * 258, (row - 2) * 296 - 10);
+            panel.ToggleList.Add(PictureSetSwitch(grid, set, at, cell));
+        }
+        panel.TextAttention = UIFactory.Label(o, "TextAttention", DefaultTexts.Get("atlstfive"), At(540, 1815),
+            new Vector2(960, 90), 46, Theme.Accent, bold: true);
+    }
+
+    private static Toggle PictureSetSwitch(GameObject grid, int set, Vector2 at, Vector2 cell)
+    {
+        var special = set >= (int)Board.EnumAssetType.Mug;
+        var frame = UIFactory.Box(grid, "Frame" + set, at + new Vector2(0, -26), new Vector2(224, 224),
+            special ? Theme.Accent : Theme.Pictures, 30);
+        var o = UIFactory.Rect(frame, "Toggle" + set, new Vector2(0, 26), cell);
+        var toggle = o.AddComponent<Toggle>();
+
+        var card = UIFactory.Box(o, "Card", new Vector2(0, -26), new Vector2(196, 196), Theme.Card, 24);
+        var picture = UIFactory.Rect(card, "Picture", Vector2.Zero, new Vector2(160, 160));
+        picture.AddComponent<Image>().Sprite = Sprite.Picture(set, SwitchPicture);
+        UIFactory.Label(o, "Name", PictureSetNames[set], new Vector2(0, 112), new Vector2(cell.X, 56), 36,
+            Theme.TextLight, bold: true);
+
+        // Off: the picture fades under a veil with a cross; on: a check badge in the corner.
+        var off = UIFactory.Box(o, "Off", new Vector2(0, -26), new Vector2(224, 224), Rgba.WithAlpha(Theme.BackgroundBottom, 0.72f), 30);
+        var offBadge = UIFactory.Box(off, "BadgeOff", Vector2.Zero, new Vector2(96, 96), Theme.Pause, 48);
+        var offIcon = UIFactory.Icon(offBadge, "Icon", "close", Vector2.Zero, new Vector2(58, 58));
+        var on = UIFactory.Box(o, "On", new Vector2(84, -110), new Vector2(76, 76), Theme.Good, 38);
+        on.GetRequired<Image>().OutlineColor = Theme.PanelFace;
+        on.GetRequired<Image>().OutlineWidth = 6;
+        var onIcon = UIFactory.Icon(on, "Icon", "check", Vector2.Zero, new Vector2(46, 46));
+        toggle.Graphic = on;
+        toggle.OffGraphic = off;
+        toggle.SetWithoutNotify(true);
+
+        if (special)
+        {
+            var look = o.AddComponent<SpecialToggle>();
+            look.SpriteOn = Sprite.Icon("star");
+            look.SpriteOff = Sprite.Icon("lock");
+            look.ImageOn = onIcon;
+            look.ImageOff = offIcon;
+            look.BorderSpecial = Sprite.Icon("frame-special");
+            on.GetRequired<Image>().Color = Theme.Accent;
+        }
+        return toggle;
     }
 
     /// <summary>A dimmed layer over the menu with a titled card; hidden until its control opens it.</summary>

@@ -15,7 +15,7 @@ public static class IconArt
         ["arcade-on"] = (c, f, s) => Stopwatch(c, f, s, false), ["arcade-off"] = (c, f, s) => Stopwatch(c, f, s, true),
         ["info"] = Info, ["help"] = Help, ["settings"] = Settings, ["gift"] = Gift, ["check"] = Check, ["lock"] = Lock,
         ["web"] = Web, ["social"] = Social, ["camera"] = Camera, ["store"] = Store, ["defuse"] = Defuse,
-        ["time-plus"] = (c, f, s) => Clock(c, f, s, true),
+        ["time-plus"] = (c, f, s) => Clock(c, f, s, true), ["frame-special"] = FrameSpecial,
     };
 
     /// <summary>Every icon name this class knows, in a stable order.</summary>
@@ -173,6 +173,17 @@ public static class IconArt
     }
 
     private static void Star(SKCanvas c, SKPaint f, SKPaint s) => Draw(c, P.Star(50, 54, 44, 19), f);
+
+    /// <summary>The frame of the seasonal picture sets: a double ring with a star in each corner.</summary>
+    private static void FrameSpecial(SKCanvas c, SKPaint f, SKPaint s)
+    {
+        using var thick = new SKPaint { IsAntialias = true, Color = f.Color, Style = SKPaintStyle.Stroke, StrokeWidth = 5 };
+        using var thin = new SKPaint { IsAntialias = true, Color = f.Color, Style = SKPaintStyle.Stroke, StrokeWidth = 2 };
+        c.DrawRoundRect(new SKRect(3, 3, 97, 97), 14, 14, thick);
+        c.DrawRoundRect(new SKRect(9, 9, 91, 91), 10, 10, thin);
+        foreach (var (x, y) in new[] { (9f, 9f), (91f, 9f), (9f, 91f), (91f, 91f) })
+            Draw(c, P.Star(x, y, 9, 4), f);
+    }
 
     private static void Clock(SKCanvas c, SKPaint f, SKPaint s, bool plus)
     {

@@ -47,20 +47,21 @@ public sealed class DesktopHost : IDisposable
             Language = options.Language ?? SystemLanguage(Environment.GetEnvironmentVariable),
         };
         Scene.Build(() => GameScene.Build(Scene));
-        Pointer = new PointerRouter(Scene, log);
+        Pointer = new PointerRouter(Scene, log) { Overlay = adverts };
         log.Info($"started: language {Scene.Language}, store {files.Prefs}, audio {(audio.IsReady ? "on" : "silent")}");
     }
 
     public Scene Scene { get; }
     public ILog Log { get; }
     public PointerRouter Pointer { get; }
+    public LocalAdverts Adverts => adverts;
 
     public void Step(float delta)
     {
         Scene.Current = Scene;
         if (frames++ % InboxCheckFrames == 0) push.Poll();
         Scene.Step(delta);
-        adverts.Update();
+        adverts.Update(delta);
         audio.Update();
     }
 

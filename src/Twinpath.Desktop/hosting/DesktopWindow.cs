@@ -59,6 +59,8 @@ public sealed class DesktopWindow
                 FeedInput(host.Pointer, box, clicks, frame);
                 autoPlayer?.Tick(frame);
                 FeedKeys(host);
+                // A hidden screenshot window never has the front; only a real window reports its comings and goings.
+                if (!FixedStepRun) host.Scene.SetApplicationFocus(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
                 host.Step(FixedStepRun ? FixedStep : Raylib.GetFrameTime());
                 renderer.Render(host.Scene);
             }
@@ -83,6 +85,7 @@ public sealed class DesktopWindow
 
     private static void FeedKeys(DesktopHost host)
     {
+        if (host.Adverts.IsShowing) return; // the advert takes every input while it plays
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) KeyboardShortcuts.Escape(host.Scene);
         if (Raylib.IsKeyPressed(KeyboardKey.H)) KeyboardShortcuts.Hint(host.Scene);
         if (Raylib.IsKeyPressed(KeyboardKey.S)) KeyboardShortcuts.Shuffle(host.Scene);

@@ -1,21 +1,37 @@
 using System.Numerics;
+using Twinpath.Desktop.Outside;
 using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Hosting;
 
 /// <summary>The one way presses reach the scene, from the mouse and from scripted clicks alike. Each release is
-/// written to the log with what it landed on.</summary>
+/// written to the log with what it landed on. While an advert plays, it takes every press.</summary>
 public sealed class PointerRouter(Scene scene, ILog log)
 {
+    public LocalAdverts? Overlay { get; init; }
+
     public void Press(Vector2 canvas)
     {
         Scene.Current = scene;
+        if (Overlay is { IsShowing: true } advert)
+        {
+            // A press that began on the game would otherwise complete on it when the advert is gone.
+            scene.Pointer.Cancel();
+            advert.Press(canvas);
+            return;
+        }
         scene.Pointer.Down(canvas);
     }
 
     public void Release(Vector2 canvas)
     {
         Scene.Current = scene;
+        if (Overlay is { IsShowing: true })
+        {
+            log.Info($"pointer: release at {canvas.X:0},{canvas.Y:0} on the advert");
+            scene.Pointer.Cancel();
+            return;
+        }
         var target = scene.Pointer.HitTest(canvas);
         log.Info($"pointer: release at {canvas.X:0},{canvas.Y:0} on {Describe(target)}");
         scene.Pointer.Up(canvas);

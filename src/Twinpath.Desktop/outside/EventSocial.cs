@@ -5,9 +5,12 @@ namespace Twinpath.Desktop.Outside;
 /// <summary>The social service on the desktop: ready at once, every event written to the event log.</summary>
 public sealed class EventSocial(EventLog events) : ISocialService
 {
+    public bool IsInitialized { get; private set; }
+
     public void Initialize(Action? onReady = null)
     {
         events.Write("social", "initialize");
+        IsInitialized = true;
         onReady?.Invoke();
     }
 

@@ -6,7 +6,21 @@ namespace Twinpath.Desktop.Outside;
 /// raised as opened notifications, checked once a second by the host.</summary>
 public sealed class InboxPush(EventLog events, NotificationInbox inbox, ILog log) : IPushService
 {
+    private PushForegroundDisplay foregroundDisplay = PushForegroundDisplay.InAppAlert;
+
+    // The inbox holds only notifications the player opened; none arrive unopened on the desktop.
+    public event Action<IReadOnlyDictionary<string, object?>>? NotificationReceived { add { } remove { } }
     public event Action<IReadOnlyDictionary<string, object?>>? NotificationOpened;
+
+    public PushForegroundDisplay ForegroundDisplay
+    {
+        get => foregroundDisplay;
+        set
+        {
+            foregroundDisplay = value;
+            events.Write("push", "foreground-display", new Dictionary<string, object?> { ["display"] = value.ToString() });
+        }
+    }
 
     public string? AppId { get; private set; }
 

@@ -23,6 +23,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public RenderTexture2D Canvas { get; }
+
+    /// <summary>Drawn over everything else (the advert while it plays).</summary>
+    public Action? Overlay { get; set; }
     public SpriteTextures Sprites => sprites;
     public TextTextures Texts => texts;
 
@@ -33,6 +36,7 @@ public sealed class SceneRenderer : IDisposable
     {
         world.Draw(scene);
         ui.Draw(scene);
+        Overlay?.Invoke();
     });
 
     /// <summary>Draws the backdrop and then whatever the frame holds.</summary>

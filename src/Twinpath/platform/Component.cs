@@ -43,6 +43,8 @@ public abstract class Component
     protected internal virtual void Activated() { }
     protected internal virtual void Deactivated() { }
     protected internal virtual void Destroyed() { }
+    /// <summary>The app came to the front (true) or went to the background (false).</summary>
+    protected internal virtual void ApplicationFocus(bool hasFocus) { }
 
     internal void NotifyActivated()
     {

@@ -25,6 +25,9 @@ public sealed class PointerInput
         Activate(target);
     }
 
+    /// <summary>Forgets a press in progress, so its release clicks nothing.</summary>
+    public void Cancel() => pressed = null;
+
     public void Tap(Vector2 canvas)
     {
         Down(canvas);

@@ -60,10 +60,13 @@ public sealed class RecordingPush : IPushService
     public string? AppId { get; private set; }
     public Dictionary<string, string> Tags { get; } = new();
     public List<(string key, string value)> TagLog { get; } = new();
+    public event Action<IReadOnlyDictionary<string, object?>>? NotificationReceived;
     public event Action<IReadOnlyDictionary<string, object?>>? NotificationOpened;
+    public PushForegroundDisplay ForegroundDisplay { get; set; } = PushForegroundDisplay.InAppAlert;
     public void Start(string appId) => AppId = appId;
     public void SetTag(string key, string value) { Tags[key] = value; TagLog.Add((key, value)); }
     public void Open(IReadOnlyDictionary<string, object?> data) => NotificationOpened?.Invoke(data);
+    public void Receive(IReadOnlyDictionary<string, object?> data) => NotificationReceived?.Invoke(data);
 }
 
 public sealed class RecordingAnalytics : IAnalyticsService
@@ -85,10 +88,30 @@ public sealed class RecordingAttribution : IAttributionService
 
 public sealed class RecordingSocial : ISocialService
 {
-    public bool Initialized { get; private set; }
+    private Action? pendingReady;
+
+    public int Starts { get; private set; }
+    public bool IsInitialized { get; private set; }
+    /// <summary>When set, a start completes only when <see cref="CompleteStart"/> is called.</summary>
+    public bool StartsSlowly { get; set; }
     public int Activations { get; private set; }
     public List<string> Events { get; } = new();
-    public void Initialize(Action? onReady = null) { Initialized = true; onReady?.Invoke(); }
+
+    public void Initialize(Action? onReady = null)
+    {
+        Starts++;
+        pendingReady = onReady;
+        if (!StartsSlowly) CompleteStart();
+    }
+
+    public void CompleteStart()
+    {
+        IsInitialized = true;
+        var ready = pendingReady;
+        pendingReady = null;
+        ready?.Invoke();
+    }
+
     public void Activate() => Activations++;
     public void LogEvent(string name, float? value = null, IReadOnlyDictionary<string, object>? parameters = null) =>
         Events.Add(name);

@@ -225,6 +225,19 @@ public sealed class Scene
         Physics.MarkDirty();
     }
 
+    /// <summary>Tells every live component that the app gained or lost the front; repeats of the same state are
+    /// not passed on.</summary>
+    public void SetApplicationFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus) return;
+        HasFocus = hasFocus;
+        current = this;
+        foreach (var c in components.ToArray())
+            if (c.IsCreated && !c.IsDestroyed) Guard(c, "focus", () => c.ApplicationFocus(hasFocus));
+    }
+
+    public bool HasFocus { get; private set; } = true;
+
     /// <summary>Ends the scene: every component is told it is destroyed.</summary>
     public void Shutdown()
     {

@@ -42,12 +42,18 @@ public interface IAdvertService
     void ShowRewarded();
 }
 
+/// <summary>How a notification that arrives while the game is in front is shown.</summary>
+public enum PushForegroundDisplay { None = 0, InAppAlert = 1, Notification = 2 }
+
 public interface IPushService
 {
     void Start(string appId);
     void SetTag(string key, string value);
+    /// <summary>Raised with the additional data of each notification that arrives while the game runs.</summary>
+    event Action<IReadOnlyDictionary<string, object?>> NotificationReceived;
     /// <summary>Raised with the additional data of each notification the player opens.</summary>
     event Action<IReadOnlyDictionary<string, object?>> NotificationOpened;
+    PushForegroundDisplay ForegroundDisplay { get; set; }
 }
 
 public interface IAnalyticsService
@@ -64,6 +70,8 @@ public interface IAttributionService
 
 public interface ISocialService
 {
+    bool IsInitialized { get; }
+    /// <summary>Starts the service; onReady runs once it is started, possibly later.</summary>
     void Initialize(Action? onReady = null);
     void Activate();
     void LogEvent(string name, float? value = null, IReadOnlyDictionary<string, object>? parameters = null);

@@ -13,7 +13,7 @@ public sealed partial class Manager
     public void LevelCompletedSuccess()
     {
         var score = ControllerLevel.Instance.Score;
-        Scene.Services.Analytics.Progression("complete", "Level", currentLevelID.ToString(), score);
+        Scene.Services.Analytics.Progression("complete", "Level", Decimal(currentLevelID), score);
         IsGaming = false;
         var remainingTime = isArcadeModeOn ? (int)ControllerTime.Instance.TimeCounter : 0;
         var d = levelData.Difficulty;
@@ -61,7 +61,7 @@ public sealed partial class Manager
             200 => Scene.Services.Setting("AttributionTokenLevel200"),
             _ => null,
         };
-        if (token != null) Scene.Services.Attribution.TrackEvent(token);
+        if (!string.IsNullOrEmpty(token)) Scene.Services.Attribution.TrackEvent(token);
     }
 
     /// <summary>Opens the terms-of-use page.</summary>

@@ -1,28 +1,51 @@
+using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Twinpath.Board;
 using Twinpath.Platform;
 using Twinpath.Progress;
 
 namespace Twinpath.Screens;
 
-/// <summary>The picture-set panel: one switch per set, deciding which sets new levels may use.</summary>
+/// <summary>The picture-set panel: one switch per set, deciding which sets new levels may use. Five sets at
+/// least stay on, so a level always has a choice of pictures.</summary>
 public sealed class PanelAssetCustomization : Component
 {
     private const string PrefKeyToggleState = "StateOfToggle_";
+    private const int MinimumSetsOn = 5;
+    private const float ReturnDelay = 0.2f;
+    private static readonly Vector3 AttentionShake = new(15, 0, 0);
+    private const float AttentionShakeTime = 0.4f;
+
+    /// <summary>Sets whose switches have the seasonal look.</summary>
+    private static readonly int[] SpecialSets = [(int)EnumAssetType.Mug, (int)EnumAssetType.Umbrella, (int)EnumAssetType.Halloween];
+
+    // Switches being put back, by set: a panel closed within the delay still puts them back at once.
+    private readonly Dictionary<int, (Toggle toggle, bool value)> returning = new();
+    private Tween? attentionShake;
+    private Vector3? attentionHome;
 
     /// <summary>The switches in picture-set order; a switch's position is its set number.</summary>
     public List<Toggle> ToggleList { get; set; } = new();
     public Text? TextAttention { get; set; }
 
-    /// <summary>Builds <see cref="Manager.AllToggleState"/> from the stored switches. A set never stored
-    /// counts as on and is stored that way, so every set has its key from the first start on.</summary>
+    /// <summary>Wires the switches and builds <see cref="Manager.AllToggleState"/> from the stored switches.
+    /// A set never stored counts as on and is stored that way, so every set has its key from the first start on.</summary>
     public void Initialize()
     {
+        for (var id = 0; id < ToggleList.Count; id++)
+        {
+            var toggle = ToggleList[id];
+            var set = id;
+            toggle.AddValueChangedHandler(value => ToggleValueChangedHandler(toggle, value, set));
+            if (SpecialSets.Contains(id)) toggle.GameObject.GetComponent<SpecialToggle>()?.SetSpecialOnOff();
+        }
+
         var states = new List<bool>(PictureSets.Count);
         var prefs = Scene.Prefs;
         for (var id = 0; id < PictureSets.Count; id++)
         {
-            var key = PrefKeyToggleState + id.ToString(CultureInfo.InvariantCulture);
+            var key = Key(id);
             if (prefs.HasKey(key))
             {
                 states.Add(prefs.GetInt(key) != 0);
@@ -31,6 +54,70 @@ public sealed class PanelAssetCustomization : Component
             prefs.SetInt(key, 1);
             states.Add(true);
         }
+        if (ToggleList.Count != PictureSets.Count)
+            Scene.Services.Log.Warning($"the picture-set panel has {ToggleList.Count} switches for {PictureSets.Count} sets");
         Manager.Instance.AllToggleState = states;
     }
+
+    /// <summary>The panel's first display: the switches take the stored states.</summary>
+    protected internal override void FirstFrame()
+    {
+        var states = Manager.Instance.AllToggleState;
+        for (var id = 0; id < ToggleList.Count && id < states.Count; id++) ToggleList[id].IsOn = states[id];
+    }
+
+    protected internal override void Deactivated()
+    {
+        // The routines stopped with the panel; a switch left off mid-return would leave four sets on.
+        foreach (var (id, (toggle, value)) in returning.ToArray()) PutBack(toggle, value, id);
+        returning.Clear();
+    }
+
+    public void ToggleValueChangedHandler(Toggle toggle, bool value, int id)
+    {
+        var states = Manager.Instance.AllToggleState;
+        if (id < 0 || id >= states.Count)
+        {
+            Scene.Services.Log.Warning($"picture-set switch {id} has no set; ignored");
+            return;
+        }
+        states[id] = value;
+        // Only switching off can break the minimum. A switch put back on while others are still on their way
+        // back must not be sent off again, or quick taps would flip the switches back and forth for ever.
+        if (!value && states.FindAll(FindTrue).Count <= MinimumSetsOn - 1)
+        {
+            ShakeAttention();
+            returning[id] = (toggle, value);
+            StartRoutine(WaitAndReturn(toggle, value, id));
+        }
+        Scene.Prefs.SetInt(Key(id), value ? 1 : 0);
+    }
+
+    public IEnumerator WaitAndReturn(Toggle toggle, bool value, int id)
+    {
+        yield return Wait.For(ReturnDelay);
+        PutBack(toggle, value, id);
+    }
+
+    public bool FindTrue(bool obj) => obj;
+
+    private void PutBack(Toggle toggle, bool value, int id)
+    {
+        if (!returning.Remove(id)) return;
+        Manager.Instance.AllToggleState[id] = !value;
+        toggle.IsOn = !value;
+    }
+
+    /// <summary>Shakes the warning about its resting place, so taps in quick succession do not walk it away.</summary>
+    private void ShakeAttention()
+    {
+        if (TextAttention == null) return;
+        var o = TextAttention.GameObject;
+        attentionHome ??= o.LocalPosition;
+        if (attentionShake is { IsDone: false }) attentionShake.Kill();
+        o.LocalPosition = attentionHome.Value;
+        attentionShake = Scene.Tweens.Shake(o, AttentionShake, AttentionShakeTime);
+    }
+
+    private static string Key(int id) => PrefKeyToggleState + id.ToString(CultureInfo.InvariantCulture);
 }

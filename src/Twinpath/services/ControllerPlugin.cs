@@ -15,16 +15,19 @@ public sealed partial class ControllerPlugin : Singleton<ControllerPlugin>
 
     protected internal override void Created()
     {
+        FacebookActivate();
+        InitializePushService();
         var services = Scene.Services;
-        services.Social.Initialize();
-        services.Push.Start(services.Setting("PushAppId"));
         services.Adverts.Start(services.Setting("AdvertAppKey"));
         services.Adverts.RewardedResult += RewardedAdResultCallback;
     }
 
     protected internal override void Destroyed()
     {
-        Scene.Services.Adverts.RewardedResult -= RewardedAdResultCallback;
+        var services = Scene.Services;
+        services.Adverts.RewardedResult -= RewardedAdResultCallback;
+        services.Push.NotificationReceived -= HandleNotificationReceived;
+        services.Push.NotificationOpened -= HandleNotificationOpened;
         base.Destroyed();
     }
 
@@ -35,7 +38,7 @@ public sealed partial class ControllerPlugin : Singleton<ControllerPlugin>
         services.Social.LogEvent("RewardedShowed");
         services.Analytics.Design("RewardedShowed", (float)RewardedType);
         if (RewardedType != EnumRewardedType.None)
-            services.Attribution.TrackEvent(services.Setting("AttributionToken" + RewardedType));
+            TrackSetting("AttributionToken" + RewardedType);
         services.Adverts.ShowRewarded();
     }
 

@@ -9,6 +9,12 @@ public sealed class Toggle : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Shown while the switch is on (the check mark).</summary>
+    public GameObject? Graphic { get; set; }
+
+    /// <summary>Shown while the switch is off.</summary>
+    public GameObject? OffGraphic { get; set; }
+
     public bool IsOn
     {
         get => isOn;
@@ -16,6 +22,7 @@ public sealed class Toggle : Component
         {
             if (isOn == value) return;
             isOn = value;
+            ShowState();
             foreach (var h in handlers.ToArray())
             {
                 try { h(value); }
@@ -24,7 +31,18 @@ public sealed class Toggle : Component
         }
     }
 
-    public void SetWithoutNotify(bool value) => isOn = value;
+    public void SetWithoutNotify(bool value)
+    {
+        isOn = value;
+        ShowState();
+    }
+
+    /// <summary>Brings the on and off graphics in line with the value.</summary>
+    public void ShowState()
+    {
+        Graphic?.SetActive(isOn);
+        OffGraphic?.SetActive(!isOn);
+    }
     public void AddValueChangedHandler(Action<bool> handler) => handlers.Add(handler);
 
     public bool Click()

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Raylib_cs;
+using Twinpath.Desktop.Outside;
+using Twinpath.Platform;
+using Twinpath.Screens;
+
+namespace Twinpath.Desktop.Render;
+
+/// <summary>The local advert as it plays: a card over the whole game where twelve tiles of one of the game's
+/// picture sets pop in, a pair of twins lights up and is joined, with a countdown, a progress bar and, after two
+/// seconds, a Skip control.</summary>
+public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, TextTextures texts)
+{
+    private const int Columns = 4;
+    private const int Rows = 3;
+    private const float Tile = 170;
+    private const float Gap = 22;
+    private static readonly Vector2 CardCentre = new(540, 980);
+    private static readonly Vector2 CardSize = new(900, 1240);
+
+    // The twins: two tiles sharing a picture, joined by a line with two turns.
+    private const int TwinA = 0;
+    private const int TwinB = 7;
+
+    private int plays;
+    private bool wasShowing;
+
+    public void Draw()
+    {
+        if (!adverts.IsShowing)
+        {
+            wasShowing = false;
+            return;
+        }
+        if (!wasShowing) plays++;
+        wasShowing = true;
+        var t = adverts.Elapsed;
+        var set = plays * 5 % SpriteTextures.SetCount;
+
+        Raylib.DrawRectangle(0, 0, (int)GameScene.CanvasWidth, (int)GameScene.CanvasHeight, Gpu.ToColor(0x061019F2));
+        var card = new Rectangle(CardCentre - CardSize / 2, CardSize);
+        Raylib.DrawRectangleRounded(card, 0.08f, 12, Gpu.ToColor(Theme.PanelFace));
+
+        Label("Twinpath", new Vector2(540, 500), 110, Theme.TextDark, bold: true);
+        Label("Every picture has a twin.", new Vector2(540, 610), 50, Theme.Pause);
+
+        DrawTiles(t, set);
+
+        var joined = t >= 2.6f;
+        Label(joined ? "Join them, clear the board!" : "Can you find them?", new Vector2(540, 1290), 52,
+            joined ? Theme.Good : Theme.TextDark, bold: true);
+
+        var left = (int)MathF.Ceiling(adverts.Remaining);
+        Label(left > 0 ? $"Reward in {left}" : "Reward!", new Vector2(540, 1420), 46, Theme.Pause);
+        var bar = new Rectangle(190, 1480, 700, 26);
+        Raylib.DrawRectangleRounded(bar, 1f, 8, Gpu.ToColor(Theme.CardEdge));
+        var share = Math.Clamp(t / LocalAdverts.PlaySeconds, 0f, 1f);
+        if (share > 0.02f)
+            Raylib.DrawRectangleRounded(new Rectangle(bar.X, bar.Y, bar.Width * share, bar.Height), 1f, 8, Gpu.ToColor(Theme.Accent));
+
+        DrawSkip(t);
+    }
+
+    private void DrawTiles(float t, int set)
+    {
+        var width = Columns * Tile + (Columns - 1) * Gap;
+        var origin = new Vector2(540 - width / 2 + Tile / 2, 760);
+        Vector2 At(int i) => origin + new Vector2(i % Columns * (Tile + Gap), i / Columns * (Tile + Gap));
+
+        var joined = t >= 2.6f;
+        if (joined)
+        {
+            // Out of the top of the grid and back down: the way the game joins tiles with a tile in between.
+            var a = At(TwinA);
+            var b = At(TwinB);
+            var top = a.Y - Tile / 2 - Gap / 2 - 16;
+            var grow = Math.Clamp((t - 2.6f) / 0.4f, 0f, 1f);
+            Polyline([a, new Vector2(a.X, top), new Vector2(b.X + Tile / 2 + Gap / 2 + 10, top),
+                new Vector2(b.X + Tile / 2 + Gap / 2 + 10, b.Y), b], grow);
+        }
+
+        for (var i = 0; i < Columns * Rows; i++)
+        {
+            // Each tile pops in a little after the one before it.
+            var appear = Math.Clamp((t - 0.08f * i) / 0.35f, 0f, 1f);
+            if (appear <= 0) continue;
+            var scale = BackOut(appear);
+            var twin = i is TwinA or TwinB;
+            var bob = MathF.Sin(t * 3f + i * 0.7f) * 4f;
+            var centre = At(i) + new Vector2(0, bob);
+            var size = Tile * scale;
+            var rect = new Rectangle(centre - new Vector2(size / 2), new Vector2(size));
+            var lit = twin && t >= 1.6f;
+            var removed = twin && t >= 3.6f;
+            var alpha = removed ? Math.Clamp(1 - (t - 3.6f) / 0.4f, 0f, 1f) : 1f;
+            if (alpha <= 0) continue;
+            Raylib.DrawRectangleRounded(rect, 0.2f, 8, Gpu.ToColor(Theme.Card, alpha));
+            Raylib.DrawRectangleRoundedLinesEx(rect, 0.2f, 8, lit ? 9 : 4,
+                Gpu.ToColor(lit ? Theme.Selection : Theme.CardEdge, alpha));
+            var picture = twin ? 4 : (i * 7 + 3) % SpriteTextures.PicturesPerSet;
+            if (sprites.Get(Sprite.Picture(set, picture)) is { } texture)
+                Gpu.DrawCentred(texture, centre, new Vector2(size * 0.74f), 0, new Color(255, 255, 255, (int)(255 * alpha)));
+        }
+    }
+
+    private static void Polyline(Vector2[] points, float share)
+    {
+        var total = 0f;
+        for (var i = 0; i + 1 < points.Length; i++) total += Vector2.Distance(points[i], points[i + 1]);
+        var left = total * share;
+        var color = Gpu.ToColor(Theme.Line);
+        for (var i = 0; i + 1 < points.Length && left > 0; i++)
+        {
+            var length = Vector2.Distance(points[i], points[i + 1]);
+            var end = length <= left ? points[i + 1] : Vector2.Lerp(points[i], points[i + 1], left / length);
+            Raylib.DrawLineEx(points[i], end, 16, color);
+            Raylib.DrawCircleV(points[i], 8, color);
+            Raylib.DrawCircleV(end, 8, color);
+            left -= length;
+        }
+    }
+
+    private void DrawSkip(float t)
+    {
+        var centre = LocalAdverts.SkipCentre;
+        var size = LocalAdverts.SkipSize;
+        if (!adverts.SkipShown)
+        {
+            var wait = (int)MathF.Ceiling(LocalAdverts.SkipAfterSeconds - t);
+            Label($"Skip in {Math.Max(wait, 1)}", centre, 40, Theme.TextMuted);
+            return;
+        }
+        var rect = new Rectangle(centre - size / 2, size);
+        Raylib.DrawRectangleRounded(rect, 0.5f, 10, Gpu.ToColor(Theme.Pause));
+        Raylib.DrawRectangleRoundedLinesEx(rect, 0.5f, 10, 4, Gpu.ToColor(Theme.TextLight));
+        Label("Skip", centre, 52, Theme.TextLight, bold: true);
+    }
+
+    private void Label(string text, Vector2 centre, float size, uint color, bool bold = false)
+    {
+        var texture = texts.Get(new TextKey(text, "en", size, color | 0xFF, bold, 0, TextAlignment.Center));
+        Gpu.DrawCentred(texture, centre, new Vector2(texture.Width, texture.Height), 0,
+            new Color(255, 255, 255, (int)(color & 0xFF)));
+    }
+
+    /// <summary>Overshoots a little and settles, like a tile landing.</summary>
+    private static float BackOut(float x)
+    {
+        const float c1 = 1.70158f;
+        const float c3 = c1 + 1;
+        var p = x - 1;
+        return 1 + c3 * p * p * p + c1 * p * p;
+    }
+}

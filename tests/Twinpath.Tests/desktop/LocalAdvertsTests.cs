@@ -1,0 +1,95 @@
+using System.Numerics;
+using Twinpath.Desktop.Hosting;
+using Twinpath.Desktop.Outside;
+using Twinpath.Platform;
+
+namespace Twinpath.Tests.Desktop;
+
+public class LocalAdvertsTests
+{
+    private const float Frame = 1f / 60f;
+
+    private static (LocalAdverts adverts, List<AdvertResult> results) Started()
+    {
+        var adverts = new LocalAdverts(new RecordingLog());
+        var results = new List<AdvertResult>();
+        adverts.RewardedResult += results.Add;
+        adverts.Start("5c1f9a7e");
+        return (adverts, results);
+    }
+
+    private static void Run(LocalAdverts adverts, float seconds)
+    {
+        for (var t = 0f; t < seconds - 1e-4f; t += Frame) adverts.Update(Frame);
+    }
+
+    [Fact]
+    public void A_video_is_ready_after_a_short_load_and_again_after_each_one_shown()
+    {
+        var adverts = new LocalAdverts(new RecordingLog());
+        Assert.False(adverts.IsRewardedReady); // not started
+        adverts.Start("k");
+        Run(adverts, LocalAdverts.LoadSeconds - 0.1f);
+        Assert.False(adverts.IsRewardedReady);
+        Run(adverts, 0.2f);
+        Assert.True(adverts.IsRewardedReady);
+        adverts.ShowRewarded();
+        Assert.False(adverts.IsRewardedReady);
+        Run(adverts, LocalAdverts.PlaySeconds + 0.1f);
+        Assert.False(adverts.IsRewardedReady);
+        Run(adverts, LocalAdverts.LoadSeconds + 0.1f);
+        Assert.True(adverts.IsRewardedReady);
+    }
+
+    [Theory]
+    [InlineData(4.9f, null, null)]
+    [InlineData(5.05f, null, AdvertResult.Finished)]
+    [InlineData(2.5f, 2.1f, AdvertResult.Skipped)]
+    [InlineData(2.5f, 1.5f, null)] // Skip is not there yet
+    [InlineData(5.05f, 1.5f, AdvertResult.Finished)]
+    public void The_video_finishes_after_five_seconds_or_is_skipped_from_two_seconds_on(float watch, float? skipAt,
+        AdvertResult? expected)
+    {
+        var (adverts, results) = Started();
+        Run(adverts, LocalAdverts.LoadSeconds + 0.1f);
+        adverts.ShowRewarded();
+        for (var t = 0f; t < watch; t += Frame)
+        {
+            if (skipAt is { } s && t >= s && t < s + Frame) adverts.Press(LocalAdverts.SkipCentre);
+            adverts.Update(Frame);
+        }
+        Assert.Equal(expected is { } r ? [r] : [], results);
+        Assert.Equal(expected == null, adverts.IsShowing);
+    }
+
+    [Fact]
+    public void A_request_with_nothing_ready_fails_on_the_next_update_not_during_the_call()
+    {
+        var (adverts, results) = Started();
+        adverts.ShowRewarded();
+        Assert.Empty(results);
+        adverts.Update(Frame);
+        Assert.Equal([AdvertResult.Failed], results);
+        Assert.False(adverts.IsShowing);
+    }
+
+    [Fact]
+    public void While_the_video_plays_presses_never_reach_the_game()
+    {
+        using var host = new HeadlessHost(GameScene.Build, beforeBuild: s => s.Prefs.SetInt("PrefKeyIsFirstSession", 1));
+        host.Frames(2);
+        var (adverts, _) = Started();
+        var router = new PointerRouter(host.Scene, host.Log) { Overlay = adverts };
+        Run(adverts, LocalAdverts.LoadSeconds + 0.1f);
+        adverts.ShowRewarded();
+        var play = host.Scene.FindComponents<Button>(activeOnly: true).Single(b => b.GameObject.Name == "ButtonPlay");
+        router.Click(new Vector2(play.GameObject.Position.X, play.GameObject.Position.Y));
+        host.Frames(2);
+        Assert.DoesNotContain(host.Analytics.Events, e => e.StartsWith("progression:start"));
+
+        Run(adverts, LocalAdverts.PlaySeconds + 0.1f);
+        router.Click(new Vector2(play.GameObject.Position.X, play.GameObject.Position.Y));
+        host.Frames(2);
+        Assert.Single(host.Analytics.Events, e => e.StartsWith("progression:start"));
+    }
+}
