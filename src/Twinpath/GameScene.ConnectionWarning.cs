@@ -17,7 +17,7 @@ public static partial class GameScene
         var warning = holder.AddComponent<ConnectionWarning>();
 
         var edge = UIFactory.Rect(holder, "PanelConnectionWarning", At(540, WarningBottom), new Vector2(CanvasWidth, 0));
-        warning.PanelConnectionWarning = edge.AddComponent<Panel>();
+        warning.PanelConnectionWarning = edge;
 
         var middle = new Vector2(0, -WarningHeight / 2);
         UIFactory.Box(edge, "Shadow", middle + new Vector2(0, 8), new Vector2(960, WarningHeight), 0x0000004D, 40);

@@ -13,7 +13,9 @@ public sealed class ConnectionWarning : Component
     public const float OpenSeconds = 0.3f;
     public const float CloseSeconds = 0.2f;
 
-    public Panel? PanelConnectionWarning { get; set; }
+    /// <summary>The banner. Deliberately no <see cref="Panel"/>: it is never hidden, only moved, and it covers
+    /// nothing the player needs, so nothing should take it for the panel on top.</summary>
+    public GameObject? PanelConnectionWarning { get; set; }
 
     private float offset;
     private float onScreenPos;
@@ -27,7 +29,7 @@ public sealed class ConnectionWarning : Component
     public bool IsOpened => isOpened;
 
     /// <summary>The banner's vertical position, in screen units from the bottom edge.</summary>
-    public float BannerPosition => PanelConnectionWarning == null ? 0 : ScreenHeight - PanelConnectionWarning.GameObject.Position.Y;
+    public float BannerPosition => PanelConnectionWarning == null ? 0 : ScreenHeight - PanelConnectionWarning.Position.Y;
 
     public float OnScreenPos => onScreenPos;
     public float OffScreenPos => offScreenPos;
@@ -83,7 +85,7 @@ public sealed class ConnectionWarning : Component
     public void OnUpdate(float f)
     {
         if (PanelConnectionWarning == null) return;
-        var o = PanelConnectionWarning.GameObject;
+        var o = PanelConnectionWarning;
         var p = o.Position;
         o.Position = new Vector3(p.X, ScreenHeight - f, p.Z);
     }
@@ -111,7 +113,7 @@ public sealed class ConnectionWarning : Component
     private void Slide(float to, float seconds)
     {
         if (PanelConnectionWarning == null) return;
-        var o = PanelConnectionWarning.GameObject;
+        var o = PanelConnectionWarning;
         Scene.Tweens.KillAll(o);
         Scene.Tweens.Value(o, BannerPosition, to, seconds, OnUpdate).SetEase(EaseType.OutCubic);
     }
