@@ -1,5 +1,6 @@
 using System.Numerics;
 using Twinpath.Platform;
+using Twinpath.Progress;
 using Twinpath.Screens;
 using Twinpath.Services;
 using Version = Twinpath.Services.Version;
@@ -84,18 +85,35 @@ public static partial class GameScene
         tagline.Wrap = true;
     }
 
-    /// <summary>The daily reward's corner: hidden until the daily-reward clock has something to offer.</summary>
+    /// <summary>The daily reward's corner: a gift that pulses while a reward waits, and the time to the next one
+    /// over the faded gift otherwise. Hidden until the daily-reward clock has had its first frame.</summary>
     private static void MenuDailyReward(GameObject screen, ControllerUIMainMenu menu)
     {
-        var button = UIFactory.Button(screen, "ButtonDailyCollect", At(900, 120), new Vector2(300, 130), Theme.Shuffle,
-            "gift", "", 40, 40);
+        var corner = UIFactory.Rect(screen, "DailyReward", At(850, 112), new Vector2(380, 150));
+        var button = UIFactory.Button(corner, "ButtonDailyCollect", Vector2.Zero, new Vector2(380, 150), Theme.Hint,
+            "gift", "COLLECT", 75, 44);
+        var look = button.GameObject.GetRequired<Image>();
+        look.OutlineColor = Theme.Accent;
+        look.OutlineWidth = 6;
         menu.ButtonDailyCollect = button;
         var caption = button.GameObject.FindChild("Text")!;
         caption.Name = "TextCollect";
         menu.TextCollect = caption.GetRequired<Text>();
-        menu.TextCollect.Content = "FREE";
-        menu.TextDailyTimeCounter = UIFactory.Label(button.GameObject, "TextDailyTimeCounter", "", new Vector2(40, 0),
-            new Vector2(190, 110), 40, Theme.TextLight, bold: true);
+
+        // Beside the button rather than on it, so the countdown stays bright while the gift is faded.
+        var counter = UIFactory.Label(corner, "TextDailyTimeCounter", "00:00:00", new Vector2(45, 18),
+            new Vector2(250, 80), 50, Theme.TextLight, bold: true);
+        UIFactory.Label(counter.GameObject, "Caption", "NEXT GIFT", new Vector2(0, -48), new Vector2(250, 40), 28,
+            Theme.TextLight, bold: true);
+        menu.TextDailyTimeCounter = counter;
+
+        var pulse = button.GameObject.AddComponent<LoopingAnimation>();
+        pulse.Style = LoopStyle.Pulse;
+        pulse.Amount = 0.08f;
+        pulse.Period = 0.9f;
+
+        var clock = screen.Scene.CreateObject("ControllerDailyReward").AddComponent<ControllerDailyReward>();
+        clock.AnimationDailyCollect = pulse;
     }
 
     private static void MenuSwitches(GameObject screen, ControllerUIMainMenu menu)

@@ -32,6 +32,7 @@ public static partial class GameScene
         var assetCustomization = BuildAssetCustomization(canvas);
         DressAssetCustomization(assetCustomization, mainMenu);
         BuildRateUs(canvas);
+        BuildConnectionWarning(canvas);
 
         var factory = scene.CreateObject("ControllerFactory").AddComponent<ControllerFactory>();
         for (var set = 0; set < PictureSets.Count; set++) factory.FactoryImageTemplateList.Add(PictureSets.Template(set));

@@ -149,6 +149,22 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
     public void ButtonWebClickHandler() => ControllerPlugin.Instance.OpenWebPage();
     public void ButtonStoreClickHandler() => ControllerPlugin.Instance.OpenStorePage();
 
-    /// <summary>The daily reward is collected by the daily-reward clock; the control only exists here.</summary>
-    public void ButtonDailyCollectClickHandler() { }
+    /// <summary>Collects the daily reward. The control is disabled first and the clock checked, so a second tap
+    /// arriving before the menu catches up cannot collect twice.</summary>
+    public void ButtonDailyCollectClickHandler()
+    {
+        if (ButtonDailyCollect != null) ButtonDailyCollect.Interactable = false;
+        var clock = ControllerDailyReward.Instance;
+        if (!clock.IsRewardReady) return;
+        clock.SetLastRewardTime();
+        Manager.Instance.RecieveReward();
+        clock.CheckTimeSpan();
+    }
+
+    /// <summary>Shows or hides the daily reward's corner: the collect control and its countdown.</summary>
+    public void ASDASD(bool b)
+    {
+        ButtonDailyCollect?.GameObject.SetActive(b);
+        TextDailyTimeCounter?.GameObject.SetActive(b);
+    }
 }

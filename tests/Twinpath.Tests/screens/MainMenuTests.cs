@@ -21,8 +21,6 @@ public class MainMenuTests
         Assert.Equal((true, false, false), (Shown(menu.ButtonPlay), Shown(menu.ButtonResume), Shown(menu.ButtonRestart)));
         Assert.All(new[] { menu.PanelAbout, menu.PanelHowToPlay, menu.PanelSettings, menu.PanelAssetCustomization },
             p => Assert.False(p!.IsShown));
-        Assert.False(Shown(menu.ButtonDailyCollect));
-        Assert.False(menu.ButtonDailyCollect!.Interactable);
         Assert.Equal(("icon/music-off", "icon/sfx-on", "icon/arcade-off"),
             (Picture(menu.ButtonMusic), Picture(menu.ButtonSFX), Picture(menu.ButtonArcade)));
         Assert.Empty(run.Errors);

@@ -1,0 +1,128 @@
+using Twinpath.Platform;
+using Twinpath.Screens;
+using Twinpath.Tests.Progress;
+
+namespace Twinpath.Tests.Screens;
+
+public class ConnectionWarningTests
+{
+    private const double Frame = 1.0 / 60;
+
+    private static ConnectionWarning Warning(GameRun run) =>
+        run.Current(() => run.Host.Scene.FindComponent<ConnectionWarning>()!);
+
+    private static void SetOnline(GameRun run, bool online) =>
+        ((FixedNetwork)run.Host.Services.Network).IsReachable = online;
+
+    /// <summary>Runs until the condition holds and returns the game time it first held at.</summary>
+    private static double When(GameRun run, Func<bool> condition, float maxSeconds)
+    {
+        Assert.True(run.Host.StepUntil(condition, maxSeconds), "the banner never got there");
+        return run.Host.Time;
+    }
+
+    private static GameRun OnMenu(bool online)
+    {
+        var run = MenuRun.OnLevel(3);
+        SetOnline(run, online);
+        run.Frames(1);
+        return run;
+    }
+
+    [Fact]
+    public void StartedOffline_SlidesInAtOnce_OutAfterFiveSeconds_AndInAgainAtTheNextCheck()
+    {
+        using var run = OnMenu(online: false);
+        var w = Warning(run);
+
+        Assert.Equal(1920, w.OffScreenPos);
+        Assert.Equal(1920 - 236, w.OnScreenPos);
+        Assert.True(w.IsOpened);
+
+        var shown = When(run, () => w.BannerPosition == w.OnScreenPos, 1);
+        Assert.InRange(shown, 0.3, 0.3 + 2 * Frame);
+
+        var closed = When(run, () => !w.IsOpened, 10);
+        Assert.InRange(closed, 5 - Frame, 5 + 2 * Frame);
+        var hidden = When(run, () => w.BannerPosition == w.OffScreenPos, 1);
+        Assert.InRange(hidden - closed, 0.2 - Frame, 0.2 + 2 * Frame);
+
+        var again = When(run, () => w.IsOpened, 60);
+        Assert.InRange(again, 55 - Frame, 55 + 2 * Frame);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void StartedOnline_NothingShows_AndALostConnectionWaitsForTheNextCheck()
+    {
+        using var run = OnMenu(online: true);
+        var w = Warning(run);
+        Assert.False(w.IsOpened);
+        Assert.Equal(w.OffScreenPos, w.BannerPosition);
+
+        run.Host.Step(10);
+        SetOnline(run, false);
+        var opened = When(run, () => w.IsOpened, 60);
+        Assert.InRange(opened, 55 - Frame, 55 + 2 * Frame);
+    }
+
+    [Fact]
+    public void NetworkBack_ACheckClosesAnOpenBanner_ANetworkBackWhileHiddenChangesNothing()
+    {
+        using var run = OnMenu(online: false);
+        var w = Warning(run);
+        run.Host.Step(1);
+
+        SetOnline(run, true);
+        run.Do(w.Logic);
+        Assert.False(w.IsOpened);
+        var hidden = When(run, () => w.BannerPosition == w.OffScreenPos, 1);
+        Assert.InRange(hidden, 1.2 - Frame, 1.2 + 3 * Frame);
+
+        // Online at the 55 s check: the banner stays away.
+        run.Host.Step(60);
+        Assert.False(w.IsOpened);
+        Assert.Equal(w.OffScreenPos, w.BannerPosition);
+    }
+
+    [Fact]
+    public void OpenedAgainSoonAfterAnEarlyClose_StaysItsFullFiveSeconds()
+    {
+        using var run = OnMenu(online: false);
+        var w = Warning(run);
+        run.Host.Step(4);
+        SetOnline(run, true);
+        run.Do(w.Logic);
+        SetOnline(run, false);
+        run.Do(w.Logic);
+        var opened = run.Host.Time;
+
+        var closed = When(run, () => !w.IsOpened, 10);
+        Assert.InRange(closed - opened, 5 - Frame, 5 + 2 * Frame);
+    }
+
+    [Fact]
+    public void TheBanner_LiesOverEverything_AndNeitherStopsPlayNorTakesTaps()
+    {
+        using var run = OnMenu(online: false);
+        var w = Warning(run);
+        var canvas = w.GameObject.Parent!;
+        Assert.Same(w.GameObject, canvas.Children[^1]);
+
+        // The daily gift sits under the banner's resting place; a tap there still reaches it.
+        run.Host.Step(0.5f);
+        var hints = run.Manager.UserHintCount;
+        run.Press(run.MainMenu.ButtonDailyCollect);
+        Assert.Equal(hints + 25, run.Manager.UserHintCount);
+
+        run.Play();
+        Assert.True(run.Manager.IsGaming);
+        SetOnline(run, false);
+        When(run, () => w.IsOpened, 60);
+        var left = run.Time.TimeCounter;
+        run.Host.Step(2);
+        Assert.True(w.IsOpened);
+        Assert.True(run.Manager.IsGaming);
+        Assert.True(run.Time.TimeCounter < left);
+    }
+}
