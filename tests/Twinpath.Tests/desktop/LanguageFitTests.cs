@@ -25,10 +25,10 @@ public sealed class LanguageFitTests(ITestOutputHelper output) : IDisposable
             if (property.PropertyType != typeof(Text) || property.GetValue(loc) is not Text text) continue;
             var box = text.GameObject.GetRequired<UIRect>().Size;
             var layout = rasterizer.Layout(text.Content, language, text.FontSize, text.Bold, text.Wrap ? box.X : 0);
-            // A single line may stand taller than its box (some scripts carry tall accents); wrapped text may
-            // spill a little, but not by a whole line.
+            // A single line may stand taller than its box (some scripts carry tall accents); more lines than the
+            // box holds at a plain line height run into the controls around it.
             var lines = layout.Lines.Count;
-            var maxLines = text.Wrap || text.Content.Contains('\n') ? Math.Max(1, (int)(box.Y * 1.25f / text.FontSize)) : 1;
+            var maxLines = Math.Max(1, (int)(box.Y / (text.FontSize * 1.3f)));
             output.WriteLine($"{property.Name}: {layout.Width:0} wide, {lines} lines, in {box.X:0}x{box.Y:0}");
             if (layout.Width > box.X || lines > maxLines)
                 misfits.Add($"{property.Name} \"{text.Content}\" is {layout.Width:0} wide in {lines} lines, in {box.X:0}x{box.Y:0}");
