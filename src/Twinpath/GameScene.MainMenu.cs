@@ -30,7 +30,7 @@ public static partial class GameScene
         Pulse(menu.ButtonPlay.GameObject, 0.04f, 1.2f);
         menu.ButtonPlay.GameObject.AddComponent<Orvel>();
         menu.ButtonResume = UIFactory.Button(screen, "ButtonResume", At(540, 1010), new Vector2(600, 190), Theme.Good,
-            "play", DefaultTexts.Get("bresume"), 64, 72);
+            "play", DefaultTexts.Get("bresume"), 64, 66);
         menu.ButtonRestart = UIFactory.Button(screen, "ButtonRestart", At(540, 1225), new Vector2(600, 160), Theme.Hint,
             "restart", DefaultTexts.Get("brestart"), 56, 62);
 

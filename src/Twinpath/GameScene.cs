@@ -31,7 +31,7 @@ public static partial class GameScene
         var mainMenu = BuildMainMenu(canvas);
         var assetCustomization = BuildAssetCustomization(canvas);
         DressAssetCustomization(assetCustomization, mainMenu);
-        BuildRateUs(canvas);
+        var rateUs = BuildRateUs(canvas);
         BuildConnectionWarning(canvas);
 
         var factory = scene.CreateObject("ControllerFactory").AddComponent<ControllerFactory>();
@@ -59,6 +59,8 @@ public static partial class GameScene
         manager.PanelGamePlay = gamePlay.GameObject.GetRequired<Panel>();
         manager.PanelMainMenu = mainMenu.GameObject.FindChild("PanelMainMenu")!.GetRequired<Panel>();
         manager.PanelAssetCustomization = assetCustomization;
+
+        BuildLocalization(scene, gamePlay, mainMenu, rateUs, assetCustomization);
     }
 
     private static PanelAssetCustomization BuildAssetCustomization(GameObject canvas)

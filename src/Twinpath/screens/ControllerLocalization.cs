@@ -1,10 +1,180 @@
+using System.Text;
 using Twinpath.Platform;
 
 namespace Twinpath.Screens;
 
-/// <summary>Fills the interface's texts from the language file.</summary>
+/// <summary>Picks the language file for the system language when the scene is made, reads it and writes its
+/// texts into the menus and panels. A file that cannot be read, or parsed, leaves the game in English rather than
+/// with blank controls.</summary>
 public sealed class ControllerLocalization : Component
 {
-    /// <summary>The time-up offer, "before#after", which the time-up panel fills with the offered seconds.</summary>
-    public static string gofTime21 { get; set; } = DefaultTexts.Get("goftime21");
+    public const string FallbackFile = "EN.txt";
+    private const string ReadFailure = "Can't read";
+
+    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
+
+    private sealed class SharedState
+    {
+        public string offer = "";
+    }
+
+    private static string offerWithoutScene = "";
+
+    /// <summary>The time-up offer, "before#after", which the time-up panel fills with the offered seconds; empty
+    /// until a file has been read. Kept per scene, like the controllers' instances.</summary>
+    public static string gofTime21
+    {
+        get => Scene.HasCurrent ? Scene.Current.SingletonState<SharedState>(typeof(ControllerLocalization)).offer
+            : offerWithoutScene;
+        set
+        {
+            if (Scene.HasCurrent) Scene.Current.SingletonState<SharedState>(typeof(ControllerLocalization)).offer = value;
+            else offerWithoutScene = value;
+        }
+    }
+
+    private LocalizationData? localizationData;
+
+    public Text? HowToPlayText0 { get; set; }
+    public Text? HowToPlayText1 { get; set; }
+    public Text? HowToPlayText2 { get; set; }
+    public Text? HowToPlayText3 { get; set; }
+    public Text? HowToPlayText4 { get; set; }
+    public Text? HowToPlayText5 { get; set; }
+    public Text? HowToPlayText6 { get; set; }
+    public Text? Rate1 { get; set; }
+    public Text? Rate2 { get; set; }
+    public Text? Rate3 { get; set; }
+    public Text? Rate4 { get; set; }
+    public Text? UserHintText { get; set; }
+    public Text? UserShuffleText { get; set; }
+    public Text? GameOverFailBomb1 { get; set; }
+    public Text? GameOverFailBomb2 { get; set; }
+    public Text? GameOverTime1 { get; set; }
+    public Text? GameOverTime21 { get; set; }
+    public Text? GameOverShuffle1 { get; set; }
+    public Text? GameOverShuffle { get; set; }
+    public Text? ButtonPlayText { get; set; }
+    public Text? ButtonResumeText { get; set; }
+    public Text? ButtonRestartText { get; set; }
+    public Text? MenuText { get; set; }
+    public Text? ChangeImageSetText { get; set; }
+    public Text? ChooseImagesSettingsText { get; set; }
+    public Text? ChooseImagesPanelText { get; set; }
+    public Text? TextAttention { get; set; }
+    public Text? TextNoInernet { get; set; }
+
+    /// <summary>The record the texts came from (after any English stand-ins); null before the first read.</summary>
+    public LocalizationData? LocalizationData => localizationData;
+
+    protected internal override void Created() => ReadFromFile(FileName(Scene.Language));
+
+    /// <summary>The language file for a system language code ("de", "pt-BR", "zh-CN"). Chinese reads the
+    /// simplified file unless the code names the traditional script or a region that writes it.</summary>
+    public static string FileName(string? systemLanguage)
+    {
+        var parts = (systemLanguage ?? "").Trim().Replace('_', '-').ToLowerInvariant().Split('-');
+        return parts[0] switch
+        {
+            "ar" => "AR.txt",
+            "zh" => IsTraditionalChinese(parts) ? FallbackFile : "ZH.txt",
+            "en" => "EN.txt",
+            "fr" => "FR.txt",
+            "de" => "DE.txt",
+            "it" => "IT.txt",
+            "ja" => "JA.txt",
+            "ko" => "KO.txt",
+            "pt" => "PT.txt",
+            "ru" => "RU.txt",
+            "es" => "ES.txt",
+            "tr" => "TR.txt",
+            _ => FallbackFile,
+        };
+    }
+
+    private static bool IsTraditionalChinese(string[] parts) =>
+        parts.Skip(1).Any(p => p is "hant" or "tw" or "hk" or "mo");
+
+    /// <summary>Reads the named file and writes its texts into the controls. When it cannot be read or parsed the
+    /// English file stands in, and the built-in English when that fails too; a text the file leaves empty is
+    /// taken from English as well.</summary>
+    public void ReadFromFile(string fileName)
+    {
+        var data = Read(fileName);
+        if (data == null && fileName != FallbackFile) data = Read(FallbackFile);
+        var english = LocalizationData.English();
+        data ??= english;
+        foreach (var key in LocalizationData.Keys)
+        {
+            if (!string.IsNullOrEmpty(data.Get(key))) continue;
+            Scene.Services.Log.Warning($"{fileName} has no text for \"{key}\"; showing the English one");
+            data.Set(key, english.Get(key));
+        }
+        if (data.goftime21.Count(c => c == '#') != 1)
+        {
+            Scene.Services.Log.Warning($"{fileName}: the time-up offer needs one '#' for the seconds; showing the English one");
+            data.goftime21 = english.goftime21;
+        }
+        localizationData = data;
+        Apply(data);
+    }
+
+    /// <summary>The file's record, or null (logged) when it cannot be read or is not a record of texts.</summary>
+    private LocalizationData? Read(string fileName)
+    {
+        var log = Scene.Services.Log;
+        var (bytes, error) = Scene.Assets.ReadBytes(fileName);
+        if (!string.IsNullOrEmpty(error))
+        {
+            log.Info(ReadFailure);
+            log.Warning($"{fileName}: {error}");
+            return null;
+        }
+        // Files are saved with the byte-order mark; one saved without it is read whole rather than cut short.
+        var start = bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0;
+        var text = new UTF8Encoding(false, false).GetString(bytes, start, bytes.Length - start);
+        var data = OperationLocalizationData.Load(text, out var parseError);
+        if (string.IsNullOrEmpty(parseError)) return data;
+        log.Info(ReadFailure);
+        log.Warning($"{fileName} is not a language file: {parseError}");
+        return null;
+    }
+
+    private void Apply(LocalizationData data)
+    {
+        Write(HowToPlayText0, data.htp0);
+        Write(HowToPlayText1, data.htp1);
+        Write(HowToPlayText2, data.htp2);
+        Write(HowToPlayText3, data.htp3);
+        Write(HowToPlayText4, data.htp4);
+        Write(HowToPlayText5, data.htp5);
+        Write(HowToPlayText6, data.htp6);
+        Write(Rate1, data.rate1);
+        Write(Rate2, data.rate2);
+        Write(Rate3, data.rate3);
+        Write(Rate4, data.rate4);
+        Write(UserHintText, data.nfhint);
+        Write(UserShuffleText, data.nfshuffle);
+        Write(GameOverFailBomb1, data.gofbomb1);
+        Write(GameOverFailBomb2, data.gofbomb2);
+        Write(GameOverTime1, data.goftime1);
+        Write(GameOverTime21, data.goftime21);
+        gofTime21 = data.goftime21;
+        Write(GameOverShuffle1, data.gofshuffle1);
+        Write(GameOverShuffle, data.gofshuffle);
+        Write(ButtonPlayText, data.bplay);
+        Write(ButtonResumeText, data.bresume);
+        Write(ButtonRestartText, data.brestart);
+        Write(ChooseImagesSettingsText, data.chsimg);
+        Write(ChooseImagesPanelText, data.chsimg);
+        Write(TextAttention, data.atlstfive);
+        Write(MenuText, Scene.Random.Next(0, 2) == 0 ? data.menutext1 : data.menutext2);
+        Write(ChangeImageSetText, data.cisp);
+        Write(TextNoInernet, data.network);
+    }
+
+    private static void Write(Text? control, string text)
+    {
+        if (control != null) control.Content = text;
+    }
 }

@@ -1,17 +1,18 @@
 namespace Twinpath.Screens;
 
-/// <summary>The interface's English texts, by key; used until a language file fills the controls.</summary>
+/// <summary>The interface's English texts, by key: the built-in copy of EN.txt, shown until a language file fills the
+/// controls and whenever none can be read.</summary>
 public static class DefaultTexts
 {
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>
     {
-        ["htp0"] = "Tap two tiles with the same picture.",
-        ["htp1"] = "They vanish when a line with at most two turns can join them.",
-        ["htp2"] = "The line may run round the outside of the board.",
-        ["htp3"] = "On many levels the tiles slide after each match.",
-        ["htp4"] = "A bomb tile must be matched before its time runs out.",
-        ["htp5"] = "Stuck? Use a hint or shuffle the board.",
-        ["htp6"] = "Clear the board before the clock reaches zero!",
+        ["htp0"] = "Tap two tiles that show the same picture.",
+        ["htp1"] = "They vanish if a line with no more than two turns joins them through empty cells.",
+        ["htp2"] = "The line may also run round the outside edge of the board.",
+        ["htp3"] = "On many levels the other tiles slide along after each match.",
+        ["htp4"] = "Match a bomb tile before its countdown runs out, or it goes off!",
+        ["htp5"] = "Stuck? Use a hint to spot a pair, or shuffle the board.",
+        ["htp6"] = "Clear the board before time runs out. Your stars become hints and shuffles to collect!",
         ["rate1"] = "Enjoying Twinpath?",
         ["rate2"] = "Tap a star to rate it.",
         ["rate3"] = "Thank you!",

@@ -9,8 +9,16 @@ internal static class FixtureLevels
     /// <summary>A block of levels whose entry i is made by <paramref name="entry"/>.</summary>
     public static MemoryAssets With(params (int start, Func<int, LevelData> entry, int count)[] blocks)
     {
-        var assets = new MemoryAssets();
+        var assets = WithEnglishTexts(new MemoryAssets());
         foreach (var (start, entry, count) in blocks) Add(assets, start, entry, count);
+        return assets;
+    }
+
+    /// <summary>Adds the shipped English language file, so that only the level files' troubles are logged.</summary>
+    public static MemoryAssets WithEnglishTexts(MemoryAssets assets)
+    {
+        var (bytes, _) = new FolderAssets(FolderAssets.Locate()!).ReadBytes("EN.txt");
+        assets.ByteFiles["EN.txt"] = bytes;
         return assets;
     }
 

@@ -163,7 +163,7 @@ public class LevelSelectionTests
     [MemberData(nameof(DamagedFiles))]
     public void DamagedLevelFile_IsReportedAndTheLevelIsGenerated(string why, string? content)
     {
-        var assets = new MemoryAssets();
+        var assets = FixtureLevels.WithEnglishTexts(new MemoryAssets());
         if (content != null) assets.Files["LevelData_0_49.json"] = content;
         using var run = Returning(20, assets);
         run.Frames(1);

@@ -1,0 +1,204 @@
+using System.Text;
+using System.Text.Json;
+using Twinpath.Platform;
+using Twinpath.Screens;
+
+namespace Twinpath.Tests.Screens;
+
+public sealed class LocalizationTests
+{
+    private const string ReadFailure = "Can't read";
+
+    private static readonly string AssetsFolder = FolderAssets.Locate()!;
+
+    private static readonly byte[] Bom = [0xEF, 0xBB, 0xBF];
+
+    public static TheoryData<string> ShippedFiles() =>
+        new("AR.txt", "ZH.txt", "EN.txt", "FR.txt", "DE.txt", "IT.txt", "JA.txt", "KO.txt", "PT.txt", "RU.txt", "ES.txt", "TR.txt");
+
+    /// <summary>The real scene of a returning player in the given language.</summary>
+    private static HeadlessHost Game(string language, IAssetSource? assets = null, int seed = 12345) =>
+        new(GameScene.Build, seed, assets: assets, beforeBuild: scene =>
+        {
+            scene.Language = language;
+            scene.Prefs.SetInt("PrefKeyIsFirstSession", 1);
+        });
+
+    private static ControllerLocalization Texts(HeadlessHost host) => host.Scene.FindComponent<ControllerLocalization>()!;
+
+    /// <summary>Every text the language component fills, by its control's name.</summary>
+    private static Dictionary<string, string> Shown(HeadlessHost host)
+    {
+        var loc = Texts(host);
+        return typeof(ControllerLocalization).GetProperties()
+            .Where(p => p.PropertyType == typeof(Text) && p.GetValue(loc) != null)
+            .ToDictionary(p => p.Name, p => ((Text)p.GetValue(loc)!).Content);
+    }
+
+    private static Dictionary<string, string> ShownInEnglish()
+    {
+        using var host = Game("en");
+        return Shown(host);
+    }
+
+    private static byte[] File(string name) => System.IO.File.ReadAllBytes(Path.Combine(AssetsFolder, name));
+
+    [Theory]
+    [InlineData("ar", "AR.txt")]
+    [InlineData("zh", "ZH.txt")]
+    [InlineData("zh-CN", "ZH.txt")]
+    [InlineData("zh-Hans", "ZH.txt")]
+    [InlineData("zh_SG", "ZH.txt")]
+    [InlineData("zh-TW", "EN.txt")]
+    [InlineData("zh-HK", "EN.txt")]
+    [InlineData("zh-Hant-TW", "EN.txt")]
+    [InlineData("en", "EN.txt")]
+    [InlineData("fr", "FR.txt")]
+    [InlineData("DE", "DE.txt")]
+    [InlineData("it", "IT.txt")]
+    [InlineData("ja", "JA.txt")]
+    [InlineData("ko", "KO.txt")]
+    [InlineData("pt-BR", "PT.txt")]
+    [InlineData("ru", "RU.txt")]
+    [InlineData("es", "ES.txt")]
+    [InlineData("tr", "TR.txt")]
+    [InlineData("sv", "EN.txt")]
+    [InlineData("", "EN.txt")]
+    public void SystemLanguage_PicksItsFile(string language, string file) =>
+        Assert.Equal(file, ControllerLocalization.FileName(language));
+
+    [Theory]
+    [MemberData(nameof(ShippedFiles))]
+    public void ShippedFile_CarriesTheMarkAndEveryText(string name)
+    {
+        var bytes = File(name);
+        Assert.Equal(Bom, bytes.Take(3));
+        var text = new UTF8Encoding(false, true).GetString(bytes, 3, bytes.Length - 3);
+
+        using var doc = JsonDocument.Parse(text);
+        var members = doc.RootElement.EnumerateObject().ToList();
+        Assert.Equal(LocalizationData.Keys, members.Select(m => m.Name));
+        Assert.All(members, m => Assert.False(string.IsNullOrWhiteSpace(m.Value.GetString()), m.Name));
+        Assert.Single(doc.RootElement.GetProperty("goftime21").GetString()!, c => c == '#');
+
+        var data = OperationLocalizationData.Load(text);
+        Assert.All(LocalizationData.Keys, key => Assert.Equal(doc.RootElement.GetProperty(key).GetString(), data.Get(key)));
+    }
+
+    [Fact]
+    public void BuiltInEnglish_IsTheEnglishFile()
+    {
+        var file = OperationLocalizationData.Load(Encoding.UTF8.GetString(File("EN.txt")[3..]));
+        Assert.All(LocalizationData.Keys, key => Assert.Equal(file.Get(key), DefaultTexts.Get(key)));
+    }
+
+    [Fact]
+    public void German_FillsEveryControlFromTheGermanFile()
+    {
+        using var host = Game("de");
+        var loc = Texts(host);
+        Assert.Equal("SPIELEN", loc.ButtonPlayText!.Content);
+        Assert.Equal("WEITER", loc.ButtonResumeText!.Content);
+        Assert.Equal("KEINE ZÜGE", loc.GameOverShuffle1!.Content);
+        Assert.Equal(loc.ChooseImagesSettingsText!.Content, loc.ChooseImagesPanelText!.Content);
+        Assert.DoesNotContain(host.Log.Lines, l => l == ReadFailure);
+
+        // Every control shows a German text; only the game's name reads the same in both.
+        var english = ShownInEnglish();
+        var same = Shown(host).Where(t => t.Value == english[t.Key]).Select(t => t.Key);
+        Assert.Empty(same);
+    }
+
+    [Theory]
+    [InlineData("DE.txt")]
+    [InlineData("DE.txt", "EN.txt")]
+    public void MissingFile_IsLoggedAndTheGameShowsEnglish(params string[] missing)
+    {
+        using var host = Game("de", new LanguageAssets().Without(missing));
+        Assert.Contains(ReadFailure, host.Log.Lines);
+        Assert.Contains(host.Log.Lines, l => l.StartsWith("warning: DE.txt"));
+        Assert.Equal(ShownInEnglish().Where(t => t.Key != "MenuText"), Shown(host).Where(t => t.Key != "MenuText"));
+        Scene.Current = host.Scene;
+        Assert.Equal(DefaultTexts.Get("goftime21"), ControllerLocalization.gofTime21);
+    }
+
+    [Fact]
+    public void FileWithoutTheMark_IsReadWhole()
+    {
+        var german = File("DE.txt")[3..];
+        using var host = Game("de", new LanguageAssets().With("DE.txt", german));
+        Assert.DoesNotContain(ReadFailure, host.Log.Lines);
+        Assert.Equal("SPIELEN", Texts(host).ButtonPlayText!.Content);
+        Assert.Equal("Tippe auf zwei Steine mit demselben Bild.", Texts(host).HowToPlayText0!.Content);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\uFEFF{ \"bplay\": \"SPIELEN\", ")]
+    [InlineData("\uFEFF[\"SPIELEN\"]")]
+    [InlineData("\uFEFF{ \"bplay\": 7 }")]
+    [InlineData("\uFEFF<html>Not found</html>")]
+    public void BrokenFile_IsLoggedAndTheGameShowsEnglish(string content)
+    {
+        using var host = Game("de", new LanguageAssets().With("DE.txt", content).Without("EN.txt"));
+        Assert.Contains(ReadFailure, host.Log.Lines);
+        Assert.Equal("PLAY", Texts(host).ButtonPlayText!.Content);
+        Assert.All(Shown(host), t => Assert.False(string.IsNullOrWhiteSpace(t.Value), t.Key));
+    }
+
+    [Fact]
+    public void TextsTheFileLeavesOut_AreShownInEnglish()
+    {
+        using var host = Game("de", new LanguageAssets().With("DE.txt", "\uFEFF{ \"bplay\": \"LOS\", \"htp0\": null }"));
+        var loc = Texts(host);
+        Assert.Equal("LOS", loc.ButtonPlayText!.Content);
+        Assert.Equal(DefaultTexts.Get("htp0"), loc.HowToPlayText0!.Content);
+        Assert.Equal(DefaultTexts.Get("bresume"), loc.ButtonResumeText!.Content);
+        Assert.Contains(host.Log.Lines, l => l.Contains("\"htp0\""));
+    }
+
+    [Theory]
+    [InlineData("de", "Mit 100 Sekunden mehr weiterspielen?")]
+    [InlineData("en", "Play on with 100 more seconds?")]
+    [InlineData("ar", "أتريد متابعة اللعب مع 100 ثانية إضافية؟")]
+    public void TimeUpPanel_OffersTheSecondsInTheLanguage(string language, string offer)
+    {
+        using var host = Game(language);
+        host.Frames(2);
+        var gamePlay = host.Scene.FindComponent<ControllerUIGamePlay>()!;
+        Assert.Contains('#', ControllerLocalization.gofTime21);
+        Assert.Equal(ControllerLocalization.gofTime21, Texts(host).LocalizationData!.goftime21);
+
+        gamePlay.OpenPanelGameOverTime(100);
+
+        Assert.True(gamePlay.PanelGameOverTime!.IsShown);
+        Assert.Equal(offer, gamePlay.TextTimeIsUp!.Content);
+    }
+
+    [Theory]
+    [InlineData("Mehr Zeit?")]
+    [InlineData("Mit#oder#Sekunden?")]
+    public void OfferWithoutOnePlaceForTheSeconds_FallsBackToEnglish(string offer)
+    {
+        var file = "\uFEFF" + JsonSerializer.Serialize(new Dictionary<string, string> { ["goftime21"] = offer, ["bplay"] = "LOS" });
+        using var host = Game("de", new LanguageAssets().With("DE.txt", file));
+        var gamePlay = host.Scene.FindComponent<ControllerUIGamePlay>()!;
+        gamePlay.OpenPanelGameOverTime(45);
+        Assert.Equal("Play on with 45 more seconds?", gamePlay.TextTimeIsUp!.Content);
+        Assert.Equal("LOS", Texts(host).ButtonPlayText!.Content);
+    }
+
+    [Fact]
+    public void MenuText_IsEitherTaglineAboutHalfTheTime()
+    {
+        var english = LocalizationData.English();
+        var counts = new Dictionary<string, int> { [english.menutext1] = 0, [english.menutext2] = 0 };
+        const int starts = 40;
+        for (var seed = 1; seed <= starts; seed++)
+        {
+            using var host = Game("en", seed: seed);
+            counts[Texts(host).MenuText!.Content]++;
+        }
+        Assert.All(counts.Values, n => Assert.InRange(n, starts / 4, starts * 3 / 4));
+    }
+}
