@@ -19,7 +19,8 @@ public static partial class GameScene
         var edge = UIFactory.Rect(holder, "PanelConnectionWarning", At(540, WarningBottom), new Vector2(CanvasWidth, 0));
         warning.PanelConnectionWarning = edge;
 
-        var middle = new Vector2(0, -WarningHeight / 2);
+        // The shadow hangs 8 units below the banner and ends on the edge, so nothing peeks out when parked.
+        var middle = new Vector2(0, -WarningHeight / 2 - 8);
         UIFactory.Box(edge, "Shadow", middle + new Vector2(0, 8), new Vector2(960, WarningHeight), 0x0000004D, 40);
         var banner = UIFactory.Box(edge, "Banner", middle, new Vector2(960, WarningHeight), Theme.Bad, 40);
         var look = banner.GetRequired<Image>();
