@@ -15,6 +15,9 @@ public sealed partial class Item : Component, ITappable
     public SpriteView? ItemImage { get; set; }
     public GameObject? PickedImage { get; set; }
     public GameObject? CorrectImage { get; set; }
+
+    /// <summary>The golden glow a hinted tile wears, beside its pulse, until it is matched.</summary>
+    public GameObject? HintImage { get; set; }
     public SpriteView? ImageBombCounter { get; set; }
     public SpriteView? ImageBombShade { get; set; }
     public LoopingAnimation? HintAnimation { get; set; }
@@ -44,6 +47,7 @@ public sealed partial class Item : Component, ITappable
         ImageBombCounter?.GameObject.SetActive(false);
         PickedImage?.SetActive(false);
         CorrectImage?.SetActive(false);
+        HintImage?.SetActive(false);
         if (HintAnimation != null) HintAnimation.Playing = false;
         if (ShuffleAnimation != null) ShuffleAnimation.Playing = false;
         box = GameObject.GetComponent<BoxCollider2D>();
@@ -63,6 +67,7 @@ public sealed partial class Item : Component, ITappable
     public void SetHint()
     {
         if (HintAnimation != null) HintAnimation.Playing = true;
+        HintImage?.SetActive(true);
     }
 
     internal bool IsHinted => HintAnimation?.Playing ?? false;

@@ -41,6 +41,8 @@ public static class TileTemplate
         View(scene, image.GameObject, "Card", SpriteShape.Card, card, Theme.Card, CardOrder);
         var picked = View(scene, image.GameObject, "PickedImage", SpriteShape.Glow, card * 1.08f, Theme.Selection,
             MarkOrder).GameObject;
+        var hinted = View(scene, image.GameObject, "HintImage", SpriteShape.Glow, card * 1.12f, Theme.Accent,
+            MarkOrder).GameObject;
         var correct = View(scene, image.GameObject, "CorrectImage", SpriteShape.Card, card,
             Rgba.WithAlpha(Theme.Matched, 0.6f), MarkOrder).GameObject;
         var bomb = View(scene, tile, "ImageBombCounter", SpriteShape.Picture, picture, Rgba.White, BombOrder);
@@ -59,6 +61,7 @@ public static class TileTemplate
 
         var hint = tile.AddComponent<LoopingAnimation>();
         hint.Style = LoopStyle.Pulse;
+        hint.Amount = 0.1f;
         hint.Target = tile;
         var shuffle = tile.AddComponent<LoopingAnimation>();
         shuffle.Style = LoopStyle.Wiggle;
@@ -69,6 +72,7 @@ public static class TileTemplate
         item.ItemImage = image;
         item.PickedImage = picked;
         item.CorrectImage = correct;
+        item.HintImage = hinted;
         item.ImageBombCounter = bomb;
         item.ImageBombShade = shade;
         item.HintAnimation = hint;
