@@ -87,24 +87,26 @@ public static partial class GameScene
         return ui;
     }
 
+    /// <summary>The read-outs. The bar stays low: the ring of cells above the board's top row lies just under it,
+    /// and a path drawn round the top must stay in sight.</summary>
     private static void BuildTopBar(GameObject screen, ControllerUIGamePlay ui)
     {
-        var bar = UIFactory.Box(screen, "TopBar", At(540, 92), new Vector2(1080, 184), Theme.Bar, blocks: true);
+        var bar = UIFactory.Box(screen, "TopBar", At(540, 52), new Vector2(1080, 104), Theme.Bar, blocks: true);
 
-        var level = UIFactory.Box(bar, "LevelBox", new Vector2(-350, 4), new Vector2(300, 140), 0xFFFFFF1A, 28);
-        UIFactory.Label(level, "Caption", "LEVEL", new Vector2(0, -38), new Vector2(280, 50), 34, Theme.TextMuted, bold: true);
-        ui.TextLevel = UIFactory.Label(level, "TextLevel", "1", new Vector2(0, 22), new Vector2(280, 80), 66, Theme.TextLight, bold: true);
+        var level = UIFactory.Box(bar, "LevelBox", new Vector2(-350, 0), new Vector2(300, 84), 0xFFFFFF1A, 26);
+        UIFactory.Label(level, "Caption", "LEVEL", new Vector2(-62, 2), new Vector2(150, 60), 34, Theme.TextMuted, bold: true);
+        ui.TextLevel = UIFactory.Label(level, "TextLevel", "1", new Vector2(78, 0), new Vector2(130, 76), 58, Theme.TextLight, bold: true);
 
-        var score = UIFactory.Box(bar, "ScoreBox", new Vector2(0, 4), new Vector2(340, 140), 0xFFFFFF1A, 28);
-        UIFactory.Icon(score, "Star", "star", new Vector2(-112, 0), new Vector2(86, 86), Theme.Accent);
-        ui.TextScore = UIFactory.Label(score, "TextScore", "0", new Vector2(40, 2), new Vector2(220, 90), 70, Theme.Accent, bold: true);
+        var score = UIFactory.Box(bar, "ScoreBox", new Vector2(0, 0), new Vector2(340, 84), 0xFFFFFF1A, 26);
+        UIFactory.Icon(score, "Star", "star", new Vector2(-112, 0), new Vector2(66, 66), Theme.Accent);
+        ui.TextScore = UIFactory.Label(score, "TextScore", "0", new Vector2(40, 0), new Vector2(220, 76), 60, Theme.Accent, bold: true);
 
-        var border = UIFactory.Box(bar, "ImageBorderTime", new Vector2(350, 4), new Vector2(300, 140), 0xFFFFFF1A, 28);
+        var border = UIFactory.Box(bar, "ImageBorderTime", new Vector2(350, 0), new Vector2(300, 84), 0xFFFFFF1A, 26);
         var img = border.GetRequired<Image>();
         img.OutlineColor = Theme.Accent;
-        img.OutlineWidth = 6;
-        UIFactory.Icon(border, "Clock", "clock", new Vector2(-92, 0), new Vector2(74, 74), Theme.TextLight);
-        ui.TextTime = UIFactory.Label(border, "TextTime", "0:00", new Vector2(34, 2), new Vector2(190, 90), 62, Theme.TextLight, bold: true);
+        img.OutlineWidth = 5;
+        UIFactory.Icon(border, "Clock", "clock", new Vector2(-92, 0), new Vector2(58, 58), Theme.TextLight);
+        ui.TextTime = UIFactory.Label(border, "TextTime", "0:00", new Vector2(34, 0), new Vector2(190, 76), 54, Theme.TextLight, bold: true);
         ui.ImageBorderTime = border;
     }
 

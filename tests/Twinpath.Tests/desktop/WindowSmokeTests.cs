@@ -25,7 +25,7 @@ public sealed class WindowSmokeTests : IDisposable
         using var png = SKBitmap.Decode(shot);
         Assert.Equal((1080, 1920), (png.Width, png.Height));
         AssertDark(png.GetPixel(540, 12), "top bar");
-        AssertNear(png.GetPixel(428, 96), 0xFF, 0xC8, 0x3D, "the score star");
+        AssertNear(png.GetPixel(428, 52), 0xFF, 0xC8, 0x3D, "the score star");
         AssertNear(png.GetPixel(74, 1870), 0xF2, 0x9F, 0x05, "hint button");
         AssertNear(png.GetPixel(338, 1870), 0x8E, 0x5B, 0xD9, "shuffle button");
         AssertNear(png.GetPixel(602, 1870), 0x17, 0xA3, 0x98, "pictures button");
