@@ -63,6 +63,20 @@ public sealed class HeadlessHost : IDisposable
         return true;
     }
 
+    /// <summary>Reads something of this host's world (its shared instances resolve through its scene).</summary>
+    public T Current<T>(Func<T> get)
+    {
+        Scene.Current = Scene;
+        return get();
+    }
+
+    /// <summary>Runs an action in this host's world.</summary>
+    public void Do(Action action)
+    {
+        Scene.Current = Scene;
+        action();
+    }
+
     /// <summary>Taps the canvas point, as a press and release there.</summary>
     public void TapCanvas(Vector2 point)
     {

@@ -71,17 +71,9 @@ internal sealed class DailyRun : IDisposable
 
     public IEnumerable<string> Errors => Host.Log.Lines.Where(l => l.StartsWith("error:"));
 
-    public T Current<T>(Func<T> get)
-    {
-        Scene.Current = Host.Scene;
-        return get();
-    }
+    public T Current<T>(Func<T> get) => Host.Current(get);
 
-    public void Do(Action action)
-    {
-        Scene.Current = Host.Scene;
-        action();
-    }
+    public void Do(Action action) => Host.Do(action);
 
     public void Dispose() => Host.Dispose();
 }

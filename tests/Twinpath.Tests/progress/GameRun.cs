@@ -59,17 +59,9 @@ internal sealed class GameRun : IDisposable
 
     public void Frames(int count) => Host.Frames(count);
 
-    public T Current<T>(Func<T> get)
-    {
-        Scene.Current = Host.Scene;
-        return get();
-    }
+    public T Current<T>(Func<T> get) => Host.Current(get);
 
-    public void Do(Action action)
-    {
-        Scene.Current = Host.Scene;
-        action();
-    }
+    public void Do(Action action) => Host.Do(action);
 
     public void Dispose() => Host.Dispose();
 }

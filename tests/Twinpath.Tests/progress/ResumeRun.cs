@@ -94,17 +94,9 @@ internal sealed class ResumeRun : IDisposable
     /// <summary>Closing the window: the scene ends and its last changes are committed.</summary>
     public void CloseWindow() => Host.Scene.Shutdown();
 
-    public T Current<T>(Func<T> get)
-    {
-        Scene.Current = Host.Scene;
-        return get();
-    }
+    public T Current<T>(Func<T> get) => Host.Current(get);
 
-    public void Do(Action action)
-    {
-        Scene.Current = Host.Scene;
-        action();
-    }
+    public void Do(Action action) => Host.Do(action);
 
     public void Dispose() => Host.Dispose();
 }
