@@ -20,6 +20,10 @@ public sealed partial class Item : Component, ITappable
     public GameObject? HintImage { get; set; }
     public SpriteView? ImageBombCounter { get; set; }
     public SpriteView? ImageBombShade { get; set; }
+
+    /// <summary>The bomb badge's timer, draining with the picture; red and flashing with the ring at the end.</summary>
+    public SpriteView? ImageBombTimer { get; set; }
+    public SpriteView? ImageBombRing { get; set; }
     public LoopingAnimation? HintAnimation { get; set; }
     public LoopingAnimation? ShuffleAnimation { get; set; }
 
