@@ -76,14 +76,6 @@ public sealed partial class Item : Component, ITappable
 
     internal bool IsHinted => HintAnimation?.Playing ?? false;
 
-    /// <summary>Plays the shuffle wiggle from its start, also on a tile that wiggled in an earlier shuffle.</summary>
-    internal void PlayShuffle()
-    {
-        if (ShuffleAnimation == null) return;
-        ShuffleAnimation.Playing = false;
-        ShuffleAnimation.Playing = true;
-    }
-
     public void MoveNewPosition(Vector3 pos)
     {
         if (Vector3.Distance(pos, GameObject.Position) < SamePlace) return;
