@@ -186,6 +186,9 @@ public sealed partial class Manager : Singleton<Manager>
 
     protected internal override void Created()
     {
+        // The slot's level is read when a level starts, which may be long after the first commit.
+        Prefs.ExpectKeys([prefKeySavedLevelID, prefKeySavedLevelDifficulty, prefKeySavedLevelAssetType,
+            prefKeySavedLevelMovement, prefKeySavedLevelBombCardCount]);
         RestoreToggleStates();
         DailyChangeImageCount = Prefs.GetInt(prefKeyDailyChangeImageCount, 0);
         DailyDefuseKitCount = Prefs.GetInt(prefKeyDailyDefuseKitCount, 0);
