@@ -33,6 +33,7 @@ public static partial class GameScene
         DressAssetCustomization(assetCustomization, mainMenu);
         var rateUs = BuildRateUs(canvas);
         BuildConnectionWarning(canvas);
+        BuildStoreWarning(canvas);
 
         var factory = scene.CreateObject("ControllerFactory").AddComponent<ControllerFactory>();
         for (var set = 0; set < PictureSets.Count; set++) factory.FactoryImageTemplateList.Add(PictureSets.Template(set));
