@@ -10,7 +10,7 @@ public static class DeploymentSettings
     public const string FileName = "settings.json";
     public const long MaxFileBytes = 64 * 1024;
 
-    public static Dictionary<string, string> Load(string? assetsFolder, ILog log)
+    public static Dictionary<string, string> Load(string? assetsFolder, ILog log, FileGuard? files = null)
     {
         var settings = new Dictionary<string, string>();
         if (assetsFolder == null)
@@ -19,7 +19,7 @@ public static class DeploymentSettings
             return settings;
         }
         var path = Path.Combine(assetsFolder, FileName);
-        var read = FileGuard.Default.Read(path, MaxFileBytes, followLinks: true);
+        var read = (files ?? FileGuard.Default).Read(path, MaxFileBytes, followLinks: true);
         if (!read.Ok)
         {
             log.Warning($"cannot read {path}: it {read.Refusal}; using defaults");
