@@ -7,10 +7,12 @@ cd "$(dirname "$0")/.."
 minutes=${1:-20}; every=${2:-10}; seed=${3:-1}
 dotnet build -c Release --nologo -v q src/Twinpath.Desktop >/dev/null || { echo "soak: build failed"; exit 1; }
 work=$(mktemp -d /tmp/twinpath-soak-XXXXXX)
+# Its own copy of the build, so rebuilding the tree meanwhile cannot pull files from under the running game.
+cp -r src/Twinpath.Desktop/bin/Release/net10.0 "$work/bin"
 # A returning player, so the first frame opens the main menu and the autoplayer presses play.
 echo '{"int": {"PrefKeyIsFirstSession": 1}, "float": {}, "text": {}}' >"$work/prefs.json"
 xvfb-run -a -s "-screen 0 1280x1024x24" sh -c 'echo $$ >"$0/pid"; exec dotnet "$1" --data-dir "$0" --seed "$2" --autoplay' \
-  "$work" src/Twinpath.Desktop/bin/Release/net10.0/Twinpath.Desktop.dll "$seed" >"$work/stdout" 2>"$work/stderr" &
+  "$work" "$work/bin/Twinpath.Desktop.dll" "$seed" >"$work/stdout" 2>"$work/stderr" &
 runner=$!
 for _ in $(seq 50); do [ -s "$work/pid" ] && break; sleep 0.2; done
 pid=$(cat "$work/pid")

@@ -84,6 +84,17 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
+    public void A_display_that_does_not_answer_is_reported_and_exits_1()
+    {
+        // A display number no server listens on: the window library would crash on it.
+        var run = DesktopProgram.Run(["--data-dir", dir, "--screenshot", Path.Combine(dir, "x.png")], underXvfb: false,
+            env => { env["DISPLAY"] = ":9917"; env.Remove("WAYLAND_DISPLAY"); });
+        Assert.True(run.ExitCode == 1, $"exit {run.ExitCode}\n{run.Stderr}");
+        Assert.Contains("cannot open the display \":9917\"", run.Stderr);
+        Assert.False(File.Exists(Path.Combine(dir, "x.png")));
+    }
+
+    [Fact]
     public void A_notification_is_dropped_in_the_inbox_without_a_window()
     {
         var run = DesktopProgram.Run(["--data-dir", dir, "--notify", "{\"Hint\":2}"], underXvfb: false,
