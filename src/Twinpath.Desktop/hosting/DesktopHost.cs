@@ -41,7 +41,7 @@ public sealed class DesktopHost : IDisposable
             AppVersion = Version(),
         };
         var prefs = new PreferenceStore(files.Prefs, log);
-        Scene = new Scene(services, prefs, options.Seed ?? 0)
+        Scene = new Scene(services, prefs, options.Seed)
         {
             Assets = assetsFolder != null ? new FolderAssets(assetsFolder) : new MissingAssets(),
             Language = options.Language ?? SystemLanguage(Environment.GetEnvironmentVariable),
