@@ -24,11 +24,11 @@ public sealed class Scene
     private List<Component>? pendingCreation;
     private long componentOrder;
 
-    public Scene(GameServices? services = null, PreferenceStore? prefs = null, int seed = 0)
+    public Scene(GameServices? services = null, PreferenceStore? prefs = null, int? seed = null)
     {
         Services = services ?? new GameServices();
         Prefs = prefs ?? new PreferenceStore(null, Services.Log);
-        Random = seed == 0 ? new Random() : new Random(seed);
+        Random = seed is { } n ? new Random(n) : new Random(); // every seed, 0 included, repeats
         Timers = new Timers(this);
         Routines = new RoutineRunner(this);
         Tweens = new Tweens(this);
