@@ -6,10 +6,11 @@ using Twinpath.Progress;
 namespace Twinpath.Bench;
 
 /// <summary>The steady scenes the frame benchmarks and the allocation probe run: the main menu, a still full
-/// board, and a full board on a gravity level with a hinted tile pulsing and score stars in flight.</summary>
+/// board, the board with score stars in flight, and a gravity level with a hinted tile pulsing and stars in
+/// flight.</summary>
 internal static class FrameScenes
 {
-    public static readonly string[] Names = ["menu", "still", "gravity"];
+    public static readonly string[] Names = ["menu", "still", "stars", "gravity"];
 
     public static HeadlessHost Build(string name)
     {
@@ -24,6 +25,13 @@ internal static class FrameScenes
             }
             case "still":
                 return BoardSetup.FullBoard();
+            case "stars":
+            {
+                var host = BoardSetup.FullBoard();
+                LaunchStars(host, 200);
+                host.Frames(40);
+                return host;
+            }
             case "gravity":
             {
                 var host = BoardSetup.FullBoard(EnumMovement.Left);

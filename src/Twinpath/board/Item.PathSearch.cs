@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Twinpath.Board;
 
 // The connection search: up to three straight legs through empty cells and the ring round the board, found with
-// ray queries against the tiles' boxes so that tiles still sliding are seen where they are.
+// ray queries against the tiles' boxes so that tiles still sliding are seen where they are. While the board is
+// settled the same answers come from stepping through its cells (CellOccupancy), which is far cheaper.
 public sealed partial class Item
 {
     private const int MaxLegCells = 20;
@@ -46,16 +47,26 @@ public sealed partial class Item
     private static Vector2[] FirstLegOrder(Vector2 offset)
     {
         float dx = offset.X, dy = offset.Y;
-        if (dx > 0 && dy > 0) return [Right, Up, Left, Down];
-        if (dx < 0 && dy > 0) return [Left, Up, Right, Down];
-        if (dx > 0 && dy < 0) return [Right, Down, Left, Up];
-        if (dx < 0 && dy < 0) return [Left, Down, Right, Up];
-        if (dx == 0 && dy > 0) return [Up, Right, Left];
-        if (dx == 0 && dy < 0) return [Down, Right, Left];
-        if (dx > 0) return [Right, Up, Down];
-        if (dx < 0) return [Left, Up, Down];
-        return [Right, Left, Up, Down];
+        if (dx > 0 && dy > 0) return RightUpLeftDown;
+        if (dx < 0 && dy > 0) return LeftUpRightDown;
+        if (dx > 0 && dy < 0) return RightDownLeftUp;
+        if (dx < 0 && dy < 0) return LeftDownRightUp;
+        if (dx == 0 && dy > 0) return UpRightLeft;
+        if (dx == 0 && dy < 0) return DownRightLeft;
+        if (dx > 0) return RightUpDown;
+        if (dx < 0) return LeftUpDown;
+        return RightLeftUpDown;
     }
+
+    private static readonly Vector2[] RightUpLeftDown = [Right, Up, Left, Down];
+    private static readonly Vector2[] LeftUpRightDown = [Left, Up, Right, Down];
+    private static readonly Vector2[] RightDownLeftUp = [Right, Down, Left, Up];
+    private static readonly Vector2[] LeftDownRightUp = [Left, Down, Right, Up];
+    private static readonly Vector2[] UpRightLeft = [Up, Right, Left];
+    private static readonly Vector2[] DownRightLeft = [Down, Right, Left];
+    private static readonly Vector2[] RightUpDown = [Right, Up, Down];
+    private static readonly Vector2[] LeftUpDown = [Left, Up, Down];
+    private static readonly Vector2[] RightLeftUpDown = [Right, Left, Up, Down];
 
     /// <summary>Hint search from this tile towards any tile with the same picture; marks the pair when asked.</summary>
     public bool CheckHint(bool isSearch)
