@@ -15,6 +15,7 @@ public class SteadyFrameTests
     [InlineData("menu")]
     [InlineData("board with a bomb ticking")]
     [InlineData("gravity board with a hint pulsing and stars flying")]
+    [InlineData("level-complete panel, counted up")]
     public void A_steady_frame_allocates_nothing_and_keeps_the_ray_index(string scene)
     {
         using var board = new BoardFixture(screen: new Vector2(1080, 1920));
@@ -26,6 +27,12 @@ public class SteadyFrameTests
                 break;
             case "board with a bomb ticking":
                 board.Start(14, bombs: 1);
+                break;
+            case "level-complete panel, counted up":
+                board.Start(10);
+                board.UI.OpenPanelGameOverSuccess(120, 40, 100);
+                host.Step(10);
+                Assert.True(board.UI.PanelGameOverSuccess!.IsShown);
                 break;
             default:
                 board.Build(14, EnumMovement.Left);
