@@ -6,8 +6,9 @@ using Twinpath.Screens;
 namespace Twinpath.Desktop.Hosting;
 
 /// <summary>
-/// Plays by itself for demonstrations and windowed tests: presses play on the main menu, then taps a joinable
-/// pair every few frames through the same click path as the mouse. It never touches the tiles directly.
+/// Plays by itself for demonstrations, windowed tests and performance reports: presses play on the main menu,
+/// then taps a joinable pair every few frames, all through the same click path as the mouse. It never touches
+/// the tiles directly. Set to go on, it also presses Next on a cleared level and Later when asked for a rating.
 /// </summary>
 public sealed class AutoPlayer(Scene scene, PointerRouter pointer)
 {
@@ -16,6 +17,12 @@ public sealed class AutoPlayer(Scene scene, PointerRouter pointer)
 
     private Vector2? pendingSecond;
     private int secondAt;
+
+    /// <summary>Plays level after level rather than stopping at the first level-complete panel.</summary>
+    public bool GoesOn { get; init; }
+
+    /// <summary>Levels it has set going: play pressed on the menu, or Next on a level-complete panel.</summary>
+    public int LevelsStarted { get; private set; }
 
     public void Tick(int frame)
     {
@@ -32,6 +39,18 @@ public sealed class AutoPlayer(Scene scene, PointerRouter pointer)
         if (menu.ButtonPlay is { IsActive: true } play)
         {
             pointer.Click(Canvas(play.GameObject));
+            LevelsStarted++;
+            return;
+        }
+        if (GoesOn && ControllerRateUs.Instance is { IsOpen: true, ButtonRateUsLater: { IsActive: true } later })
+        {
+            pointer.Click(Canvas(later.GameObject));
+            return;
+        }
+        if (GoesOn && ControllerUIGamePlay.Instance.ButtonNext is { IsActive: true, Interactable: true } next)
+        {
+            pointer.Click(Canvas(next.GameObject));
+            LevelsStarted++;
             return;
         }
         if (ControllerUIGamePlay.Instance.PanelGlass?.IsShown == true) return;

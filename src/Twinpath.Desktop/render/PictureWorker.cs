@@ -1,0 +1,65 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Twinpath.Desktop.Render;
+
+/// <summary>Draws tile pictures on a thread of its own, one at a time, so a set seen for the first time never
+/// holds up a frame. Finished pictures wait in <see cref="Done"/> for the window's thread to upload them.</summary>
+public sealed class PictureWorker : IDisposable
+{
+    private readonly IArtwork art;
+    private readonly int pixels;
+    private readonly BlockingCollection<PictureKey> jobs = new();
+    private readonly ConcurrentQueue<(PictureKey key, MipChain? pixels)> done = new();
+    private readonly Thread thread;
+
+    public PictureWorker(IArtwork art, int pixels)
+    {
+        this.art = art;
+        this.pixels = pixels;
+        thread = new Thread(Work) { IsBackground = true, Name = "picture worker", Priority = ThreadPriority.BelowNormal };
+        thread.Start();
+    }
+
+    public void Ask(PictureKey key) => jobs.Add(key);
+
+    /// <summary>Takes a finished picture; a null chain means drawing it failed.</summary>
+    public bool TryTake(out PictureKey key, out MipChain? chain)
+    {
+        if (done.TryDequeue(out var item))
+        {
+            (key, chain) = item;
+            return true;
+        }
+        (key, chain) = (default, null);
+        return false;
+    }
+
+    /// <summary>Draws one picture on the calling thread (screenshot runs, where every frame must be complete).</summary>
+    public MipChain DrawNow(PictureKey key) =>
+        MipChain.Draw(pixels, c => art.DrawPicture(c, key.Set, key.Index, new SKRect(0, 0, pixels, pixels)));
+
+    private void Work()
+    {
+        foreach (var key in jobs.GetConsumingEnumerable())
+        {
+            MipChain? chain;
+            try
+            {
+                chain = DrawNow(key);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                chain = null; // the window's thread says so in the log; the tile shows its card alone
+            }
+            done.Enqueue((key, chain));
+        }
+    }
+
+    public void Dispose()
+    {
+        jobs.CompleteAdding();
+        thread.Join(TimeSpan.FromSeconds(2));
+        while (done.TryDequeue(out var item)) item.pixels?.Dispose();
+    }
+}
