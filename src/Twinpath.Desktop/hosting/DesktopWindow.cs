@@ -84,7 +84,7 @@ public sealed class DesktopWindow
             meter.EndUpdate();
             overlay.Refresh();
             if (WindowChanged()) renderer.Invalidate();
-            if (FixedStepRun || host == null || renderer.NeedsDrawing(host.Scene, box, overlay.Signature))
+            if (renderer.NeedsDrawing(host?.Scene, box, overlay.Signature))
             {
                 meter.BeginRender();
                 Raylib.BeginDrawing();
@@ -94,7 +94,7 @@ public sealed class DesktopWindow
             }
             else Raylib.PollInputEvents(); // nothing new to show: only the input
             if (options.ScreenshotPath is { } path && frame >= options.Frames)
-                return Save(renderer, path, b => DrawFrame(renderer, host, drawOther, overlay, b));
+                return Save(renderer, path, host, drawOther);
             if (options.PerfReportPath is { } report && clock.Elapsed.TotalSeconds >= options.PerfSeconds)
                 return WriteReport(report, meter, autoPlayer);
             if (!FixedStepRun) pacer.Wait();
@@ -105,7 +105,7 @@ public sealed class DesktopWindow
     private static void DrawFrame(SceneRenderer renderer, DesktopHost? host, Action? drawOther, FrameTimeOverlay overlay,
         Letterbox box)
     {
-        if (host != null) renderer.Draw(host.Scene, box, overlay.Signature);
+        if (host != null) renderer.Draw(host.Scene, box);
         else renderer.Draw(box, drawOther ?? (() => { }));
         if (!overlay.IsShown) return;
         // Over the frame, in the canvas's units.
@@ -165,11 +165,11 @@ public sealed class DesktopWindow
         }
     }
 
-    private static int Save(SceneRenderer renderer, string path, Action<Letterbox> drawFrame)
+    private static int Save(SceneRenderer renderer, string path, DesktopHost? host, Action? drawOther)
     {
         try
         {
-            if (renderer.SavePng(path, drawFrame))
+            if (renderer.SavePng(path, host?.Scene, drawOther))
             {
                 Console.WriteLine($"twinpath: screenshot saved to {path}");
                 return 0;

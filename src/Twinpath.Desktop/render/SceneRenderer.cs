@@ -4,22 +4,31 @@ using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Render;
 
-/// <summary>Draws a frame straight into the window at the window's own resolution: the bars, the backdrop, the
-/// world, then the interface, all in canvas units through the one canvas-to-window transform of the
-/// <see cref="Letterbox"/>. A frame that would look like the last one drawn is not drawn again.</summary>
+/// <summary>Draws frames at the window's own resolution, in canvas units through the one canvas-to-window
+/// transform of the <see cref="Letterbox"/>: the bars, the backdrop, the world, then the interface. The picture is
+/// kept in a window-sized texture; each frame only the part of the canvas that changed is drawn again into it
+/// (a frame where nothing changed draws nothing), and the texture is then copied to the window.</summary>
 public sealed class SceneRenderer : IDisposable
 {
     private static readonly Color Bars = new(6, 14, 20, 255);
+
+    // OpenGL's blend factors and equation.
+    private const int One = 1, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, FuncAdd = 0x8006;
 
     private readonly SpriteTextures sprites;
     private readonly TextTextures texts;
     private readonly SmoothShapes shapes = new();
     private readonly WorldRenderer world;
     private readonly UIRenderer ui;
-    private readonly FrameSignature signature = new();
+    private readonly SceneChanges changes = new();
     private Texture2D? background;
-    private ulong lastDrawn;
-    private bool drawnOnce;
+    private RenderTexture2D? picture;
+    private Letterbox lastBox;
+    private ulong lastExtra;
+    private long lastSpritesVersion = -1;
+    private bool overlayWasShowing;
+    private bool everything = true;
+    private Rectangle region;
 
     public SceneRenderer(IArtwork art, ITextSource textSource, ILog log, int width, int height)
     {
@@ -39,62 +48,119 @@ public sealed class SceneRenderer : IDisposable
     public TextTextures Texts => texts;
     public SmoothShapes Shapes => shapes;
 
+    /// <summary>Share of the window drawn again in the last frame drawn (1 for a whole frame).</summary>
+    public float LastDrawnShare { get; private set; }
+
     /// <summary>Where the canvas lies in a window of the given size.</summary>
     public Letterbox Fit(int windowWidth, int windowHeight) =>
         Letterbox.Fit(windowWidth, windowHeight, CanvasSize.X, CanvasSize.Y);
 
-    /// <summary>True when the scene, the window or something drawn over it has changed since the last frame
-    /// drawn; <paramref name="extra"/> folds in what the window itself shows (the frame-time overlay).</summary>
+    /// <summary>Looks for what changed since the last frame drawn; true when the window must show a new frame.
+    /// <paramref name="extra"/> stands for what the window shows over the canvas (the frame-time panel): when it
+    /// changes the frame is shown again, though nothing of the canvas is drawn again.</summary>
     public bool NeedsDrawing(Scene? scene, Letterbox box, ulong extra = 0)
     {
-        if (!drawnOnce || Overlay is { IsShowing: true }) return true;
-        return Signature(scene, box, extra) != lastDrawn;
+        sprites.TakeFinished();
+        var overlay = Overlay is { IsShowing: true };
+        var changed = scene != null ? changes.Compare(scene, CanvasSize) : new Rectangle(Vector2.Zero, CanvasSize);
+        if (box != lastBox || overlay || overlayWasShowing || sprites.Version != lastSpritesVersion) everything = true;
+        overlayWasShowing = overlay;
+        lastSpritesVersion = sprites.Version;
+        region = everything ? new Rectangle(Vector2.Zero, CanvasSize) : Union(region, changed);
+        var show = extra != lastExtra;
+        lastExtra = extra;
+        return show || region.Width > 0;
     }
 
-    private ulong Signature(Scene? scene, Letterbox box, ulong extra)
+    /// <summary>Draws what changed into the kept picture and copies it to the window (between BeginDrawing and
+    /// EndDrawing).</summary>
+    public void Draw(Scene scene, Letterbox box) => Draw(box, () => DrawScene(scene));
+
+    /// <summary>The same for a drawing that is not the scene (the text sample sheet): drawn whole every frame.</summary>
+    public void Draw(Letterbox box, Action content)
     {
-        var h = scene != null ? signature.Of(scene) : 0;
-        h = Mix(h, BitConverter.SingleToUInt32Bits(box.Scale));
-        h = Mix(h, BitConverter.SingleToUInt32Bits(box.OffsetX));
-        h = Mix(h, BitConverter.SingleToUInt32Bits(box.OffsetY));
-        h = Mix(h, (ulong)sprites.Version);
-        return Mix(h, extra);
+        var width = Math.Max(1, Raylib.GetScreenWidth());
+        var height = Math.Max(1, Raylib.GetScreenHeight());
+        if (picture is not { } target || target.Texture.Width != width || target.Texture.Height != height)
+        {
+            if (picture is { } old) Raylib.UnloadRenderTexture(old);
+            target = Raylib.LoadRenderTexture(width, height);
+            picture = target;
+            everything = true;
+        }
+        if (everything) region = new Rectangle(Vector2.Zero, CanvasSize);
+        if (region.Width > 0)
+        {
+            var pixels = everything ? new Rectangle(0, 0, width, height) : ToPixels(region, box, width, height);
+            LastDrawnShare = pixels.Width * pixels.Height / (width * (float)height);
+            Raylib.BeginTextureMode(target);
+            DrawRegion(box, pixels, content);
+            Raylib.EndTextureMode();
+        }
+        region = default;
+        everything = false;
+        lastBox = box;
+        FramebufferCopy.ToWindow(target);
     }
 
-    private static ulong Mix(ulong h, ulong v) => (h ^ v) * 0x100000001B3;
+    /// <summary>Everything will be drawn again in the next frame.</summary>
+    public void Invalidate() => everything = true;
 
-    /// <summary>Draws the scene into the current target (the window between BeginDrawing and EndDrawing).</summary>
-    public void Draw(Scene scene, Letterbox box, ulong extra = 0) => Draw(box, () =>
+    private void DrawScene(Scene scene)
     {
         world.Draw(scene);
         ui.Draw(scene);
         if (Overlay is { IsShowing: true } overlay) overlay.Draw();
-    }, Signature(scene, box, extra));
+    }
 
-    /// <summary>Draws the backdrop and then whatever the frame holds, in canvas units.</summary>
-    public void Draw(Letterbox box, Action content, ulong drawnSignature = 0)
+    /// <summary>Draws the frame inside a window area (in the target's pixels), in canvas units.</summary>
+    private void DrawRegion(Letterbox box, Rectangle pixels, Action content)
     {
         sprites.BeginFrame();
         var offset = new Vector2(MathF.Round(box.OffsetX), MathF.Round(box.OffsetY));
-        var pixels = new Vector2(MathF.Round(box.Width), MathF.Round(box.Height));
+        var size = new Vector2(MathF.Round(box.Width), MathF.Round(box.Height));
         shapes.PixelScale = box.Scale;
+        Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
         Raylib.ClearBackground(Bars);
-        Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, (int)pixels.X, (int)pixels.Y);
+        // Colours blend as usual; the picture itself stays opaque, so a saved frame looks as the window does.
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0, box.Scale));
-        var backdrop = Background((int)pixels.X, (int)pixels.Y);
+        var backdrop = Background((int)size.X, (int)size.Y);
+        // The backdrop covers the canvas whole: nothing to blend it with.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(backdrop, new Rectangle(0, 0, backdrop.Width, backdrop.Height),
             new Rectangle(0, 0, CanvasSize.X, CanvasSize.Y), Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         content();
         Raylib.EndMode2D();
+        Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         texts.EndFrame();
         sprites.EndFrame();
-        lastDrawn = drawnSignature;
-        drawnOnce = true;
     }
 
-    /// <summary>The frame stays as it is until the next draw (a drawing not from the scene was shown).</summary>
-    public void Invalidate() => drawnOnce = false;
+    /// <summary>A canvas area as whole window pixels, a pixel wider all round, kept inside the window.</summary>
+    internal static Rectangle ToPixels(Rectangle canvas, Letterbox box, int width, int height)
+    {
+        var offset = new Vector2(MathF.Round(box.OffsetX), MathF.Round(box.OffsetY));
+        var x0 = Math.Clamp((int)MathF.Floor(offset.X + canvas.X * box.Scale) - 1, 0, width);
+        var y0 = Math.Clamp((int)MathF.Floor(offset.Y + canvas.Y * box.Scale) - 1, 0, height);
+        var x1 = Math.Clamp((int)MathF.Ceiling(offset.X + (canvas.X + canvas.Width) * box.Scale) + 1, 0, width);
+        var y1 = Math.Clamp((int)MathF.Ceiling(offset.Y + (canvas.Y + canvas.Height) * box.Scale) + 1, 0, height);
+        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    private static Rectangle Union(Rectangle a, Rectangle b)
+    {
+        if (a.Width <= 0 || a.Height <= 0) return b;
+        if (b.Width <= 0 || b.Height <= 0) return a;
+        var min = Vector2.Min(a.Position, b.Position);
+        var max = Vector2.Max(a.Position + a.Size, b.Position + b.Size);
+        return new Rectangle(min, max - min);
+    }
 
     /// <summary>The backdrop drawn for the size it is shown at, drawn again when that changes.</summary>
     private Texture2D Background(int width, int height)
@@ -107,9 +173,9 @@ public sealed class SceneRenderer : IDisposable
         return background.Value;
     }
 
-    /// <summary>Draws the frame once more into a canvas-sized image, one pixel a canvas unit, and saves it as a
-    /// PNG; false when it could not be written.</summary>
-    public bool SavePng(string path, Action<Letterbox> drawFrame)
+    /// <summary>Draws the whole frame once more into a canvas-sized image, one pixel a canvas unit, and saves it
+    /// as a PNG; false when it could not be written. <paramref name="other"/> stands in for the scene.</summary>
+    public bool SavePng(string path, Scene? scene, Action? other = null)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir != null) Directory.CreateDirectory(dir);
@@ -119,9 +185,9 @@ public sealed class SceneRenderer : IDisposable
         try
         {
             Raylib.BeginTextureMode(target);
-            drawFrame(Letterbox.Fit(width, height, width, height));
+            DrawRegion(Letterbox.Fit(width, height, width, height), new Rectangle(0, 0, width, height),
+                scene != null ? () => DrawScene(scene) : other ?? (() => { }));
             Raylib.EndTextureMode();
-            Invalidate();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             Raylib.ImageFlipVertical(ref image);
             var ok = Raylib.ExportImage(image, path);
@@ -140,5 +206,6 @@ public sealed class SceneRenderer : IDisposable
         texts.Dispose();
         shapes.Dispose();
         if (background is { } b) Raylib.UnloadTexture(b);
+        if (picture is { } p) Raylib.UnloadRenderTexture(p);
     }
 }

@@ -75,7 +75,13 @@ public sealed class SmoothShapes : IDisposable
             Left = border, Top = border, Right = border, Bottom = border,
             Layout = NPatchLayout.NinePatch,
         };
-        Raylib.DrawTextureNPatch(texture, info, r, Vector2.Zero, 0, color);
+        // The patch's corners are measured in its texture's pixels, so it is laid out in window pixels.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(r.X, r.Y, 0);
+        Rlgl.Scalef(1 / PixelScale, 1 / PixelScale, 1);
+        Raylib.DrawTextureNPatch(texture, info, new Rectangle(0, 0, r.Width * PixelScale, r.Height * PixelScale),
+            Vector2.Zero, 0, color);
+        Rlgl.PopMatrix();
     }
 
     /// <summary>A white rounded square of corner radius <paramref name="radius"/> pixels, two plain pixels between

@@ -82,10 +82,12 @@ public sealed class SpriteTextures : IDisposable
                set < SetCount && index < PicturesPerSet;
     }
 
-    /// <summary>Before a frame is drawn: hands the pictures the worker has finished to the GPU, within the budget.</summary>
-    public void BeginFrame()
+    /// <summary>Before a frame is drawn.</summary>
+    public void BeginFrame() => frame++;
+
+    /// <summary>Every frame, drawn or not: hands the pictures the worker has finished to the GPU, within the budget.</summary>
+    public void TakeFinished()
     {
-        frame++;
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < UploadBudgetMs && worker.TryTake(out var key, out var chain))
         {
