@@ -8,20 +8,19 @@ namespace Twinpath.Desktop.Render;
 public sealed class PictureWorker : IDisposable
 {
     private readonly IArtwork art;
-    private readonly int pixels;
-    private readonly BlockingCollection<PictureKey> jobs = new();
+    private readonly BlockingCollection<(PictureKey key, int pixels)> jobs = new();
     private readonly ConcurrentQueue<(PictureKey key, MipChain? pixels)> done = new();
     private readonly Thread thread;
 
-    public PictureWorker(IArtwork art, int pixels)
+    public PictureWorker(IArtwork art)
     {
         this.art = art;
-        this.pixels = pixels;
         thread = new Thread(Work) { IsBackground = true, Name = "picture worker", Priority = ThreadPriority.BelowNormal };
         thread.Start();
     }
 
-    public void Ask(PictureKey key) => jobs.Add(key);
+    /// <summary>Asks for a picture drawn <paramref name="pixels"/> pixels square.</summary>
+    public void Ask(PictureKey key, int pixels) => jobs.Add((key, pixels));
 
     /// <summary>Takes a finished picture; a null chain means drawing it failed.</summary>
     public bool TryTake(out PictureKey key, out MipChain? chain)
@@ -36,17 +35,17 @@ public sealed class PictureWorker : IDisposable
     }
 
     /// <summary>Draws one picture on the calling thread (screenshot runs, where every frame must be complete).</summary>
-    public MipChain DrawNow(PictureKey key) =>
+    public MipChain DrawNow(PictureKey key, int pixels) =>
         MipChain.Draw(pixels, c => art.DrawPicture(c, key.Set, key.Index, new SKRect(0, 0, pixels, pixels)));
 
     private void Work()
     {
-        foreach (var key in jobs.GetConsumingEnumerable())
+        foreach (var (key, pixels) in jobs.GetConsumingEnumerable())
         {
             MipChain? chain;
             try
             {
-                chain = DrawNow(key);
+                chain = DrawNow(key, pixels);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {

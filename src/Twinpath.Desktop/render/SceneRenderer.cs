@@ -60,6 +60,7 @@ public sealed class SceneRenderer : IDisposable
     /// changes the frame is shown again, though nothing of the canvas is drawn again.</summary>
     public bool NeedsDrawing(Scene? scene, Letterbox box, ulong extra = 0)
     {
+        sprites.PixelScale = box.Scale;
         sprites.TakeFinished();
         var overlay = Overlay is { IsShowing: true };
         var changed = scene != null ? changes.Compare(scene, CanvasSize) : new Rectangle(Vector2.Zero, CanvasSize);

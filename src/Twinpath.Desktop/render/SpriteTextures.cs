@@ -13,6 +13,11 @@ namespace Twinpath.Desktop.Render;
 public sealed class SpriteTextures : IDisposable
 {
     public const int PicturePixels = 192;
+
+    /// <summary>Pictures are drawn this size for a window showing the canvas at most <see cref="SmallScale"/>
+    /// of its size: a tile there is under a hundred pixels wide, and the set takes less than half the memory.</summary>
+    public const int SmallPicturePixels = 128;
+    public const float SmallScale = 0.6f;
     public const int IconPixels = 160;
     public const int PicturesPerSet = 36;
     public const int SetCount = 19;
@@ -41,12 +46,17 @@ public sealed class SpriteTextures : IDisposable
     {
         this.art = art;
         this.log = log;
-        worker = new PictureWorker(art, PicturePixels);
+        worker = new PictureWorker(art);
     }
 
     /// <summary>Draw every picture on the frame it is first asked for (screenshot runs, which must show the
     /// complete frame they stop at).</summary>
     public bool PrepareOnFrame { get; set; }
+
+    /// <summary>Window pixels per canvas unit, which sets the size pictures are drawn at.</summary>
+    public float PixelScale { get; set; } = 1;
+
+    private int PictureSize => !PrepareOnFrame && PixelScale <= SmallScale ? SmallPicturePixels : PicturePixels;
 
     /// <summary>Goes up whenever a texture arrives, so a still screen knows to draw again.</summary>
     public long Version { get; private set; }
@@ -98,7 +108,7 @@ public sealed class SpriteTextures : IDisposable
                 log.Warning($"renderer: picture {key.Set}/{key.Index} could not be drawn");
                 continue;
             }
-            using (chain) Arrive(entry, Gpu.Upload(chain));
+            using (chain) Arrive(entry, chain);
         }
     }
 
@@ -116,7 +126,9 @@ public sealed class SpriteTextures : IDisposable
             entry.Texture = null;
             LoadedPictureCount--;
         }
-        if (released.Count > 0) log.Info($"renderer: {released.Count} pictures no longer shown were released");
+        if (released.Count == 0) return;
+        NativeHeap.Trim();
+        log.Info($"renderer: {released.Count} pictures no longer shown were released, {LoadedPictureCount} kept");
     }
 
     private PictureEntry Entry(PictureKey key)
@@ -128,22 +140,25 @@ public sealed class SpriteTextures : IDisposable
     private Texture2D? Picture(PictureEntry entry)
     {
         entry.LastUsed = frame;
-        if (entry.Texture is { } texture || entry.Pending) return entry.Texture;
+        // A picture of the wrong size (the window was resized) is shown until its redrawing arrives.
+        if (entry.Pending || entry.Texture != null && entry.Pixels == PictureSize) return entry.Texture;
         if (PrepareOnFrame)
         {
-            using var chain = worker.DrawNow(entry.Key);
-            Arrive(entry, Gpu.Upload(chain));
+            using var chain = worker.DrawNow(entry.Key, PictureSize);
+            Arrive(entry, chain);
             return entry.Texture;
         }
         entry.Pending = true;
-        worker.Ask(entry.Key);
-        return null;
+        worker.Ask(entry.Key, PictureSize);
+        return entry.Texture;
     }
 
-    private void Arrive(PictureEntry entry, Texture2D texture)
+    private void Arrive(PictureEntry entry, MipChain chain)
     {
-        entry.Texture = texture;
-        LoadedPictureCount++;
+        if (entry.Texture is { } old) Raylib.UnloadTexture(old);
+        else LoadedPictureCount++;
+        entry.Texture = Gpu.Upload(chain);
+        entry.Pixels = chain.Size;
         Version++;
         if (PrepareOnFrame) return;
         var set = entry.Key.Set;
@@ -184,6 +199,7 @@ public sealed class SpriteTextures : IDisposable
         public PictureKey Key { get; } = key;
         public Texture2D? Texture { get; set; }
         public bool Pending { get; set; }
+        public int Pixels { get; set; }
         public long LastUsed { get; set; }
     }
 }
