@@ -84,6 +84,11 @@ public sealed class DesktopWindow
             meter.EndUpdate();
             overlay.Refresh();
             if (WindowChanged()) renderer.Invalidate();
+            if (host != null && Raylib.GetMouseDelta() is var moved && moved != default)
+            {
+                var mouse = Raylib.GetMousePosition();
+                renderer.PointerMoved(host.Scene, box.WindowToCanvas(mouse - moved), box.WindowToCanvas(mouse));
+            }
             if (renderer.NeedsDrawing(host?.Scene, box, overlay.Signature))
             {
                 meter.BeginRender();
@@ -119,8 +124,7 @@ public sealed class DesktopWindow
     {
         var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var focused = Raylib.IsWindowFocused();
-        var mouseMoved = Raylib.GetMouseDelta() != default;
-        var changed = size != lastSize || focused != wasFocused || Raylib.IsWindowResized() || mouseMoved;
+        var changed = size != lastSize || focused != wasFocused || Raylib.IsWindowResized();
         lastSize = size;
         wasFocused = focused;
         return changed;

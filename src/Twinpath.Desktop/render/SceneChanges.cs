@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Twinpath.Platform;
 using PlatformImage = Twinpath.Platform.Image;
@@ -8,7 +9,7 @@ namespace Twinpath.Desktop.Render;
 
 /// <summary>Finds what part of the canvas changed since the last look: every object that draws something gets a
 /// 64-bit digest of all the renderers read from it (where it is, how big, turned how far, whether it is dimmed,
-/// its place among its siblings, and what each picture, line and text looks like) and the area it covers. An
+/// its parent and the sibling drawn just before it, and what each picture, line and text looks like) and the area it covers. An
 /// object whose digest changed, or that came or went, marks its old and new areas. Two looks with nothing marked
 /// draw the same picture, so nothing need be drawn again.</summary>
 public sealed class SceneChanges
@@ -43,7 +44,7 @@ public sealed class SceneChanges
         }
         var global = hash;
         var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++) Visit(roots[i], i, dimmed: false);
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], i > 0 ? roots[i - 1] : null, dimmed: false);
         gone.Clear();
         foreach (var (o, s) in seen)
             if (s.Pass != pass) gone.Add(o);
@@ -58,6 +59,17 @@ public sealed class SceneChanges
         return dirty.IsEmpty ? default : dirty.Grow(Margin).ToRectangle();
     }
 
+    /// <summary>The area the object and everything under it covered at the last look.</summary>
+    public Rectangle AreaOf(GameObject o) => Covered(o).ToRectangle();
+
+    private Area Covered(GameObject o)
+    {
+        var area = seen.TryGetValue(o, out var s) ? s.Bounds : Area.Empty;
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) area = area.Union(Covered(children[i]));
+        return area.Grow(Margin);
+    }
+
     /// <summary>Forgets what it saw, so the next look finds everything changed.</summary>
     public void Reset()
     {
@@ -65,17 +77,18 @@ public sealed class SceneChanges
         lastGlobal = 0;
     }
 
-    private void Visit(GameObject o, int sibling, bool dimmed)
+    private void Visit(GameObject o, GameObject? before, bool dimmed)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         if (o.GetComponent<Button>() is { Enabled: true, Interactable: false }) dimmed = true;
-        Look(o, sibling, dimmed);
+        Look(o, before, dimmed);
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], i, dimmed);
+        for (var i = 0; i < children.Count; i++) Visit(children[i], i > 0 ? children[i - 1] : null, dimmed);
     }
 
-    /// <summary>Digests one object's own drawing and marks it when it changed.</summary>
-    private void Look(GameObject o, int sibling, bool dimmed)
+    /// <summary>Digests one object's own drawing and marks it when it changed. Two objects that swap places in
+    /// the drawing order each get a new sibling before them, so the area where they overlap is drawn again.</summary>
+    private void Look(GameObject o, GameObject? before, bool dimmed)
     {
         var bounds = Area.Empty;
         hash = Seed;
@@ -86,11 +99,12 @@ public sealed class SceneChanges
         Add(o.WorldScale);
         Add(o.LocalRotation);
         Add(o.SortOrder);
-        Add(sibling);
+        Add(Identity(o.Parent));
+        Add(Identity(before));
         Add(dimmed);
-        if (seen.TryGetValue(o, out var before))
+        if (seen.TryGetValue(o, out var last))
         {
-            if (before.Hash != hash) dirty = dirty.Union(before.Bounds).Union(bounds);
+            if (last.Hash != hash) dirty = dirty.Union(last.Bounds).Union(bounds);
         }
         else dirty = dirty.Union(bounds);
         seen[o] = new Seen(hash, bounds, pass);
@@ -194,6 +208,8 @@ public sealed class SceneChanges
         return Area.Around(new Vector2(p.X, p.Y), new Vector2(size.X * MathF.Abs(s.X), size.Y * MathF.Abs(s.Y)),
             o.LocalRotation);
     }
+
+    private static int Identity(GameObject? o) => o == null ? 0 : RuntimeHelpers.GetHashCode(o);
 
     private void Add(ulong v) => hash = (hash ^ v) * Prime;
     private void Add(int v) => Add((ulong)(uint)v);

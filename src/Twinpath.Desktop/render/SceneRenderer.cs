@@ -12,6 +12,9 @@ public sealed class SceneRenderer : IDisposable
 {
     private static readonly Color Bars = new(6, 14, 20, 255);
 
+    /// <summary>Room around the pointer drawn again when it moves, in canvas units.</summary>
+    private const float PointerRoom = 64;
+
     // OpenGL's blend factors and equation.
     private const int One = 1, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, FuncAdd = 0x8006;
 
@@ -102,6 +105,21 @@ public sealed class SceneRenderer : IDisposable
         everything = false;
         lastBox = box;
         FramebufferCopy.ToWindow(target);
+    }
+
+    /// <summary>The pointer moved: what lies under its old and new places is drawn again in the next frame, for
+    /// whatever shows the pointer hovering (a cursor, a lit control).</summary>
+    public void PointerMoved(Scene scene, Vector2 fromCanvas, Vector2 toCanvas)
+    {
+        MarkUnder(scene, fromCanvas);
+        MarkUnder(scene, toCanvas);
+    }
+
+    private void MarkUnder(Scene scene, Vector2 at)
+    {
+        region = Union(region, new Rectangle(at - new Vector2(PointerRoom), new Vector2(2 * PointerRoom)));
+        // A control or a tile; a panel that only blocks taps shows no hovering.
+        if (scene.Pointer.HitTest(at) is Component c) region = Union(region, changes.AreaOf(c.GameObject));
     }
 
     /// <summary>Everything will be drawn again in the next frame.</summary>
