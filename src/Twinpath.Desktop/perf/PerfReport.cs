@@ -24,6 +24,17 @@ public sealed record PerfReport
     [JsonPropertyName("frame_ms_max")] public double FrameMsMax { get; init; }
     [JsonPropertyName("frames_over_20ms")] public int FramesOver20Ms { get; init; }
     [JsonPropertyName("rss_mb_max")] public double RssMbMax { get; init; }
+    [JsonPropertyName("slowest_frames")] public IReadOnlyList<SlowFrame> SlowestFrames { get; init; } = [];
+
+    /// <summary>One of the longest frames: when it came (seconds into the run) and where its time went.</summary>
+    public sealed record SlowFrame(
+        [property: JsonPropertyName("at_s")] double AtSeconds,
+        [property: JsonPropertyName("frame_ms")] double FrameMs,
+        [property: JsonPropertyName("cpu_ms")] double CpuMs,
+        [property: JsonPropertyName("update_ms")] double UpdateMs,
+        [property: JsonPropertyName("render_ms")] double RenderMs);
+
+    private const int SlowFramesListed = 8;
 
     public static PerfReport From(IReadOnlyList<FrameSample> samples, long rssMaxBytes, string window, int levels)
     {
@@ -51,7 +62,24 @@ public sealed record PerfReport
             FrameMsMax = Round(frameMs[^1]),
             FramesOver20Ms = frameMs.Count(ms => ms > 20),
             RssMbMax = Mb(rssMaxBytes),
+            SlowestFrames = Slowest(samples),
         };
+    }
+
+    private static List<SlowFrame> Slowest(IReadOnlyList<FrameSample> samples)
+    {
+        var at = new double[samples.Count];
+        var wall = 0.0;
+        for (var i = 0; i < samples.Count; i++)
+        {
+            at[i] = wall / 1000;
+            wall += samples[i].FrameMs;
+        }
+        return Enumerable.Range(0, samples.Count).Skip(WarmUpFrames)
+            .OrderByDescending(i => samples[i].FrameMs).Take(SlowFramesListed)
+            .Select(i => new SlowFrame(Round(at[i]), Round(samples[i].FrameMs), Round(samples[i].CpuMs),
+                Round(samples[i].UpdateMs), Round(samples[i].RenderMs)))
+            .ToList();
     }
 
     /// <summary>The value below which the given share of the sorted values lies (nearest rank).</summary>

@@ -10,17 +10,21 @@ public sealed class PictureWorker : IDisposable
     private readonly IArtwork art;
     private readonly BlockingCollection<(PictureKey key, int pixels)> jobs = new();
     private readonly ConcurrentQueue<(PictureKey key, MipChain? pixels)> done = new();
-    private readonly Thread thread;
+    private Thread? thread;
 
-    public PictureWorker(IArtwork art)
-    {
-        this.art = art;
-        thread = new Thread(Work) { IsBackground = true, Name = "picture worker", Priority = ThreadPriority.BelowNormal };
-        thread.Start();
-    }
+    public PictureWorker(IArtwork art) => this.art = art;
 
     /// <summary>Asks for a picture drawn <paramref name="pixels"/> pixels square.</summary>
-    public void Ask(PictureKey key, int pixels) => jobs.Add((key, pixels));
+    public void Ask(PictureKey key, int pixels)
+    {
+        if (thread == null)
+        {
+            // Started with the first picture asked for: a run that draws every picture on the frame never needs it.
+            thread = new Thread(Work) { IsBackground = true, Name = "picture worker", Priority = ThreadPriority.BelowNormal };
+            thread.Start();
+        }
+        jobs.Add((key, pixels));
+    }
 
     /// <summary>Takes a finished picture; a null chain means drawing it failed.</summary>
     public bool TryTake(out PictureKey key, out MipChain? chain)
@@ -58,7 +62,7 @@ public sealed class PictureWorker : IDisposable
     public void Dispose()
     {
         jobs.CompleteAdding();
-        thread.Join(TimeSpan.FromSeconds(2));
+        thread?.Join(TimeSpan.FromSeconds(2));
         while (done.TryDequeue(out var item)) item.pixels?.Dispose();
     }
 }

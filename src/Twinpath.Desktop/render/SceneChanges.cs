@@ -9,7 +9,7 @@ namespace Twinpath.Desktop.Render;
 
 /// <summary>Finds what part of the canvas changed since the last look: every object that draws something gets a
 /// 64-bit digest of all the renderers read from it (where it is, how big, turned how far, whether it is dimmed,
-/// its parent and the sibling drawn just before it, and what each picture, line and text looks like) and the area it covers. An
+/// its parent and the sibling drawn just before it, whether its picture has arrived, and what each picture, line and text looks like) and the area it covers. An
 /// object whose digest changed, or that came or went, marks its old and new areas. Two looks with nothing marked
 /// draw the same picture, so nothing need be drawn again.</summary>
 public sealed class SceneChanges
@@ -20,6 +20,7 @@ public sealed class SceneChanges
     /// <summary>Room around each area for soft edges and the snapping of texts to whole pixels.</summary>
     private const float Margin = 4;
 
+    private readonly SpriteTextures sprites;
     private readonly Dictionary<GameObject, Seen> seen = new();
     private readonly List<GameObject> gone = new();
     private ulong hash;
@@ -27,6 +28,8 @@ public sealed class SceneChanges
     private long pass;
     private Area dirty;
     private Camera? camera;
+
+    public SceneChanges(SpriteTextures sprites) => this.sprites = sprites;
 
     /// <summary>Looks at the scene; the changed area in canvas units, empty when nothing changed, or the whole
     /// canvas when everything may have (the camera moved, the language changed, the first look).</summary>
@@ -119,6 +122,7 @@ public sealed class SceneChanges
             case SpriteView v:
                 Add(1);
                 Add(v.Sprite?.Key);
+                Add(sprites.Arrivals(v.Sprite));
                 Add(v.Size);
                 Add(v.Color);
                 Add((int)v.Shape);
@@ -135,6 +139,7 @@ public sealed class SceneChanges
             case PlatformImage image when o.GetComponent<UIRect>() is { } rect:
                 Add(3);
                 Add(image.Sprite?.Key);
+                Add(sprites.Arrivals(image.Sprite));
                 Add(image.Color);
                 Add(image.CornerRadius);
                 Add(image.OutlineColor);

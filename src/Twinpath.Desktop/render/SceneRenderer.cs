@@ -23,12 +23,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly SmoothShapes shapes = new();
     private readonly WorldRenderer world;
     private readonly UIRenderer ui;
-    private readonly SceneChanges changes = new();
+    private readonly SceneChanges changes;
     private Texture2D? background;
     private RenderTexture2D? picture;
     private Letterbox lastBox;
     private ulong lastExtra;
-    private long lastSpritesVersion = -1;
     private bool overlayWasShowing;
     private bool everything = true;
     private Rectangle region;
@@ -39,6 +38,7 @@ public sealed class SceneRenderer : IDisposable
         texts = new TextTextures(textSource);
         world = new WorldRenderer(sprites, shapes);
         ui = new UIRenderer(sprites, texts, shapes);
+        changes = new SceneChanges(sprites);
         CanvasSize = new Vector2(width, height);
     }
 
@@ -67,9 +67,8 @@ public sealed class SceneRenderer : IDisposable
         sprites.TakeFinished();
         var overlay = Overlay is { IsShowing: true };
         var changed = scene != null ? changes.Compare(scene, CanvasSize) : new Rectangle(Vector2.Zero, CanvasSize);
-        if (box != lastBox || overlay || overlayWasShowing || sprites.Version != lastSpritesVersion) everything = true;
+        if (box != lastBox || overlay || overlayWasShowing) everything = true;
         overlayWasShowing = overlay;
-        lastSpritesVersion = sprites.Version;
         region = everything ? new Rectangle(Vector2.Zero, CanvasSize) : Union(region, changed);
         var show = extra != lastExtra;
         lastExtra = extra;

@@ -58,8 +58,10 @@ public sealed class SpriteTextures : IDisposable
 
     private int PictureSize => !PrepareOnFrame && PixelScale <= SmallScale ? SmallPicturePixels : PicturePixels;
 
-    /// <summary>Goes up whenever a texture arrives, so a still screen knows to draw again.</summary>
-    public long Version { get; private set; }
+    /// <summary>How many times the sprite's texture has arrived (0 while there is none yet), so what shows a
+    /// picture is drawn again when its texture comes; other sprites never change.</summary>
+    public int Arrivals(Sprite? sprite) =>
+        sprite != null && pictureKeys.TryGetValue(sprite.Key, out var entry) && entry != null ? entry.Arrivals : 0;
 
     public int LoadedPictureCount { get; private set; }
 
@@ -159,7 +161,7 @@ public sealed class SpriteTextures : IDisposable
         else LoadedPictureCount++;
         entry.Texture = Gpu.Upload(chain);
         entry.Pixels = chain.Size;
-        Version++;
+        entry.Arrivals++;
         if (PrepareOnFrame) return;
         var set = entry.Key.Set;
         var loaded = 0;
@@ -200,6 +202,7 @@ public sealed class SpriteTextures : IDisposable
         public Texture2D? Texture { get; set; }
         public bool Pending { get; set; }
         public int Pixels { get; set; }
+        public int Arrivals { get; set; }
         public long LastUsed { get; set; }
     }
 }

@@ -14,7 +14,7 @@ public class SceneChangesTests
     private static readonly Vector2 Canvas = new(1080, 1920);
 
     private readonly Scene scene = new(seed: 7);
-    private readonly SceneChanges changes = new();
+    private readonly SceneChanges changes = new(new SpriteTextures(new GameArtwork(), new RecordingLog()));
     private readonly GameObject left, right, label;
 
     public SceneChangesTests()
@@ -46,7 +46,7 @@ public class SceneChangesTests
     [Fact]
     public void The_first_look_marks_everything_and_a_scene_left_alone_marks_nothing()
     {
-        var fresh = new SceneChanges();
+        var fresh = new SceneChanges(new SpriteTextures(new GameArtwork(), new RecordingLog()));
         Assert.Equal(new Rectangle(0, 0, 1080, 1920), fresh.Compare(scene, Canvas));
         Assert.Equal(0, Look().Width);
         Assert.Equal(0, Look().Width);
