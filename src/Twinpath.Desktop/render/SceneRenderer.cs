@@ -51,9 +51,6 @@ public sealed class SceneRenderer : IDisposable
     public TextTextures Texts => texts;
     public SmoothShapes Shapes => shapes;
 
-    /// <summary>Share of the window drawn again in the last frame drawn (1 for a whole frame).</summary>
-    public float LastDrawnShare { get; private set; }
-
     /// <summary>Where the canvas lies in a window of the given size.</summary>
     public Letterbox Fit(int windowWidth, int windowHeight) =>
         Letterbox.Fit(windowWidth, windowHeight, CanvasSize.X, CanvasSize.Y);
@@ -92,10 +89,9 @@ public sealed class SceneRenderer : IDisposable
             everything = true;
         }
         if (everything) region = new Rectangle(Vector2.Zero, CanvasSize);
-        if (region.Width > 0)
+        if (region.Width > 0 && box.Scale > 0) // a minimised window shows nothing
         {
             var pixels = everything ? new Rectangle(0, 0, width, height) : ToPixels(region, box, width, height);
-            LastDrawnShare = pixels.Width * pixels.Height / (width * (float)height);
             Raylib.BeginTextureMode(target);
             DrawRegion(box, pixels, content);
             Raylib.EndTextureMode();
