@@ -26,6 +26,7 @@ public static partial class CommandLine
           --click X,Y@FRAME       click canvas point X,Y (1080 x 1920, top-left origin) before frame FRAME
                                   (frames count from 1; may be repeated)
           --notify JSON           drop a notification payload (a JSON object) in the inbox and exit
+          --art-sheet DIR         write one contact sheet per picture set (PNG) into DIR and exit
 
         Keys: Esc pause / close panel, H hint, S shuffle, F11 fullscreen.
         """;
@@ -61,6 +62,7 @@ public static partial class CommandLine
                 "--frames" => ParseFrames(o, value),
                 "--notify" => ParseNotify(o, value),
                 "--click" => ParseClick(o, value, clicks),
+                "--art-sheet" => value.Trim().Length == 0 ? (o, "--art-sheet needs a folder") : (o with { ArtSheetDir = value }, null),
                 _ => (o, $"unknown argument '{arg}'"),
             };
             if (error != null) return Fail(error);
@@ -71,7 +73,7 @@ public static partial class CommandLine
     }
 
     private static bool TakesValue(string arg) =>
-        arg is "--data-dir" or "--seed" or "--lang" or "--screenshot" or "--frames" or "--notify" or "--click";
+        arg is "--data-dir" or "--seed" or "--lang" or "--screenshot" or "--frames" or "--notify" or "--click" or "--art-sheet";
 
     private static CommandLineResult Fail(string message) => new(null, message);
 

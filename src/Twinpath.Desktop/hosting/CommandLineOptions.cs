@@ -13,5 +13,6 @@ public sealed record CommandLineOptions
     public bool AutoPlay { get; init; }
     public bool ShowWindow { get; init; }
     public string? NotifyJson { get; init; }
+    public string? ArtSheetDir { get; init; }
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
 }

@@ -17,6 +17,7 @@ public class CommandLineTests
     [InlineData("--click 10,20@0", "frame must be between")]
     [InlineData("--notify [1,2]", "JSON object")]
     [InlineData("--notify {oops", "JSON object")]
+    [InlineData("--art-sheet", "needs a value")]
     public void Bad_arguments_are_refused_with_a_reason_and_exit_code_2(string line, string reason)
     {
         var args = line.Split(' ');
@@ -37,8 +38,9 @@ public class CommandLineTests
     {
         var result = CommandLine.Parse(["--data-dir", "/tmp/tp", "--seed", "-7", "--lang", "zh-CN", "--screenshot",
             "out.png", "--frames", "90", "--text-sample", "--click", "936,1820@30", "--click", "10.5, 20 @ 2",
-            "--notify", "{\"Hint\":3}"]);
+            "--notify", "{\"Hint\":3}", "--art-sheet", "/tmp/sheets"]);
         var o = result.Options!;
+        Assert.Equal("/tmp/sheets", o.ArtSheetDir);
         Assert.Equal("/tmp/tp", o.DataDir);
         Assert.Equal(-7, o.Seed);
         Assert.Equal("zh-CN", o.Language);
