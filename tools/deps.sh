@@ -2,7 +2,7 @@
 # Installs the Debian packages the game and its tests need, when any is missing, and fetches the emoji
 # graphics (npm @iconify-json/twemoji, CC-BY 4.0) into the repository's ignored .cache/ folder, from where the
 # build copies them beside the program as emoji/icons.json.
-# Usage: tools/deps.sh [play|test]
+# Usage: tools/deps.sh [play|test|package]
 set -euo pipefail
 kind=${1:-play}
 cd "$(dirname "$0")/.."
@@ -28,8 +28,12 @@ fetch_emoji() {
 fetch_emoji
 packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6
           fontconfig libfontconfig1 fonts-noto-core fonts-noto-cjk xdg-utils)
-if [ "$kind" = test ]; then
+if [ "$kind" = test ] || [ "$kind" = package ]; then
   packages+=(xvfb xauth xdotool x11-utils)
+fi
+if [ "$kind" = package ] || [ "$kind" = test ]; then
+  # Release archives: icons from the SVG, fonts cut down, metainfo and menu entry checked, the Windows zip.
+  packages+=(librsvg2-bin fonttools appstream desktop-file-utils zip)
 fi
 missing=()
 for p in "${packages[@]}"; do
