@@ -22,7 +22,7 @@ public class PictureSetTests
     private const double MinShare = 0.025;
 
     // Sets still drawn as a grid of shared features; they are being redrawn.
-    private static readonly HashSet<int> s_gridSets = [15, 17];
+    private static readonly HashSet<int> s_gridSets = [17];
 
     private static readonly Lazy<GameArtwork> s_art = new(() =>
         GameArtwork.Load(TwemojiPackage.DefaultPath, new RecordingLog()));
