@@ -20,7 +20,7 @@ public static class EmojiSets
             "flag-south-korea", "flag-switzerland", "flag-nepal", "flag-israel", "flag-turkey", "flag-india",
             "flag-china", "flag-greece", "flag-sweden", "flag-jamaica", "flag-south-africa", "flag-mexico",
             "flag-germany", "flag-france", "flag-argentina", "flag-australia", "flag-kenya", "flag-lebanon",
-            "flag-cyprus", "flag-bhutan", "flag-vietnam", "flag-cuba", "flag-wales", "flag-tanzania",
+            "flag-panama", "flag-bhutan", "flag-vietnam", "flag-cuba", "flag-wales", "flag-tanzania",
             "flag-bosnia-and-herzegovina", "flag-north-macedonia", "flag-seychelles", "flag-kiribati",
             "flag-cambodia", "flag-albania", "flag-pakistan",
         ],
@@ -41,13 +41,13 @@ public static class EmojiSets
             "woman-mechanic", "man-factory-worker", "woman-scientist", "man-technologist", "woman-singer",
             "man-artist", "woman-pilot", "man-astronaut", "woman-firefighter", "man-police-officer",
             "woman-detective", "man-guard", "woman-construction-worker", "man-office-worker", "mage", "ninja",
-            "santa-claus", "person-in-tuxedo", "person-rowing-boat", "person-surfing", "person-biking",
+            "santa-claus", "person-cartwheeling", "person-rowing-boat", "person-surfing", "person-biking",
             "horse-racing", "person-fencing", "person-golfing", "skier", "person-lifting-weights", "woman-dancing",
             "person-juggling", "person-climbing", "person-swimming",
         ],
         [11] = // Easter and spring
         [
-            "egg", "hatching-chick", "baby-chick", "rabbit", "tulip", "cherry-blossom", "sunflower", "hibiscus",
+            "hatching-chick", "egg", "baby-chick", "rabbit", "tulip", "cherry-blossom", "sunflower", "hibiscus",
             "blossom", "rose", "bouquet", "seedling", "four-leaf-clover", "herb", "butterfly", "lady-beetle",
             "honeybee", "bug", "snail", "dove", "nest-with-eggs", "basket", "carrot", "ewe", "duck",
             "umbrella-with-rain-drops", "rainbow", "sun", "kite", "hyacinth", "lotus", "ribbon", "wrapped-gift",
@@ -56,7 +56,7 @@ public static class EmojiSets
         [18] = // Halloween
         [
             "jack-o-lantern", "ghost", "skull", "skull-and-crossbones", "bat", "spider", "spider-web", "black-cat",
-            "woman-mage", "vampire", "zombie", "genie", "troll", "ogre", "goblin", "alien-monster", "robot",
+            "woman-mage", "vampire", "zombie", "genie", "troll", "ogre", "goblin", "alien-monster", "black-bird",
             "coffin", "headstone", "candle", "crystal-ball", "broom", "full-moon", "crescent-moon", "owl", "candy",
             "lollipop", "wilted-flower", "wolf", "magic-wand", "dagger", "derelict-house", "castle", "bone",
             "brain", "drop-of-blood",

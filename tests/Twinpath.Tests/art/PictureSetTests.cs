@@ -48,6 +48,20 @@ public class PictureSetTests
             $"set {set}: in grey, pictures {grey.A} and {grey.B} differ clearly in only {grey.D:P1} of the tile");
     }
 
+    [Fact]
+    public void SetsPreparedOnSeveralThreadsAtOnceComeOutAsOnOne()
+    {
+        int[] sets = [0, 2, 12, 13, 18];
+        var jobs = sets.SelectMany(s => Enumerable.Range(0, PictureArt.PicturesPerSet).Select(i => (s, i))).ToArray();
+        var fresh = GameArtwork.Load(TwemojiPackage.DefaultPath, new RecordingLog());
+        var parallel = new byte[jobs.Length][];
+        Parallel.For(0, jobs.Length, new ParallelOptions { MaxDegreeOfParallelism = 4 },
+            k => parallel[k] = Tile(fresh, jobs[k].s, jobs[k].i, 0));
+        for (var k = 0; k < jobs.Length; k++)
+            Assert.True(parallel[k].AsSpan().SequenceEqual(Tile(s_art.Value, jobs[k].s, jobs[k].i, 0)),
+                $"set {jobs[k].s} picture {jobs[k].i}");
+    }
+
     private static (double D, int A, int B) Closest(byte[][] tiles, Func<byte[], byte[], double> distance)
     {
         var best = (D: double.MaxValue, A: -1, B: -1);
