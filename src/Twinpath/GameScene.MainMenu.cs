@@ -169,11 +169,11 @@ public static partial class GameScene
             new Vector2(0, 10), new Vector2(760, 620), 38, Theme.TextDark);
         body.Wrap = true;
         var credits = UIFactory.Label(card, "AboutCredits",
-            "Animal, flag, face, job, spring and Halloween pictures: Twemoji by Twitter, Inc. and other " +
-            "contributors, licensed under CC-BY 4.0 (creativecommons.org/licenses/by/4.0).",
-            new Vector2(0, 400), new Vector2(780, 120), 27, Theme.Pause);
+            "Animal, flag, face, job, vehicle, Christmas, spring and Halloween pictures: Twemoji by Twitter, " +
+            "Inc. and other contributors, licensed under CC-BY 4.0 (creativecommons.org/licenses/by/4.0).",
+            new Vector2(0, 390), new Vector2(780, 150), 27, Theme.Pause);
         credits.Wrap = true;
-        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 505), new Vector2(600, 60), 34, Theme.Pause);
+        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 522), new Vector2(600, 60), 34, Theme.Pause);
         card.AddComponent<Version>().VersionText = card.FindChild("AboutVersion")!.GetRequired<Text>();
     }
 

@@ -45,6 +45,22 @@ public static class EmojiSets
             "horse-racing", "person-fencing", "person-golfing", "skier", "person-lifting-weights", "woman-dancing",
             "person-juggling", "person-climbing", "person-swimming",
         ],
+        [7] = // Vehicles
+        [
+            "automobile", "taxi", "police-car", "ambulance", "fire-engine", "bus", "trolleybus", "racing-car",
+            "pickup-truck", "delivery-truck", "articulated-lorry", "tractor", "motor-scooter", "motorcycle", "bicycle",
+            "kick-scooter", "skateboard", "locomotive", "high-speed-train", "metro", "monorail", "mountain-railway",
+            "airplane", "small-airplane", "helicopter", "rocket", "flying-saucer", "sailboat", "speedboat",
+            "passenger-ship", "ferry", "canoe", "aerial-tramway", "auto-rickshaw", "tram", "sled",
+        ],
+        [8] = // Christmas
+        [
+            "christmas-tree", "santa-claus", "fire", "snowman", "wrapped-gift", "bell", "glowing-star", "candle",
+            "deer", "sled", "gloves", "scarf", "socks", "ice-skate", "snowflake", "fireworks", "sparkles",
+            "party-popper", "confetti-ball", "ribbon", "candy", "lollipop", "hot-beverage", "glass-of-milk", "cookie",
+            "baby-angel", "dove", "crown", "church", "skis", "teddy-bear", "chestnut", "shortcake", "pie",
+            "clinking-glasses", "cloud-with-snow",
+        ],
         [11] = // Easter and spring
         [
             "hatching-chick", "egg", "baby-chick", "rabbit", "tulip", "cherry-blossom", "sunflower", "hibiscus",
