@@ -28,15 +28,8 @@ public class PictureSetTests
     // closest pairs differ in about 2 %: they stand in only where the package cannot be had.
     private static readonly HashSet<int> s_olderFallbacks = [3, 4, 18];
 
-    public static TheoryData<int> Sets()
-    {
-        var d = new TheoryData<int>();
-        for (var s = 0; s < PictureArt.SetCount; s++) d.Add(s);
-        return d;
-    }
-
     [Theory]
-    [MemberData(nameof(Sets))]
+    [MemberData(nameof(ArtTests.Sets), MemberType = typeof(ArtTests))]
     public void EverySetHas36PicturesThatDifferPairwiseInColourAndInGrey(int set)
     {
         if (!s_art.Value.UsesEmoji(set) && s_olderFallbacks.Contains(set)) return;
