@@ -32,6 +32,7 @@ public static partial class CommandLine
           --perf-report FILE      play by itself level after level in the window at the real clock, then
                                   write frame rate, CPU time per frame and memory as JSON to FILE and exit
           --seconds N             how long the --perf-report run lasts (default 30)
+          --art-sheet DIR         write one contact sheet per picture set (PNG) into DIR and exit
 
         Keys: Esc pause / close panel, H hint, S shuffle, F3 frame times, F11 fullscreen.
         """;
@@ -71,6 +72,7 @@ public static partial class CommandLine
                 "--click" => ParseClick(o, value, clicks),
                 "--perf-report" => value.Trim().Length == 0 ? (o, "--perf-report needs a file name") : (o with { PerfReportPath = value }, null),
                 "--seconds" => ParseSeconds(o, value),
+                "--art-sheet" => value.Trim().Length == 0 ? (o, "--art-sheet needs a folder") : (o with { ArtSheetDir = value }, null),
                 _ => (o, $"unknown argument '{arg}'"),
             };
             if (error != null) return Fail(error);
@@ -85,7 +87,7 @@ public static partial class CommandLine
 
     private static bool TakesValue(string arg) =>
         arg is "--data-dir" or "--seed" or "--lang" or "--screenshot" or "--frames" or "--notify" or "--click"
-            or "--perf-report" or "--seconds";
+            or "--perf-report" or "--seconds" or "--art-sheet";
 
     private static CommandLineResult Fail(string message) => new(null, message);
 

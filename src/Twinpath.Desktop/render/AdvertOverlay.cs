@@ -100,7 +100,7 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
             shapes.RoundedOutline(outer, size * 0.1f + ring, ring, Gpu.ToColor(lit ? Theme.Selection : Theme.CardEdge, alpha));
             var picture = twin ? 4 : (i * 7 + 3) % SpriteTextures.PicturesPerSet;
             if (sprites.Get(Sprite.Picture(set, picture)) is { } texture)
-                Gpu.DrawCentred(texture, centre, new Vector2(size * 0.74f), 0, new Color(255, 255, 255, (int)(255 * alpha)));
+                Gpu.DrawCentred(texture, centre, new Vector2(size * 0.84f), 0, new Color(255, 255, 255, (int)(255 * alpha)));
         }
     }
 

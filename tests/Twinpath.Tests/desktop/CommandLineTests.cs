@@ -20,6 +20,7 @@ public class CommandLineTests
     [InlineData("--seconds 10", "only goes with --perf-report")]
     [InlineData("--perf-report r.json --seconds 0", "between 1")]
     [InlineData("--perf-report r.json --screenshot a.png", "cannot go together")]
+    [InlineData("--art-sheet", "needs a value")]
     public void Bad_arguments_are_refused_with_a_reason_and_exit_code_2(string line, string reason)
     {
         var args = line.Split(' ');
@@ -40,8 +41,9 @@ public class CommandLineTests
     {
         var result = CommandLine.Parse(["--data-dir", "/tmp/tp", "--seed", "-7", "--lang", "zh-CN", "--screenshot",
             "out.png", "--frames", "90", "--text-sample", "--click", "936,1820@30", "--click", "10.5, 20 @ 2",
-            "--notify", "{\"Hint\":3}"]);
+            "--notify", "{\"Hint\":3}", "--art-sheet", "/tmp/sheets"]);
         var o = result.Options!;
+        Assert.Equal("/tmp/sheets", o.ArtSheetDir);
         Assert.Equal("/tmp/tp", o.DataDir);
         Assert.Equal(-7, o.Seed);
         Assert.Equal("zh-CN", o.Language);
