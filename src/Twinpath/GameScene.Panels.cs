@@ -56,7 +56,7 @@ public static partial class GameScene
         var panel = UIFactory.Panel(screen, "PanelGameOverSuccess", Vector2.Zero, Full, Theme.Dim);
         ui.PanelGameOverSuccess = panel;
         var card = UIFactory.Box(panel.GameObject, "Card", new Vector2(0, 20), new Vector2(940, 1240), Theme.PanelFace, 56, blocks: true);
-        Ribbon(card, "LEVEL COMPLETE", new Vector2(0, -560), Theme.Good);
+        UIFactory.Localize(Ribbon(card, "LEVEL COMPLETE", new Vector2(0, -560), Theme.Good), "levelcomplete");
         ui.AnimatorGameOverSuccess = panel.GameObject.AddComponent<AnimationTriggers>();
 
         var stats = UIFactory.Rect(card, "Stats", new Vector2(0, -380), new Vector2(800, 150));
@@ -70,18 +70,25 @@ public static partial class GameScene
         ui.ImageRewardFill = fill.GetRequired<Image>();
         ui.ImageRewardFill.FillMethod = FillMethod.Horizontal;
         ui.ImageRewardFill.FillAmount = 0;
+        // The bar fills the way the line reads; its markers follow (see PlaceMarkers).
+        UIFactory.FollowReading(fill, mirrorsPlace: false).GetRequired<ReadingDirection>().ReversesFill = true;
         for (var i = 0; i < 8; i++) ui.ImageIndicatorHintList.Add(Marker(bar, "IndicatorHint" + i, "hint", Theme.Hint, -62));
         for (var i = 0; i < 5; i++) ui.ImageIndicatorShuffleList.Add(Marker(bar, "IndicatorShuffle" + i, "shuffle", Theme.Shuffle, 62));
+
+        FollowReadingAll(stats);
 
         var rewards = UIFactory.Rect(card, "Rewards", new Vector2(0, 60), new Vector2(800, 130));
         UIFactory.Icon(rewards, "HintIcon", "hint", new Vector2(-250, 0), new Vector2(100, 100), Theme.Hint);
         ui.TextRewardHint = UIFactory.Label(rewards, "TextRewardHint", "", new Vector2(-120, 0), new Vector2(160, 100), 72, Theme.TextDark, bold: true);
         UIFactory.Icon(rewards, "ShuffleIcon", "shuffle", new Vector2(120, 0), new Vector2(100, 100), Theme.Shuffle);
         ui.TextRewardShuffle = UIFactory.Label(rewards, "TextRewardShuffle", "", new Vector2(250, 0), new Vector2(160, 100), 72, Theme.TextDark, bold: true);
+        FollowReadingAll(rewards);
 
-        ui.ButtonCollect = UIFactory.Button(card, "ButtonCollect", new Vector2(0, 240), new Vector2(440, 140), Theme.Good, "gift", "COLLECT ×2", 48, 48);
+        ui.ButtonCollect = UIFactory.Localize(UIFactory.Button(card, "ButtonCollect", new Vector2(0, 240), new Vector2(440, 140),
+            Theme.Good, "gift", "COLLECT ×2", 48, 48), "collect2");
         ui.CollectSuccessPanelDouble = Sprite.Icon("gift");
-        ui.ButtonNext = UIFactory.Button(card, "ButtonNext", new Vector2(0, 440), new Vector2(440, 150), Theme.Hint, "next", "NEXT", 52, 60);
+        ui.ButtonNext = UIFactory.Localize(UIFactory.Button(card, "ButtonNext", new Vector2(0, 440), new Vector2(440, 150),
+            Theme.Hint, "next", "NEXT", 52, 60), "next");
         ui.ButtonHomeSuccess = RoundButton(card, "ButtonHomeSuccess", new Vector2(-330, 440), "home", Theme.Pause);
         ui.ButtonReplaySuccess = RoundButton(card, "ButtonReplaySuccess", new Vector2(330, 440), "replay", Theme.Shuffle);
 
@@ -114,17 +121,24 @@ public static partial class GameScene
         return panel;
     }
 
-    private static void Ribbon(GameObject card, string text, Vector2 at, uint color)
+    private static Text Ribbon(GameObject card, string text, Vector2 at, uint color)
     {
         var ribbon = UIFactory.Box(card, "Ribbon", at, new Vector2(760, 130), color, 40);
         ribbon.GetRequired<Image>().OutlineColor = Theme.PanelFace;
         ribbon.GetRequired<Image>().OutlineWidth = 8;
-        UIFactory.Label(ribbon, "Title", text, Vector2.Zero, new Vector2(720, 110), 66, Theme.TextLight, bold: true);
+        return UIFactory.Label(ribbon, "Title", text, Vector2.Zero, new Vector2(720, 110), 66, Theme.TextLight, bold: true);
+    }
+
+    /// <summary>Every child of a row of icons and counts changes sides in a right-to-left language.</summary>
+    private static void FollowReadingAll(GameObject row)
+    {
+        foreach (var child in row.Children) UIFactory.FollowReading(child);
     }
 
     private static Button AdvertButton(GameObject card, string name, Vector2 at, string caption, float width = 420)
     {
         var b = UIFactory.Button(card, name, at, new Vector2(width, 150), Theme.Accent, "advert", caption.Length > 0 ? caption : "FREE", 48, 54);
+        if (caption.Length == 0) UIFactory.Localize(b, "free");
         var pulse = b.GameObject.AddComponent<LoopingAnimation>();
         pulse.Style = LoopStyle.Pulse;
         pulse.Amount = 0.06f;

@@ -42,16 +42,17 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
         Raylib.DrawRectangleRounded(card, 0.08f, 12, Gpu.ToColor(Theme.PanelFace));
 
         Label("Twinpath", new Vector2(540, 500), 110, Theme.TextDark, bold: true);
-        Label("Every picture has a twin.", new Vector2(540, 610), 50, Theme.Pause);
+        Label(ControllerLocalization.Text("adtagline", "Every picture has a twin."), new Vector2(540, 610), 50, Theme.Pause);
 
         DrawTiles(t, set);
 
         var joined = t >= 2.6f;
-        Label(joined ? "Join them, clear the board!" : "Can you find them?", new Vector2(540, 1290), 52,
+        Label(joined ? ControllerLocalization.Text("adjoin", "Join them, clear the board!")
+            : ControllerLocalization.Text("adfind", "Can you find them?"), new Vector2(540, 1290), 52,
             joined ? Theme.Good : Theme.TextDark, bold: true);
 
         var left = (int)MathF.Ceiling(adverts.Remaining);
-        Label(left > 0 ? $"Reward in {left}" : "Reward!", new Vector2(540, 1420), 46, Theme.Pause);
+        Label(left > 0 ? ControllerLocalization.Text("adrewardin", "Reward in #", left) : ControllerLocalization.Text("adreward", "Reward!"), new Vector2(540, 1420), 46, Theme.Pause);
         var bar = new Rectangle(190, 1480, 700, 26);
         Raylib.DrawRectangleRounded(bar, 1f, 8, Gpu.ToColor(Theme.CardEdge));
         var share = Math.Clamp(t / LocalAdverts.PlaySeconds, 0f, 1f);
@@ -127,18 +128,19 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
         if (!adverts.SkipShown)
         {
             var wait = (int)MathF.Ceiling(LocalAdverts.SkipAfterSeconds - t);
-            Label($"Skip in {Math.Max(wait, 1)}", centre, 40, Theme.TextMuted);
+            Label(ControllerLocalization.Text("adskipin", "Skip in #", Math.Max(wait, 1)), centre, 40, Theme.TextMuted);
             return;
         }
         var rect = new Rectangle(centre - size / 2, size);
         Raylib.DrawRectangleRounded(rect, 0.5f, 10, Gpu.ToColor(Theme.Pause));
         Raylib.DrawRectangleRoundedLinesEx(rect, 0.5f, 10, 4, Gpu.ToColor(Theme.TextLight));
-        Label("Skip", centre, 52, Theme.TextLight, bold: true);
+        Label(ControllerLocalization.Text("adskip", "Skip"), centre, 52, Theme.TextLight, bold: true);
     }
 
     private void Label(string text, Vector2 centre, float size, uint color, bool bold = false)
     {
-        var texture = texts.Get(new TextKey(text, "en", size, color | 0xFF, bold, 0, TextAlignment.Center));
+        var language = Scene.HasCurrent ? Scene.Current.Language : "en";
+        var texture = texts.Get(new TextKey(text, language, size, color | 0xFF, bold, 0, TextAlignment.Center));
         Gpu.DrawCentred(texture, centre, new Vector2(texture.Width, texture.Height), 0,
             new Color(255, 255, 255, (int)(color & 0xFF)));
     }

@@ -64,7 +64,7 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts)
                 Raylib.DrawCircleSector(Vector2.Zero, MathF.Min(size.X, size.Y) / 2, -90, -90 + 360 * fill, 48, color);
             else
             {
-                var part = Crop(full, image.FillMethod, fill);
+                var part = Crop(full, image.FillMethod, fill, image.FillReversed);
                 if (roundness > 0) Raylib.DrawRectangleRounded(part, Roundness(image.CornerRadius, part.Size), Segments, color);
                 else Raylib.DrawRectangleRec(part, color);
             }
@@ -90,17 +90,20 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts)
             RadialFill.Draw(texture, dest, fill, color);
             return;
         }
-        var part = Crop(dest, image.FillMethod, fill);
+        var part = Crop(dest, image.FillMethod, fill, image.FillReversed);
         var source = new Rectangle(
             (part.X - dest.X) / dest.Width * texture.Width, (part.Y - dest.Y) / dest.Height * texture.Height,
             part.Width / dest.Width * texture.Width, part.Height / dest.Height * texture.Height);
         Raylib.DrawTexturePro(texture, source, part, Vector2.Zero, 0, color);
     }
 
-    /// <summary>The shown part of a filled rect: horizontal fills grow from the left, vertical ones from the bottom.</summary>
-    internal static Rectangle Crop(Rectangle r, FillMethod method, float fill) => method switch
+    /// <summary>The shown part of a filled rect: horizontal fills grow from the left, vertical ones from the bottom;
+    /// reversed, from the right and from the top.</summary>
+    internal static Rectangle Crop(Rectangle r, FillMethod method, float fill, bool reversed = false) => method switch
     {
+        FillMethod.Horizontal when reversed => new Rectangle(r.X + r.Width * (1 - fill), r.Y, r.Width * fill, r.Height),
         FillMethod.Horizontal => new Rectangle(r.X, r.Y, r.Width * fill, r.Height),
+        FillMethod.Vertical when reversed => new Rectangle(r.X, r.Y, r.Width, r.Height * fill),
         FillMethod.Vertical => new Rectangle(r.X, r.Y + r.Height * (1 - fill), r.Width, r.Height * fill),
         _ => r,
     };
@@ -111,18 +114,30 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts)
         return radius <= 0 || shorter <= 0 ? 0 : Math.Clamp(2 * radius / shorter, 0, 1);
     }
 
+    /// <summary>The side a text leans to on screen: start and end swap in a right-to-left language.</summary>
+    internal static TextAlignment ReadingAlignment(TextAlignment alignment, string language) =>
+        !Twinpath.Screens.LanguageTag.IsRightToLeftCode(language) ? alignment
+        : alignment switch
+        {
+            TextAlignment.Left => TextAlignment.Right,
+            TextAlignment.Right => TextAlignment.Left,
+            _ => alignment,
+        };
+
     private void DrawText(PlatformText text, UIRect rect, Vector2 centre, Vector3 scale, float degrees, string language, bool dimmed)
     {
         if (string.IsNullOrEmpty(text.Content) || text.FontSize <= 0) return;
+        language = text.Language ?? language;
+        var align = ReadingAlignment(text.Alignment, language);
         var key = new TextKey(text.Content, language, text.FontSize, text.Color | 0xFF, text.Bold,
-            text.Wrap ? rect.Size.X : 0, text.Alignment);
+            text.Wrap ? rect.Size.X : 0, align);
         var texture = texts.Get(key);
         var tint = dimmed ? Gpu.Dimmed(new Color(255, 255, 255, (int)(text.Color & 0xFF)))
             : new Color(255, 255, 255, (int)(text.Color & 0xFF));
         var s = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         var size = new Vector2(texture.Width, texture.Height) * s;
         var halfRect = rect.Size.X * s.X / 2;
-        var dx = text.Alignment switch
+        var dx = align switch
         {
             TextAlignment.Left => -halfRect + size.X / 2,
             TextAlignment.Right => halfRect - size.X / 2,

@@ -3,6 +3,7 @@ using System.Text;
 using HarfBuzzSharp;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
+using Twinpath.Screens;
 
 namespace Twinpath.Desktop.Text;
 
@@ -22,12 +23,14 @@ internal sealed class TextLayouter : IDisposable
         var normalized = FontCatalog.Normalize(language);
         var primary = _fonts.Primary(normalized, bold);
         var hbLanguage = HarfBuzzLanguage(language);
+        var rightToLeft = LanguageTag.IsRightToLeftCode(language);
         var lines = new List<LayoutLine>();
         if (text.Length == 0) return new TextLayout(lines, pixelSize);
 
         foreach (var paragraph in Sanitize(text).Split('\n'))
         {
-            var p = new Paragraph(paragraph, BidiRuns.Levels(paragraph, null, out _),
+            // A paragraph of a right-to-left language reads right to left even when it opens with a Latin word.
+            var p = new Paragraph(paragraph, BidiRuns.Levels(paragraph, rightToLeft ? true : null, out _),
                 AssignFaces(paragraph, primary, normalized, bold));
             foreach (var (start, end) in Wrap(p, pixelSize, bold, hbLanguage, maxWidth))
                 lines.Add(BuildLine(p, start, end, pixelSize, bold, hbLanguage, primary));
@@ -254,12 +257,5 @@ internal sealed class TextLayouter : IDisposable
         Embolden = embolden,
     };
 
-    private static string? HarfBuzzLanguage(string? language)
-    {
-        var tag = (language ?? "").Trim();
-        if (tag.Length == 0 || tag.Length > 35) return null;
-        foreach (char c in tag)
-            if (!char.IsAsciiLetterOrDigit(c) && c is not '-' and not '_') return null;
-        return tag.Replace('_', '-');
-    }
+    private static string? HarfBuzzLanguage(string? language) => LanguageTag.Parse(language)?.Code;
 }
