@@ -231,16 +231,16 @@ public static partial class GameScene
         entry.GameObject.FindChild("Text")!.Name = "ChooseImagesSettingsText";
 
         UIFactory.Localize(UIFactory.Label(card, "SettingsNote", "Choose which picture sets new levels may use.",
-            new Vector2(0, 655), new Vector2(780, 100), 36, Theme.Pause), "settingsnote").Wrap = true;
+            new Vector2(0, 675), new Vector2(780, 100), 36, Theme.Pause), "settingsnote").Wrap = true;
     }
 
     /// <summary>The twelve languages, each named in itself, three to a row; the one in use is lit.</summary>
     private static void SettingsLanguages(GameObject card, ControllerSettings settings)
     {
         var heading = UIFactory.Rect(card, "LanguageHeading", new Vector2(0, -520), new Vector2(780, 80));
-        UIFactory.FollowReading(UIFactory.Icon(heading, "Icon", "web", new Vector2(-250, 0), new Vector2(64, 64), Theme.Pause).GameObject);
-        UIFactory.Localize(UIFactory.Label(heading, "Title", "Language", new Vector2(40, 0), new Vector2(480, 80), 46,
-            Theme.TextDark, bold: true), "language");
+        UIFactory.FollowReading(UIFactory.Icon(heading, "Icon", "web", new Vector2(-350, 0), new Vector2(64, 64), Theme.Pause).GameObject);
+        UIFactory.FollowReading(UIFactory.Localize(UIFactory.Label(heading, "Title", "Language", new Vector2(-40, 0),
+            new Vector2(540, 80), 46, Theme.TextDark, bold: true, align: TextAlignment.Left), "language").GameObject);
         for (var i = 0; i < LanguageTag.Shipped.Count; i++)
         {
             var (code, name) = LanguageTag.Shipped[i];
@@ -248,6 +248,7 @@ public static partial class GameScene
             var button = UIFactory.Button(card, "ButtonLanguage_" + code, at, new Vector2(264, 96), Theme.Pause,
                 caption: name, radius: 30, fontSize: 40);
             button.GameObject.FindChild("Text")!.GetRequired<Text>().Language = code;
+            UIFactory.FollowReading(button.GameObject);
             settings.AddLanguage(code, button);
         }
     }

@@ -22,6 +22,8 @@ public sealed class ControllerSettings : Component
 
     public uint ChosenColor { get; set; } = Theme.Good;
     public uint OtherColor { get; set; } = Theme.Pause;
+    private const uint FadedTick = 0xFFFFFF40;
+
     public uint StepOffColor { get; set; } = Theme.CardEdge;
     public uint MusicStepColor { get; set; } = Theme.Pictures;
     public uint SfxStepColor { get; set; } = Theme.Shuffle;
@@ -79,7 +81,8 @@ public sealed class ControllerSettings : Component
         {
             var on = Scene.Services.Display.IsFullscreen;
             if (ButtonFullscreen.GameObject.GetComponent<Image>() is { } face) face.Color = on ? ChosenColor : OtherColor;
-            if (ControllerUIMainMenu.SwitchImage(ButtonFullscreen) is { } icon) icon.Sprite = Sprite.Icon(on ? "check" : "close");
+            // Off shows the tick faded, as an empty box would: a cross would read as "close".
+            if (ControllerUIMainMenu.SwitchImage(ButtonFullscreen) is { } icon) icon.Color = on ? Theme.TextLight : FadedTick;
         }
         ShowSteps(MusicSteps, ControllerMusic.Instance.Volume, MusicStepColor);
         ShowSteps(SfxSteps, ControllerSFX.Instance.Volume, SfxStepColor);
