@@ -1,4 +1,3 @@
-using System.Reflection;
 using Twinpath.Desktop.Audio;
 using Twinpath.Desktop.Outside;
 using Twinpath.Platform;
@@ -40,7 +39,7 @@ public sealed class DesktopHost : IDisposable
             Social = new EventSocial(events),
             Display = new DesktopDisplay(),
             Settings = DeploymentSettings.Load(assetsFolder, log),
-            AppVersion = Version(),
+            AppVersion = GameVersion.Text,
         };
         var prefs = new PreferenceStore(files.Prefs, log);
         Scene = new Scene(services, prefs, options.Seed ?? 0)
@@ -81,10 +80,6 @@ public sealed class DesktopHost : IDisposable
         var locale = new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(environment).FirstOrDefault(v => !string.IsNullOrEmpty(v));
         return LanguageTag.Parse(locale)?.Code ?? "en";
     }
-
-    private static string Version() =>
-        typeof(DesktopHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-            .Split('+')[0] ?? "1.0.0";
 
     /// <summary>Ends the scene (which commits the store) and closes the audio device.</summary>
     public void Dispose()

@@ -87,14 +87,14 @@ public sealed partial class ControllerLocalization
         var (bytes, error) = Scene.Assets.ReadBytes(fileName);
         if (!string.IsNullOrEmpty(error))
         {
-            log.Info(ReadFailure);
+            log.Error(ReadFailure);
             log.Warning($"{fileName}: {error}");
             return new Dictionary<string, string>(StringComparer.Ordinal);
         }
         var texts = OperationGameTexts.Load(bytes, out var parseError, out var skipped);
         if (parseError.Length > 0)
         {
-            log.Info(ReadFailure);
+            log.Error(ReadFailure);
             log.Warning($"{fileName} is not a file of texts: {parseError}");
         }
         if (skipped.Count > 0) log.Warning($"{fileName}: {string.Join(", ", skipped)} hold no text; showing the English");
