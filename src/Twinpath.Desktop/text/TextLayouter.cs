@@ -29,8 +29,10 @@ internal sealed class TextLayouter : IDisposable
 
         foreach (var paragraph in Sanitize(text).Split('\n'))
         {
-            // A paragraph of a right-to-left language reads right to left even when it opens with a Latin word.
-            var p = new Paragraph(paragraph, BidiRuns.Levels(paragraph, rightToLeft ? true : null, out _),
+            // A paragraph of a right-to-left language reads right to left even when it opens with a Latin word;
+            // one with no right-to-left letter at all ("+3", "v 1.0.0") keeps its own order.
+            var baseRightToLeft = rightToLeft && HasRightToLeftLetter(paragraph) ? true : (bool?)null;
+            var p = new Paragraph(paragraph, BidiRuns.Levels(paragraph, baseRightToLeft, out _),
                 AssignFaces(paragraph, primary, normalized, bold));
             foreach (var (start, end) in Wrap(p, pixelSize, bold, hbLanguage, maxWidth))
                 lines.Add(BuildLine(p, start, end, pixelSize, bold, hbLanguage, primary));
@@ -96,6 +98,13 @@ internal sealed class TextLayouter : IDisposable
         }
         foreach (var k in pending) faces[k] = primary;
         return faces;
+    }
+
+    private static bool HasRightToLeftLetter(string text)
+    {
+        foreach (var c in text)
+            if (c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFC') return true;
+        return false;
     }
 
     private static bool FollowsNeighbour(int cp) =>
