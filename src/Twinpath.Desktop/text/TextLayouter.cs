@@ -116,20 +116,34 @@ internal sealed class TextLayouter : IDisposable
     {
         string text = p.Text;
         if (maxWidth <= 0 || text.Length == 0)
-        {
-            yield return (0, TrimEnd(text, 0, text.Length));
-            yield break;
-        }
+            return [(0, TrimEnd(text, 0, text.Length))];
+        if (TrimEnd(text, 0, text.Length) == 0) return [(0, 0)];
 
         var advances = Advances(p, size, bold, lang);
         var breaks = LineBreaker.Opportunities(text);
-        float Width(int s, int e) { float w = 0; for (int i = s; i < e; i++) w += advances[i]; return w; }
-
-        if (TrimEnd(text, 0, text.Length) == 0)
+        var lines = Greedy(text, advances, breaks, maxWidth);
+        if (lines.Count is < 2 or > BalancedLines) return lines;
+        // A caption of two or three lines is balanced: the narrowest width that keeps as many lines, so the last
+        // line is not left with a word or two ("しま / す。").
+        float low = 0, high = maxWidth;
+        var best = lines;
+        for (var i = 0; i < 10; i++)
         {
-            yield return (0, 0);
-            yield break;
+            var width = (low + high) / 2;
+            var tried = Greedy(text, advances, breaks, width);
+            if (tried.Count == lines.Count) { best = tried; high = width; }
+            else low = width;
         }
+        return best;
+    }
+
+    private const int BalancedLines = 3;
+
+    /// <summary>Lines filled as full as the width allows, a word cut only when it alone is wider.</summary>
+    private static List<(int Start, int End)> Greedy(string text, float[] advances, bool[] breaks, float maxWidth)
+    {
+        float Width(int s, int e) { float w = 0; for (int i = s; i < e; i++) w += advances[i]; return w; }
+        var lines = new List<(int Start, int End)>();
         int start = 0;
         while (start < text.Length)
         {
@@ -152,10 +166,11 @@ internal sealed class TextLayouter : IDisposable
                     fit = g;
                 }
             }
-            yield return (start, TrimEnd(text, start, fit));
+            lines.Add((start, TrimEnd(text, start, fit)));
             start = fit;
             while (start < text.Length && char.IsWhiteSpace(text[start])) start++;
         }
+        return lines;
     }
 
     private static int TrimEnd(string text, int start, int end)

@@ -239,4 +239,14 @@ public sealed class TextRasterizerTests : IDisposable
         var pieces = OnScreen(text, language);
         Assert.Equal(string.Join("", expected).Replace(" ", ""), string.Join("", pieces).Replace(" ", ""));
     }
+
+    [Theory]
+    [InlineData("同じ絵のタイルを2枚タップします。", "ja", 740)]
+    [InlineData("They vanish if a line with no more than two turns joins them through empty cells.", "en", 740)]
+    public void A_wrapped_caption_is_balanced_rather_than_leaving_a_word_alone(string text, string language, float width)
+    {
+        var lines = _r.Layout(text, language, 48, maxWidth: width).Lines;
+        Assert.InRange(lines.Count, 2, 3);
+        Assert.All(lines, l => Assert.True(l.Width > lines.Max(x => x.Width) * 0.6f, $"\"{l.Text}\" is left short"));
+    }
 }
