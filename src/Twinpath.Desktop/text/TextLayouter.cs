@@ -18,7 +18,9 @@ internal sealed class TextLayouter : IDisposable
 
     public TextLayouter(FontCatalog? fonts = null) => _fonts = fonts ?? FontCatalog.Shared;
 
-    public TextLayout Layout(string text, string language, float pixelSize, bool bold, float maxWidth)
+    /// <param name="balance">Balance a wrapped caption of two or three lines (for centred text; a paragraph read
+    /// from its start edge keeps its lines full).</param>
+    public TextLayout Layout(string text, string language, float pixelSize, bool bold, float maxWidth, bool balance = true)
     {
         var normalized = FontCatalog.Normalize(language);
         var primary = _fonts.Primary(normalized, bold);
@@ -34,7 +36,7 @@ internal sealed class TextLayouter : IDisposable
             var baseRightToLeft = rightToLeft && HasRightToLeftLetter(paragraph) ? true : (bool?)null;
             var p = new Paragraph(paragraph, BidiRuns.Levels(paragraph, baseRightToLeft, out _),
                 AssignFaces(paragraph, primary, normalized, bold));
-            foreach (var (start, end) in Wrap(p, pixelSize, bold, hbLanguage, maxWidth))
+            foreach (var (start, end) in Wrap(p, pixelSize, bold, hbLanguage, maxWidth, balance))
                 lines.Add(BuildLine(p, start, end, pixelSize, bold, hbLanguage, primary));
         }
         return new TextLayout(lines, pixelSize);
@@ -112,7 +114,8 @@ internal sealed class TextLayouter : IDisposable
         || CharUnicodeInfo.GetUnicodeCategory(cp) is UnicodeCategory.SpaceSeparator or UnicodeCategory.NonSpacingMark
             or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.Format;
 
-    private IEnumerable<(int Start, int End)> Wrap(Paragraph p, float size, bool bold, string? lang, float maxWidth)
+    private IEnumerable<(int Start, int End)> Wrap(Paragraph p, float size, bool bold, string? lang, float maxWidth,
+        bool balance)
     {
         string text = p.Text;
         if (maxWidth <= 0 || text.Length == 0)
@@ -122,7 +125,7 @@ internal sealed class TextLayouter : IDisposable
         var advances = Advances(p, size, bold, lang);
         var breaks = LineBreaker.Opportunities(text);
         var lines = Greedy(text, advances, breaks, maxWidth);
-        if (lines.Count is < 2 or > BalancedLines) return lines;
+        if (!balance || lines.Count is < 2 or > BalancedLines) return lines;
         // A caption of two or three lines is balanced: the narrowest width that keeps as many lines, so the last
         // line is not left with a word or two ("しま / す。").
         float low = 0, high = maxWidth;
