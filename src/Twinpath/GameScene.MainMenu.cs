@@ -189,7 +189,7 @@ public static partial class GameScene
             var stage = UIFactory.Box(page, "Stage", new Vector2(0, -160), new Vector2(760, 420), 0x23303B12, 40);
             pictures[i](stage);
             var text = UIFactory.Label(page, "HowToPlayText" + i, DefaultTexts.Get("htp" + i), new Vector2(0, 170),
-                new Vector2(740, 200), 48, Theme.TextDark);
+                new Vector2(760, 200), 46, Theme.TextDark);
             text.Wrap = true;
             menu.HowToPlayPageList.Add(page);
         }

@@ -243,10 +243,13 @@ public sealed class TextRasterizerTests : IDisposable
     [Theory]
     [InlineData("同じ絵のタイルを2枚タップします。", "ja", 740)]
     [InlineData("They vanish if a line with no more than two turns joins them through empty cells.", "en", 740)]
+    [InlineData("Нажмите на две плитки с одинаковой картинкой.", "ru", 740)]
     public void A_wrapped_caption_is_balanced_rather_than_leaving_a_word_alone(string text, string language, float width)
     {
         var lines = _r.Layout(text, language, 48, maxWidth: width).Lines;
         Assert.InRange(lines.Count, 2, 3);
         Assert.All(lines, l => Assert.True(l.Width > lines.Max(x => x.Width) * 0.6f, $"\"{l.Text}\" is left short"));
+        // No line ends with a one-letter word.
+        Assert.All(lines.SkipLast(1), l => Assert.DoesNotMatch(@"(^|\s)\w$", l.Text.TrimEnd()));
     }
 }
