@@ -56,8 +56,11 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
         var bar = new Rectangle(190, 1480, 700, 26);
         Raylib.DrawRectangleRounded(bar, 1f, 8, Gpu.ToColor(Theme.CardEdge));
         var share = Math.Clamp(t / LocalAdverts.PlaySeconds, 0f, 1f);
+        // The bar fills the way the interface reads: from the right in a right-to-left language.
+        var fromRight = LanguageTag.IsRightToLeftCode(Language);
         if (share > 0.02f)
-            Raylib.DrawRectangleRounded(new Rectangle(bar.X, bar.Y, bar.Width * share, bar.Height), 1f, 8, Gpu.ToColor(Theme.Accent));
+            Raylib.DrawRectangleRounded(new Rectangle(fromRight ? bar.X + bar.Width * (1 - share) : bar.X, bar.Y,
+                bar.Width * share, bar.Height), 1f, 8, Gpu.ToColor(Theme.Accent));
 
         DrawSkip(t);
     }
@@ -139,11 +142,12 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
 
     private void Label(string text, Vector2 centre, float size, uint color, bool bold = false)
     {
-        var language = Scene.HasCurrent ? Scene.Current.Language : "en";
-        var texture = texts.Get(new TextKey(text, language, size, color | 0xFF, bold, 0, TextAlignment.Center));
+        var texture = texts.Get(new TextKey(text, Language, size, color | 0xFF, bold, 0, TextAlignment.Center));
         Gpu.DrawCentred(texture, centre, new Vector2(texture.Width, texture.Height), 0,
             new Color(255, 255, 255, (int)(color & 0xFF)));
     }
+
+    private static string Language => Scene.HasCurrent ? Scene.Current.Language : "en";
 
     /// <summary>Overshoots a little and settles, like a tile landing.</summary>
     private static float BackOut(float x)
