@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Twinpath.Desktop.Outside;
+using Twinpath.Screens;
 
 namespace Twinpath.Desktop.Hosting;
 
@@ -20,7 +21,8 @@ public static partial class CommandLine
           --version               print the game's version and exit
           --data-dir DIR          keep the store, logs, events and inbox under DIR
           --seed N                seed the game's random numbers (an integer)
-          --lang CODE             interface language, e.g. en, tr, ja, zh-CN
+          --lang CODE             interface language: en, ar, de, es, fr, it, ja, ko, pt, ru, tr, zh
+                                  (a region may follow: pt-BR, zh-CN); wins over the settings and the system
           --screenshot FILE       run --frames frames at a fixed 1/60 s step, save the canvas as PNG, exit
           --frames N              frames to run before the screenshot (default 60)
           --text-sample           show the text sample sheet instead of the game
@@ -36,9 +38,6 @@ public static partial class CommandLine
 
         Keys: Esc pause / close panel, H hint, S shuffle, F3 frame times, F11 fullscreen.
         """;
-
-    [GeneratedRegex("^[a-z]{2,3}(-[A-Za-z]{2,4})?$")]
-    private static partial Regex LanguageCode();
 
     [GeneratedRegex(@"^\s*(-?\d+(?:\.\d+)?)\s*,\s*(-?\d+(?:\.\d+)?)\s*@\s*(-?\d+)\s*$")]
     private static partial Regex ClickForm();
@@ -65,7 +64,7 @@ public static partial class CommandLine
             {
                 "--data-dir" => value.Trim().Length == 0 ? (o, "--data-dir needs a folder") : (o with { DataDir = value }, null),
                 "--seed" => ParseSeed(o, value),
-                "--lang" => LanguageCode().IsMatch(value) ? (o with { Language = value }, null) : (o, $"--lang wants a language code such as en or zh-CN, not '{value}'"),
+                "--lang" => ParseLanguage(o, value),
                 "--screenshot" => value.Trim().Length == 0 ? (o, "--screenshot needs a file name") : (o with { ScreenshotPath = value }, null),
                 "--frames" => ParseFrames(o, value),
                 "--notify" => ParseNotify(o, value),
@@ -103,6 +102,17 @@ public static partial class CommandLine
     {
         var (n, error) = ParseInt(value, int.MinValue, int.MaxValue, "--seed");
         return error == null ? (o with { Seed = n }, null) : (o, error);
+    }
+
+    /// <summary>A language the game has texts for; a code it does not speak is refused rather than shown in English.</summary>
+    private static (CommandLineOptions, string?) ParseLanguage(CommandLineOptions o, string value)
+    {
+        var known = string.Join(", ", LanguageTag.Shipped.Select(s => s.Code));
+        if (LanguageTag.Parse(value) is not { } tag || value.Contains('.') || value.Contains('@'))
+            return (o, $"--lang wants a language code such as de or pt-BR, not '{value}' (known: {known})");
+        if (tag.ShippedCode == null)
+            return (o, $"--lang: the game has no texts in '{value}' (known: {known})");
+        return (o with { Language = tag.Code }, null);
     }
 
     private static (CommandLineOptions, string?) ParseFrames(CommandLineOptions o, string value)
