@@ -61,6 +61,7 @@ public static partial class GameScene
         manager.PanelAssetCustomization = assetCustomization;
 
         BuildLocalization(scene, gamePlay, mainMenu, rateUs, assetCustomization);
+        BuildCommands(scene, gamePlay, mainMenu, rateUs);
     }
 
     private static PanelAssetCustomization BuildAssetCustomization(GameObject canvas)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Twinpath.Board;
 using Twinpath.Platform;
 using Twinpath.Screens;
@@ -6,24 +5,26 @@ using Twinpath.Screens;
 namespace Twinpath.Desktop.Hosting;
 
 /// <summary>
-/// Plays by itself for demonstrations and windowed tests: presses play on the main menu, then taps a joinable
-/// pair every few frames through the same click path as the mouse. It never touches the tiles directly.
+/// Plays by itself for demonstrations and windowed tests: presses play on the main menu, then picks a joinable
+/// pair every few frames, both through the game's commands as keys would (the cursor shows what it does). It
+/// never touches the tiles directly.
 /// </summary>
-public sealed class AutoPlayer(Scene scene, PointerRouter pointer)
+public sealed class AutoPlayer(Scene scene)
 {
     private const int FramesPerMove = 24;
     private const int FramesBetweenTaps = 9;
 
-    private Vector2? pendingSecond;
+    private Item? pendingSecond;
     private int secondAt;
 
     public void Tick(int frame)
     {
         Scene.Current = scene;
+        var commands = GameCommands.Instance;
         if (pendingSecond is { } second)
         {
             if (frame < secondAt) return;
-            pointer.Click(second);
+            if (commands.Aim(second)) commands.Confirm();
             pendingSecond = null;
             return;
         }
@@ -31,19 +32,13 @@ public sealed class AutoPlayer(Scene scene, PointerRouter pointer)
         var menu = ControllerUIMainMenu.Instance;
         if (menu.ButtonPlay is { IsActive: true } play)
         {
-            pointer.Click(Canvas(play.GameObject));
+            if (commands.Aim(play)) commands.Confirm();
             return;
         }
         if (ControllerUIGamePlay.Instance.PanelGlass?.IsShown == true) return;
         if (ControllerLevel.Instance.FindConnectablePair() is not { } pair) return;
-        pointer.Click(Canvas(pair.First.GameObject));
-        pendingSecond = Canvas(pair.Second.GameObject);
+        if (!commands.Aim(pair.First) || !commands.Confirm()) return;
+        pendingSecond = pair.Second;
         secondAt = frame + FramesBetweenTaps;
-    }
-
-    private Vector2 Canvas(GameObject o)
-    {
-        var p = o.Position;
-        return o.IsUI ? new Vector2(p.X, p.Y) : scene.MainCamera!.WorldToCanvas(p);
     }
 }

@@ -25,13 +25,20 @@ public static partial class CommandLine
           --show-window           keep the window shown and the real clock during a --screenshot run
           --click X,Y@FRAME       click canvas point X,Y (1080 x 1920, top-left origin) before frame FRAME
                                   (frames count from 1; may be repeated)
+          --key NAME@FRAME        press key NAME before frame FRAME, as the keyboard would (may be repeated);
+                                  names: Up Down Left Right W A S D Enter Space Tab Shift+Tab Esc P H R F11 …
           --notify JSON           drop a notification payload (a JSON object) in the inbox and exit
 
-        Keys: Esc pause / close panel, H hint, S shuffle, F11 fullscreen.
+        Keys: arrows or WASD move, Enter or Space pick or press, Tab and Shift+Tab step through controls,
+        Esc back or pause, P pause, H hint, R shuffle, F11 fullscreen.
+        Pad: D-pad or left stick move, A pick or press, B back, X hint, Y shuffle, Start pause.
         """;
 
     [GeneratedRegex("^[a-z]{2,3}(-[A-Za-z]{2,4})?$")]
     private static partial Regex LanguageCode();
+
+    [GeneratedRegex(@"^\s*([A-Za-z0-9+]+)\s*@\s*(-?\d+)\s*$")]
+    private static partial Regex KeyForm();
 
     [GeneratedRegex(@"^\s*(-?\d+(?:\.\d+)?)\s*,\s*(-?\d+(?:\.\d+)?)\s*@\s*(-?\d+)\s*$")]
     private static partial Regex ClickForm();
@@ -40,6 +47,7 @@ public static partial class CommandLine
     {
         var o = new CommandLineOptions();
         var clicks = new List<ScriptedClick>();
+        var keys = new List<ScriptedKey>();
         var framesGiven = false;
         for (var i = 0; i < args.Count; i++)
         {
@@ -61,17 +69,18 @@ public static partial class CommandLine
                 "--frames" => ParseFrames(o, value),
                 "--notify" => ParseNotify(o, value),
                 "--click" => ParseClick(o, value, clicks),
+                "--key" => ParseKey(o, value, keys),
                 _ => (o, $"unknown argument '{arg}'"),
             };
             if (error != null) return Fail(error);
             if (arg == "--frames") framesGiven = true;
         }
         if (framesGiven && o.ScreenshotPath == null) return Fail("--frames only goes with --screenshot");
-        return new CommandLineResult(o with { Clicks = clicks }, null);
+        return new CommandLineResult(o with { Clicks = clicks, Keys = keys }, null);
     }
 
     private static bool TakesValue(string arg) =>
-        arg is "--data-dir" or "--seed" or "--lang" or "--screenshot" or "--frames" or "--notify" or "--click";
+        arg is "--data-dir" or "--seed" or "--lang" or "--screenshot" or "--frames" or "--notify" or "--click" or "--key";
 
     private static CommandLineResult Fail(string message) => new(null, message);
 
@@ -121,6 +130,18 @@ public static partial class CommandLine
         if (x < 0 || x > GameScene.CanvasWidth || y < 0 || y > GameScene.CanvasHeight)
             return (o, $"--click point must lie on the {GameScene.CanvasWidth} x {GameScene.CanvasHeight} canvas, in '{value}'");
         clicks.Add(new ScriptedClick(new Vector2(x, y), (int)frame));
+        return (o, null);
+    }
+
+    private static (CommandLineOptions, string?) ParseKey(CommandLineOptions o, string value, List<ScriptedKey> keys)
+    {
+        var m = KeyForm().Match(value);
+        if (!m.Success) return (o, $"--key wants NAME@FRAME (e.g. Enter@30), not '{value}'");
+        if (KeyBindings.Named(m.Groups[1].Value) is not { } binding)
+            return (o, $"--key knows no key '{m.Groups[1].Value}'; the keys are {KeyBindings.Names}");
+        if (!long.TryParse(m.Groups[2].Value, CultureInfo.InvariantCulture, out var frame) || frame < 1 || frame > MaxFrames)
+            return (o, $"--key frame must be between 1 and {MaxFrames}, in '{value}'");
+        keys.Add(new ScriptedKey(binding.Name, (int)frame));
         return (o, null);
     }
 }

@@ -14,4 +14,5 @@ public sealed record CommandLineOptions
     public bool ShowWindow { get; init; }
     public string? NotifyJson { get; init; }
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
+    public IReadOnlyList<ScriptedKey> Keys { get; init; } = [];
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Twinpath.Desktop.Render;
+using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Hosting;
 
@@ -16,8 +17,20 @@ public sealed class DesktopWindow
     private static readonly Color Bars = new(6, 14, 20, 255);
 
     private readonly CommandLineOptions options;
+    private readonly string? placementPath;
+    private readonly ILog log;
+    private WindowPlacement? windowed;
 
-    public DesktopWindow(CommandLineOptions options) => this.options = options;
+    /// <param name="placementPath">Where the window's size, place and fullscreen state are kept; null keeps none.</param>
+    public DesktopWindow(CommandLineOptions options, string? placementPath, ILog log)
+    {
+        this.options = options;
+        this.placementPath = placementPath;
+        this.log = log;
+    }
+
+    /// <summary>A screenshot run neither restores nor keeps the window's place: it must come out the same anywhere.</summary>
+    private bool KeepsPlacement => placementPath != null && options.ScreenshotPath == null;
 
     /// <summary>A screenshot run in a hidden window at a fixed step, as fast as it can go.</summary>
     private bool FixedStepRun => options.ScreenshotPath != null && !options.ShowWindow;
@@ -36,6 +49,8 @@ public sealed class DesktopWindow
             return false;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
+        WindowIcon.Apply();
+        if (KeepsPlacement) Restore();
         // A screenshot run steps a fixed 1/60 s per frame, so it need not wait for the clock.
         Raylib.SetTargetFPS(FixedStepRun ? 0 : 60);
         return true;
@@ -47,48 +62,95 @@ public sealed class DesktopWindow
     {
         var frame = 0;
         var clicks = options.Clicks.OrderBy(c => c.Frame).ToList();
-        var autoPlayer = options.AutoPlay && host != null ? new AutoPlayer(host.Scene, host.Pointer) : null;
+        var keys = options.Keys.OrderBy(k => k.Frame).ToList();
+        var router = host != null ? new InputRouter(host.Scene, host.Log, ToggleFullscreen) { Overlay = host.Adverts } : null;
+        var pad = router != null ? new GamepadReader(router, host!.Log) : null;
+        var mouse = host != null ? new MouseReader(host.Scene, host.Pointer) : null;
+        var keyboard = router != null ? new KeyboardReader(router) : null;
+        var autoPlayer = options.AutoPlay && host != null ? new AutoPlayer(host.Scene) : null;
         while (!Raylib.WindowShouldClose())
         {
             frame++;
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
                 renderer.Canvas.Texture.Width, renderer.Canvas.Texture.Height);
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             if (host != null)
             {
-                FeedInput(host.Pointer, box, clicks, frame);
+                FeedScripted(host.Pointer, router!, clicks, keys, frame);
+                mouse!.Read(box);
                 autoPlayer?.Tick(frame);
-                FeedKeys(host);
+                keyboard!.Read();
+                pad!.Read(FixedStepRun ? FixedStep : Raylib.GetFrameTime());
                 // A hidden screenshot window never has the front; only a real window reports its comings and goings.
                 if (!FixedStepRun) host.Scene.SetApplicationFocus(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
                 host.Step(FixedStepRun ? FixedStep : Raylib.GetFrameTime());
                 renderer.Render(host.Scene);
             }
-            else renderer.Render(drawOther ?? (() => { }));
+            else
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+                renderer.Render(drawOther ?? (() => { }));
+            }
+            if (KeepsPlacement) Track();
             Present(renderer, box);
             if (options.ScreenshotPath is { } path && frame >= options.Frames) return Save(renderer, path);
         }
+        if (KeepsPlacement) windowed?.Save(placementPath!, log);
         return 0;
     }
 
-    private static void FeedInput(PointerRouter pointer, Letterbox box, List<ScriptedClick> clicks, int frame)
+    /// <summary>Scripted clicks and keys due by this frame, through the same paths as the mouse's and the keyboard's.</summary>
+    private static void FeedScripted(PointerRouter pointer, InputRouter router, List<ScriptedClick> clicks,
+        List<ScriptedKey> keys, int frame)
     {
         while (clicks.Count > 0 && clicks[0].Frame <= frame)
         {
             pointer.Click(clicks[0].Canvas);
             clicks.RemoveAt(0);
         }
-        var mouse = Raylib.GetMousePosition();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) pointer.Press(box.WindowToCanvas(mouse));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) pointer.Release(box.WindowToCanvas(mouse));
+        while (keys.Count > 0 && keys[0].Frame <= frame)
+        {
+            router.Key(keys[0].Name);
+            keys.RemoveAt(0);
+        }
     }
 
-    private static void FeedKeys(DesktopHost host)
+    /// <summary>Borderless fullscreen on or off: F11, and the one path any other fullscreen switch takes.</summary>
+    public void ToggleFullscreen()
     {
-        if (host.Adverts.IsShowing) return; // the advert takes every input while it plays
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) KeyboardShortcuts.Escape(host.Scene);
-        if (Raylib.IsKeyPressed(KeyboardKey.H)) KeyboardShortcuts.Hint(host.Scene);
-        if (Raylib.IsKeyPressed(KeyboardKey.S)) KeyboardShortcuts.Shuffle(host.Scene);
+        Raylib.ToggleBorderlessWindowed();
+        if (KeepsPlacement) Track();
+    }
+
+    private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Remembers the windowed size and place (not the fullscreen one) and whether it is fullscreen now.</summary>
+    private void Track()
+    {
+        if (IsFullscreen)
+        {
+            if (windowed != null) windowed = windowed with { Fullscreen = true };
+            return;
+        }
+        if (Raylib.IsWindowMinimized()) return;
+        var at = Raylib.GetWindowPosition();
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight(), x = (int)at.X, y = (int)at.Y;
+        if (windowed is { Fullscreen: false } same && same.Width == w && same.Height == h && same.X == x && same.Y == y) return;
+        windowed = new WindowPlacement(w, h, x, y, false);
+    }
+
+    private void Restore()
+    {
+        if (WindowPlacement.Load(placementPath!, log) is not { } saved) return;
+        var screens = Enumerable.Range(0, Raylib.GetMonitorCount()).Select(m =>
+        {
+            var at = Raylib.GetMonitorPosition(m);
+            return ((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+        }).Where(s => s.Item3 > 0 && s.Item4 > 0).ToList();
+        var fit = saved.FitTo(screens);
+        Raylib.SetWindowSize(fit.Width, fit.Height);
+        Raylib.SetWindowPosition(fit.X, fit.Y);
+        windowed = fit with { Fullscreen = false };
+        if (fit.Fullscreen) ToggleFullscreen();
     }
 
     private static void Present(SceneRenderer renderer, Letterbox box)

@@ -36,6 +36,7 @@ public sealed class SceneRenderer : IDisposable
     {
         world.Draw(scene);
         ui.Draw(scene);
+        InputHighlights.Draw(scene);
         Overlay?.Invoke();
     });
 

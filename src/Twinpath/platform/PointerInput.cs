@@ -34,6 +34,27 @@ public sealed class PointerInput
         Up(canvas);
     }
 
+    /// <summary>Presses a control or a tile by key: exactly what a tap on its centre would do, and nothing when that
+    /// tap would land on something else (the glass, a panel over it, another control).</summary>
+    public bool Press(object target)
+    {
+        if (CentreOf(target) is not { } centre || !ReferenceEquals(HitTest(centre), target)) return false;
+        Activate(target);
+        return true;
+    }
+
+    /// <summary>Whether a tap on the control's or tile's centre reaches it.</summary>
+    public bool Reaches(object target) => CentreOf(target) is { } centre && ReferenceEquals(HitTest(centre), target);
+
+    /// <summary>Where a control or a tile's box is on the canvas.</summary>
+    public Vector2? CentreOf(object target)
+    {
+        if (target is not Component { IsDestroyed: false } c || !c.IsActive) return null;
+        var p = c.GameObject.Position;
+        if (c.GameObject.IsUI) return new Vector2(p.X, p.Y);
+        return scene.MainCamera?.WorldToCanvas(p);
+    }
+
     /// <summary>What a tap at the point would reach: a Button, Toggle, blocking object or world box.</summary>
     public object? HitTest(Vector2 canvas)
     {

@@ -69,8 +69,9 @@ public sealed class WindowSmokeTests : IDisposable
         AssertNear(png.GetPixel(540, 420), 0x3D, 0xBE, 0x6C, "the level-complete ribbon");
         AssertNear(png.GetPixel(540, 1150), 0xFD, 0xF6, 0xE9, "the panel's card");
         var log = File.ReadAllText(Path.Combine(dir, "twinpath.log"));
-        Assert.Contains("on ButtonPlay", log);
-        Assert.Matches(@"on \d+_\d+", log); // tiles were tapped through the window's click path
+        // The autoplayer presses and picks through the game's commands, as the keys do.
+        Assert.Contains("keys: pressed ButtonPlay", log);
+        Assert.Matches(@"keys: pressed \d+_\d+", log);
     }
 
     [Fact]
