@@ -54,7 +54,13 @@ public sealed class GameCommands : Singleton<GameCommands>
         return OnBoard && Pause();
     }
 
-    public bool Hint() => Press(Ui.ButtonHint);
+    public bool Hint()
+    {
+        if (!Press(Ui.ButtonHint)) return false;
+        var hinted = ControllerLevel.Instance.ItemList.Where(t => t.IsHinted).Select(t => t.GameObject.Name);
+        Scene.Services.Log.Info($"keys: the hint shows {string.Join(" and ", hinted)}");
+        return true;
+    }
 
     public bool Shuffle() => Press(Ui.ButtonShuffle);
 
@@ -132,7 +138,7 @@ public sealed class GameCommands : Singleton<GameCommands>
     {
         var level = ControllerLevel.Instance;
         var step = level.distance2items > 0 ? level.distance2items : level.spriteSize;
-        if (Cursor.Move(level.ItemList, new Vector2(direction.X, -direction.Y), step)) return Changed();
+        if (Cursor.Move(level.ItemList, new Vector2(direction.X, -direction.Y), step)) return CursorMoved();
         // Down past the last row reaches the play controls under the board.
         if (direction.Y > 0 && Scene.Pointer.CentreOf(Cursor.Tile!) is { } from &&
             FocusRing.Nearest(controls, from, direction) is { } below && Focus.Set(below))
@@ -159,7 +165,7 @@ public sealed class GameCommands : Singleton<GameCommands>
         if (top != null) controls.AddRange(PanelOrder.Controls(top));
         if (Focus.Sync(top, controls, boardIsHome: OnBoard)) Version++;
         var level = ControllerLevel.Instance;
-        if (OnBoard && Cursor.Settle(level.ItemList, level.minPoint)) Version++;
+        if (OnBoard && Cursor.Settle(level.ItemList, level.minPoint)) CursorMoved();
     }
 
     private bool Press(Component? control)
@@ -169,6 +175,13 @@ public sealed class GameCommands : Singleton<GameCommands>
         var done = Scene.Pointer.Press(control);
         Scene.Services.Log.Info($"keys: {(done ? "pressed" : "could not press")} {control.GameObject.Name}");
         return done;
+    }
+
+    /// <summary>Logged, so a script driving the keys from outside can see where the cursor stands.</summary>
+    private bool CursorMoved()
+    {
+        if (Cursor.Tile is { } tile) Scene.Services.Log.Info($"keys: cursor on {tile.GameObject.Name}");
+        return Changed();
     }
 
     private bool Changed()
