@@ -31,8 +31,8 @@ public static class InputHighlights
         switch (commands.Hovered)
         {
             case BoxCollider2D box when box.GameObject.GetComponent<Item>() is { } item && TileRect(scene, item) is { } r:
-                Raylib.DrawRectangleRounded(Grow(r, -4), 0.24f, Segments, HoverLight);
-                Raylib.DrawRectangleRoundedLinesEx(Grow(r, 2), 0.26f, Segments, 4, HoverEdge);
+                Raylib.DrawRectangleRounded(r, 0.24f, Segments, HoverLight);
+                Raylib.DrawRectangleRoundedLinesEx(Grow(r, 10), 0.28f, Segments, 5, HoverEdge);
                 break;
             case { } control when ControlRect(control) is { } r:
                 Raylib.DrawRectangleRounded(r, Roundness(control, r), Segments, HoverLight);
