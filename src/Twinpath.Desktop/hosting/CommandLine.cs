@@ -15,6 +15,7 @@ public static partial class CommandLine
         Usage: Twinpath.Desktop [options]
 
           --help                  show this text and exit
+          --version               print the game's version and exit
           --data-dir DIR          keep the store, logs, events and inbox under DIR
           --seed N                seed the game's random numbers (an integer)
           --lang CODE             interface language, e.g. en, tr, ja, zh-CN
@@ -53,6 +54,7 @@ public static partial class CommandLine
         {
             var arg = args[i];
             if (arg is "--help" or "-h") { o = o with { ShowHelp = true }; continue; }
+            if (arg == "--version") { o = o with { ShowVersion = true }; continue; }
             if (arg == "--text-sample") { o = o with { TextSample = true }; continue; }
             if (arg == "--autoplay") { o = o with { AutoPlay = true }; continue; }
             if (arg == "--show-window") { o = o with { ShowWindow = true }; continue; }

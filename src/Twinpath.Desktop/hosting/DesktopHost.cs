@@ -1,4 +1,3 @@
-using System.Reflection;
 using Twinpath.Desktop.Audio;
 using Twinpath.Desktop.Outside;
 using Twinpath.Platform;
@@ -38,7 +37,7 @@ public sealed class DesktopHost : IDisposable
             Attribution = new EventAttribution(events),
             Social = new EventSocial(events),
             Settings = DeploymentSettings.Load(assetsFolder, log),
-            AppVersion = Version(),
+            AppVersion = GameVersion.Text,
         };
         var prefs = new PreferenceStore(files.Prefs, log);
         Scene = new Scene(services, prefs, options.Seed ?? 0)
@@ -77,10 +76,6 @@ public sealed class DesktopHost : IDisposable
         if (language.Length is < 2 or > 3 || !language.All(char.IsAsciiLetterLower)) return "en";
         return language == "zh" && parts.Length > 1 ? $"zh-{parts[1].ToUpperInvariant()}" : language;
     }
-
-    private static string Version() =>
-        typeof(DesktopHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-            .Split('+')[0] ?? "1.0.0";
 
     /// <summary>Ends the scene (which commits the store) and closes the audio device.</summary>
     public void Dispose()
