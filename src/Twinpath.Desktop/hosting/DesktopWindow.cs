@@ -20,6 +20,11 @@ public sealed class DesktopWindow
     private readonly string? placementPath;
     private readonly ILog log;
     private WindowPlacement? windowed;
+    private int unsavedFrames = -1;
+
+    /// <summary>A changed placement is written once it has held this many frames (not on every frame of a drag),
+    /// so it survives the game being killed as well as closed.</summary>
+    private const int SaveAfterFrames = 60;
 
     /// <param name="placementPath">Where the window's size, place and fullscreen state are kept; null keeps none.</param>
     public DesktopWindow(CommandLineOptions options, string? placementPath, ILog log)
@@ -126,16 +131,27 @@ public sealed class DesktopWindow
     /// <summary>Remembers the windowed size and place (not the fullscreen one) and whether it is fullscreen now.</summary>
     private void Track()
     {
+        if (unsavedFrames >= 0 && ++unsavedFrames >= SaveAfterFrames)
+        {
+            windowed?.Save(placementPath!, log);
+            unsavedFrames = -1;
+        }
         if (IsFullscreen)
         {
-            if (windowed != null) windowed = windowed with { Fullscreen = true };
+            if (windowed is { Fullscreen: false } before) Changed(before with { Fullscreen = true });
             return;
         }
         if (Raylib.IsWindowMinimized()) return;
         var at = Raylib.GetWindowPosition();
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight(), x = (int)at.X, y = (int)at.Y;
         if (windowed is { Fullscreen: false } same && same.Width == w && same.Height == h && same.X == x && same.Y == y) return;
-        windowed = new WindowPlacement(w, h, x, y, false);
+        Changed(new WindowPlacement(w, h, x, y, false));
+    }
+
+    private void Changed(WindowPlacement now)
+    {
+        windowed = now;
+        unsavedFrames = 0;
     }
 
     private void Restore()
@@ -151,6 +167,7 @@ public sealed class DesktopWindow
         Raylib.SetWindowPosition(fit.X, fit.Y);
         windowed = fit with { Fullscreen = false };
         if (fit.Fullscreen) ToggleFullscreen();
+        unsavedFrames = -1;
     }
 
     private static void Present(SceneRenderer renderer, Letterbox box)

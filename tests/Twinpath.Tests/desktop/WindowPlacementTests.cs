@@ -53,4 +53,23 @@ public sealed class WindowPlacementTests : IDisposable
         var fit = new WindowPlacement(w, h, x, y, false).FitTo(screens);
         Assert.Equal(new WindowPlacement(ew, eh, ex, ey, false), fit);
     }
+
+    [Fact]
+    public void The_window_icon_is_the_packaged_one_two_twins_joined_by_a_golden_path()
+    {
+        var icon = WindowIcon.Draw();
+        (int r, int g, int b, int a) At(int x, int y)
+        {
+            var i = (y * icon.Width + x) * 4;
+            return (icon.Rgba[i], icon.Rgba[i + 1], icon.Rgba[i + 2], icon.Rgba[i + 3]);
+        }
+        Assert.Equal((WindowIcon.Side, WindowIcon.Side), (icon.Width, icon.Height));
+        Assert.Equal(0, At(0, 0).a); // the rounded corner
+        var sky = At(32, 6);
+        Assert.True(sky.b > sky.r + 40 && sky.a == 255, $"the blue ground: {sky}");
+        var path = At(32, 15);
+        Assert.True(path.r > 220 && path.g > 180 && path.b < 120, $"the golden path: {path}");
+        var star = At(19, 48);
+        Assert.True(star.r > 200 && star.g < 120, $"the picture on a tile: {star}");
+    }
 }
