@@ -6,7 +6,7 @@ namespace Twinpath.Desktop.Hosting;
 
 /// <summary>Reads every connected pad each frame, so a pad plugged in at any time plays at once: the D-pad or the
 /// left stick moves, A confirms, B backs out, X hints, Y shuffles, Start pauses. A held direction repeats.</summary>
-public sealed class GamepadReader(InputRouter router, ILog log)
+public sealed class GamepadReader(IGamepads pads, Func<InputCommand, bool> act, ILog log)
 {
     private const int MaxPads = 4;
     private const float StickThreshold = 0.5f;
@@ -38,26 +38,27 @@ public sealed class GamepadReader(InputRouter router, ILog log)
         InputCommand? direction = null;
         for (var pad = 0; pad < MaxPads; pad++)
         {
-            var available = Raylib.IsGamepadAvailable(pad);
+            var available = pads.IsAvailable(pad);
             if (available != connected[pad])
             {
                 connected[pad] = available;
-                log.Info(available ? $"gamepad {pad} connected: {Raylib.GetGamepadName_(pad)}" : $"gamepad {pad} disconnected");
+                log.Info(available ? $"gamepad {pad} connected: {pads.Name(pad)}" : $"gamepad {pad} disconnected");
             }
             if (!available) continue;
             foreach (var (button, command) in Buttons)
-                if (Raylib.IsGamepadButtonPressed(pad, button) && !IsDirection(command)) router.Do(command);
+                if (pads.IsPressed(pad, button) && !IsDirection(command)) act(command);
             direction ??= Direction(pad);
         }
         Repeat(direction, delta);
     }
 
     /// <summary>The D-pad or the stick, whichever is held; the stick counts past half way on its larger axis.</summary>
-    private static InputCommand? Direction(int pad)
+    private InputCommand? Direction(int pad)
     {
         foreach (var (button, command) in Buttons)
-            if (IsDirection(command) && Raylib.IsGamepadButtonDown(pad, button)) return command;
-        var stick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+            if (IsDirection(command) && pads.IsDown(pad, button)) return command;
+        var stick = new Vector2(pads.Axis(pad, GamepadAxis.LeftX),
+            pads.Axis(pad, GamepadAxis.LeftY));
         if (MathF.Max(MathF.Abs(stick.X), MathF.Abs(stick.Y)) < StickThreshold) return null;
         if (MathF.Abs(stick.X) > MathF.Abs(stick.Y)) return stick.X > 0 ? InputCommand.Right : InputCommand.Left;
         return stick.Y > 0 ? InputCommand.Down : InputCommand.Up;
@@ -70,14 +71,14 @@ public sealed class GamepadReader(InputRouter router, ILog log)
             held = direction;
             heldFor = 0;
             nextRepeat = RepeatDelay;
-            if (direction is { } first) router.Do(first);
+            if (direction is { } first) act(first);
             return;
         }
         if (held is not { } still) return;
         heldFor += delta;
         if (heldFor < nextRepeat) return;
         nextRepeat += RepeatEvery;
-        router.Do(still);
+        act(still);
     }
 
     private static bool IsDirection(InputCommand c) => c is InputCommand.Up or InputCommand.Down or InputCommand.Left or InputCommand.Right;

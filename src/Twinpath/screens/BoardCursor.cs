@@ -40,8 +40,9 @@ public sealed class BoardCursor
         var from = Place;
         Item? best = null;
         var bestScore = float.MaxValue;
-        foreach (var tile in tiles)
+        for (var i = 0; i < tiles.Count; i++)
         {
+            var tile = tiles[i];
             if (tile.IsGone || ReferenceEquals(tile, Tile)) continue;
             var d = tile.Centre - from;
             var along = Vector2.Dot(d, direction);
@@ -71,8 +72,9 @@ public sealed class BoardCursor
     {
         Item? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var tile in tiles)
+        for (var i = 0; i < tiles.Count; i++)
         {
+            var tile = tiles[i];
             if (tile.IsGone) continue;
             var distance = Vector2.DistanceSquared(tile.Centre, to);
             if (distance < bestDistance) (best, bestDistance) = (tile, distance);

@@ -161,8 +161,8 @@ public sealed class GameCommands : Singleton<GameCommands>
     private void Refresh()
     {
         top = PanelOrder.Top(Scene);
-        controls.Clear();
-        if (top != null) controls.AddRange(PanelOrder.Controls(top));
+        if (top != null) PanelOrder.Controls(top, controls);
+        else controls.Clear();
         if (Focus.Sync(top, controls, boardIsHome: OnBoard)) Version++;
         var level = ControllerLevel.Instance;
         if (OnBoard && Cursor.Settle(level.ItemList, level.minPoint)) CursorMoved();

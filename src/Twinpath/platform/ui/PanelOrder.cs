@@ -7,8 +7,9 @@ public static class PanelOrder
     public static Panel? Top(Scene scene)
     {
         Panel? top = null;
-        foreach (var root in scene.Roots)
-            if (root.IsUI) Visit(root, ref top);
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i].IsUI) Visit(roots[i], ref top);
         return top;
     }
 
@@ -16,15 +17,16 @@ public static class PanelOrder
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         if (o.GetComponent<Panel>() is { } p && o.GetComponent<InputBlocker>() == null) top = p;
-        foreach (var c in o.Children) Visit(c, ref top);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], ref top);
     }
 
-    /// <summary>The shown, pressable buttons and switches of a panel, leaving out those of panels inside it.</summary>
-    public static List<Component> Controls(Panel panel)
+    /// <summary>Fills the list with the shown, pressable buttons and switches of a panel, leaving out those of
+    /// panels inside it.</summary>
+    public static void Controls(Panel panel, List<Component> found)
     {
-        var found = new List<Component>();
+        found.Clear();
         Collect(panel.GameObject, found, isRoot: true);
-        return found;
     }
 
     private static void Collect(GameObject o, List<Component> found, bool isRoot)
@@ -33,6 +35,7 @@ public static class PanelOrder
         if (!isRoot && o.GetComponent<Panel>() != null) return;
         if (o.GetComponent<Button>() is { Interactable: true, Enabled: true } b) found.Add(b);
         else if (o.GetComponent<Toggle>() is { Interactable: true, Enabled: true } t) found.Add(t);
-        foreach (var c in o.Children) Collect(c, found, isRoot: false);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], found, isRoot: false);
     }
 }
