@@ -70,7 +70,7 @@ public sealed class DesktopWindow
         var keys = options.Keys.OrderBy(k => k.Frame).ToList();
         var router = host != null ? new InputRouter(host.Scene, host.Log, ToggleFullscreen) { Overlay = host.Adverts } : null;
         var pad = router != null ? new GamepadReader(new RaylibGamepads(), router.Do, host!.Log) : null;
-        var mouse = host != null ? new MouseReader(host.Scene, host.Pointer) : null;
+        var mouse = host != null ? new MouseReader(host.Scene, host.Pointer) { Overlay = host.Adverts } : null;
         var keyboard = router != null ? new KeyboardReader(router) : null;
         var autoPlayer = options.AutoPlay && host != null ? new AutoPlayer(host.Scene) : null;
         while (!Raylib.WindowShouldClose())

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Twinpath.Desktop.Outside;
 using Twinpath.Desktop.Render;
 using Twinpath.Platform;
 using Twinpath.Screens;
@@ -10,6 +11,9 @@ namespace Twinpath.Desktop.Hosting;
 /// and what lies under it gets the hover light and a pointing-hand cursor.</summary>
 public sealed class MouseReader(Scene scene, PointerRouter pointer)
 {
+    /// <summary>While the advert plays nothing of the game lights up under the mouse.</summary>
+    public LocalAdverts? Overlay { get; init; }
+
     /// <summary>A move shorter than this (window pixels) is a jitter, not the player taking the mouse.</summary>
     private const float MoveThreshold = 2f;
 
@@ -31,7 +35,9 @@ public sealed class MouseReader(Scene scene, PointerRouter pointer)
         var moved = last is { } before && Vector2.Distance(before, mouse) >= MoveThreshold;
         if (last == null || moved) last = mouse;
         if (moved || Raylib.IsMouseButtonPressed(MouseButton.Left)) commands.PointerMoved();
-        if (moved || ++frames % StillRetest == 0) commands.Hover(Raylib.IsCursorOnScreen() ? canvas : null);
+        var showing = Overlay is { IsShowing: true };
+        if (moved || showing || ++frames % StillRetest == 0)
+            commands.Hover(Raylib.IsCursorOnScreen() && !showing ? canvas : null);
         var wantHand = commands.Hovered != null;
         if (wantHand == hand) return;
         hand = wantHand;

@@ -40,13 +40,20 @@ public sealed class SceneRenderer : IDisposable
         Overlay?.Invoke();
     });
 
-    /// <summary>Draws the backdrop and then whatever the frame holds.</summary>
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    /// <summary>Draws the backdrop and then whatever the frame holds. Colours blend as usual, but coverage adds
+    /// up ("over"), so the canvas stays opaque where something translucent (a dimmed panel, a hover light) lies
+    /// on it; plain alpha blending would thin the canvas there and let the window's bars show through.</summary>
     public void Render(Action content)
     {
         Raylib.BeginTextureMode(Canvas);
         Raylib.ClearBackground(Color.Black);
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Raylib.DrawTexture(Background, 0, 0, Color.White);
         content();
+        Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         texts.EndFrame();
     }
