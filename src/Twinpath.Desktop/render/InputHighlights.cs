@@ -23,16 +23,16 @@ public static class InputHighlights
         var commands = GameCommands.Instance;
         if (commands.ShowsCursor && commands.Cursor.Tile is { } tile && TileRect(scene, tile) is { } cell)
         {
-            Raylib.DrawRectangleRounded(cell, 0.24f, Segments, CursorWash);
-            DrawRing(Grow(cell, 20), 0.3f, 13);
+            Raylib.DrawRectangleRounded(Grow(cell, -10), 0.24f, Segments, CursorWash);
+            DrawRing(Grow(cell, 2), 0.3f, 12);
         }
         if (commands.ShowsFocus is { } focused && ControlRect(focused) is { } rect)
             DrawRing(Grow(rect, 14), Roundness(focused, rect), 9);
         switch (commands.Hovered)
         {
             case BoxCollider2D box when box.GameObject.GetComponent<Item>() is { } item && TileRect(scene, item) is { } r:
-                Raylib.DrawRectangleRounded(r, 0.24f, Segments, HoverLight);
-                Raylib.DrawRectangleRoundedLinesEx(Grow(r, 10), 0.28f, Segments, 5, HoverEdge);
+                Raylib.DrawRectangleRounded(Grow(r, -10), 0.24f, Segments, HoverLight);
+                Raylib.DrawRectangleRoundedLinesEx(Grow(r, -2), 0.28f, Segments, 5, HoverEdge);
                 break;
             case { } control when ControlRect(control) is { } r:
                 Raylib.DrawRectangleRounded(r, Roundness(control, r), Segments, HoverLight);
@@ -46,13 +46,13 @@ public static class InputHighlights
         Raylib.DrawRectangleRoundedLinesEx(r, roundness, Segments, width, Ring);
     }
 
-    /// <summary>The tile's card on the canvas, where it is now (it may be sliding).</summary>
+    /// <summary>The tile's box on the canvas (where a tap lands on it), where it is now: it may be sliding.</summary>
     private static Rectangle? TileRect(Scene scene, Item tile)
     {
         if (scene.MainCamera is not { } camera || tile.GameObject.IsDestroyed) return null;
-        var view = tile.ItemImage;
         var o = tile.GameObject;
-        var side = (view?.Size.X ?? 1) * MathF.Abs(o.WorldScale.X) * camera.PixelsPerUnit;
+        var box = o.GetComponent<BoxCollider2D>();
+        var side = (box?.Size.X ?? 1) * MathF.Abs(o.WorldScale.X) * camera.PixelsPerUnit;
         if (side < 1) return null;
         var c = camera.WorldToCanvas(o.Position);
         return new Rectangle(c.X - side / 2, c.Y - side / 2, side, side);
