@@ -5,9 +5,11 @@ using Twinpath.Screens;
 namespace Twinpath.Desktop.Hosting;
 
 /// <summary>
-/// Plays by itself for demonstrations and windowed tests: presses play on the main menu, then picks a joinable
-/// pair every few frames, both through the game's commands as keys would (the cursor shows what it does). It
-/// never touches the tiles directly.
+/// Plays by itself for demonstrations, windowed tests and long soaks: presses play on the main menu, picks a
+/// joinable pair every few frames, goes on to the next level from the level-complete panel, answers the rate-us
+/// prompt with "later" and replays a level that ran out of time or blew up. Every press and pick goes through
+/// the game's commands, as the keys' do (the cursor and the focus ring show what it does); it never touches the
+/// tiles or the handlers directly.
 /// </summary>
 public sealed class AutoPlayer(Scene scene)
 {
@@ -29,10 +31,9 @@ public sealed class AutoPlayer(Scene scene)
             return;
         }
         if (frame % FramesPerMove != 0) return;
-        var menu = ControllerUIMainMenu.Instance;
-        if (menu.ButtonPlay is { IsActive: true } play)
+        if (NextControl() is { } control)
         {
-            if (commands.Aim(play)) commands.Confirm();
+            if (commands.Aim(control)) commands.Confirm();
             return;
         }
         if (ControllerUIGamePlay.Instance.PanelGlass?.IsShown == true) return;
@@ -41,4 +42,18 @@ public sealed class AutoPlayer(Scene scene)
         pendingSecond = pair.Second;
         secondAt = frame + FramesBetweenTaps;
     }
+
+    /// <summary>The control that moves the game on from whatever panel covers the board, topmost first.</summary>
+    private static Button? NextControl()
+    {
+        var rateUs = ControllerRateUs.Instance;
+        if (rateUs.IsOpen) return Ready(rateUs.ButtonRateUsLater);
+        var play = ControllerUIGamePlay.Instance;
+        if (play.PanelGameOverSuccess?.IsShown == true) return Ready(play.ButtonNext);
+        if (play.PanelGameOverTime?.IsShown == true) return Ready(play.ButtonReplayTime);
+        if (play.PanelGameOverBomb?.IsShown == true) return Ready(play.ButtonReplayBomb);
+        return Ready(ControllerUIMainMenu.Instance.ButtonPlay);
+    }
+
+    private static Button? Ready(Button? button) => button is { IsActive: true, Interactable: true } ? button : null;
 }
