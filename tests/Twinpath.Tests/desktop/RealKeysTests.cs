@@ -54,8 +54,7 @@ public sealed partial class RealKeysTests : IDisposable
             """);
         StartDisplay();
         var game = Start("dotnet", DesktopProgram.Assembly, "--data-dir", dir, "--seed", "7");
-        var window = WaitFor(() => Run("xdotool", "search", "--name", "^Twinpath$").Split('\n')[0].Trim() is { Length: > 0 } w ? w : null,
-            "the window");
+        var window = WaitForWindow();
         WaitFor(() => LogText.Contains("started:") ? "" : null, "the game to start");
         Run("xdotool", "windowfocus", "--sync", window);
 
@@ -90,6 +89,47 @@ public sealed partial class RealKeysTests : IDisposable
         Assert.Equal(4, prefs.RootElement.GetProperty("int").GetProperty("PrefKeyCurrentLevelID").GetInt32());
         game.Kill(entireProcessTree: true);
     }
+
+    [XvfbFact]
+    public void The_window_comes_back_where_and_as_large_as_it_was_left()
+    {
+        if (DesktopProgram.FindOnPath("xdotool") == null)
+        {
+            Assert.Fail("xdotool is not installed (apt-get install xdotool): tools/deps.sh test installs it");
+            return;
+        }
+        StartDisplay();
+        var placement = Path.Combine(dir, "window.json");
+        var first = Start("dotnet", DesktopProgram.Assembly, "--data-dir", dir);
+        var window = WaitForWindow();
+        WaitFor(() => LogText.Contains("started:") ? "" : null, "the game to start");
+        Run("xdotool", "windowsize", "--sync", window, "600", "700");
+        Run("xdotool", "windowmove", "--sync", window, "100", "50");
+        // Kept once the change has held a second, so it outlives even a killed game.
+        WaitFor(() => File.Exists(placement) && Regex.IsMatch(ReadShared(placement), "\"width\": 600,[^}]*\"x\": 100,") ? "" : null,
+            "the window settings");
+        first.Kill(entireProcessTree: true);
+        first.WaitForExit();
+
+        Start("dotnet", DesktopProgram.Assembly, "--data-dir", dir);
+        var last = "";
+        try
+        {
+            WaitFor(() =>
+            {
+                last = Run("xdotool", "getwindowgeometry", WaitForWindow());
+                return last.Contains("600x700") && last.Contains("100,50") ? last : null;
+            }, "the window at 600 x 700 at 100,50");
+        }
+        catch (TimeoutException e)
+        {
+            Assert.Fail($"{e.Message}; the window is {last}; the settings read {ReadShared(placement)}");
+        }
+    }
+
+    private string WaitForWindow() =>
+        WaitFor(() => Run("xdotool", "search", "--name", "^Twinpath$").Split('\n')[0].Trim() is { Length: > 0 } w ? w : null,
+            "the window");
 
     private bool LevelCompleted()
     {
