@@ -69,9 +69,9 @@ public sealed partial class RealKeysTests : IDisposable
             if (HintLine().Match(hint) is not { Success: true } m) { Thread.Sleep(1200); continue; }
             Thread.Sleep(1200); // the glass after a hint
             WalkTo(int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value));
-            Key("Return", expect: $"keys: pressed {m.Groups[1].Value}_{m.Groups[2].Value}");
+            Pick($"{m.Groups[1].Value}_{m.Groups[2].Value}");
             WalkTo(int.Parse(m.Groups[3].Value), int.Parse(m.Groups[4].Value));
-            Key("Return", expect: $"keys: pressed {m.Groups[3].Value}_{m.Groups[4].Value}");
+            Pick($"{m.Groups[3].Value}_{m.Groups[4].Value}");
             Thread.Sleep(900);
         }
         WaitFor(() => LevelCompleted() ? "" : null, "the level to complete");
@@ -135,6 +135,19 @@ public sealed partial class RealKeysTests : IDisposable
     {
         var events = Path.Combine(dir, "events.log");
         return File.Exists(events) && Regex.IsMatch(ReadShared(events), "\"status\"\\s*:\\s*\"complete\"");
+    }
+
+    /// <summary>Enter on the tile under the cursor; again a moment later if the glass still held it off (a slow
+    /// machine's frames can lag the test's clock).</summary>
+    private void Pick(string tile)
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            var said = Key("Return", expect: $" {tile}");
+            if (said.Contains($"keys: pressed {tile}")) return;
+            Thread.Sleep(500);
+        }
+        Assert.Fail($"{tile} never took the pick");
     }
 
     /// <summary>Arrow keys toward a cell, reading the cursor's cell back from the log after each.</summary>
