@@ -39,7 +39,8 @@ public sealed class DesktopHost : IDisposable
             Settings = DeploymentSettings.Load(assetsFolder, log),
             AppVersion = GameVersion.Text,
         };
-        var prefs = new PreferenceStore(files.Prefs, log);
+        // The store is written by a thread of its own, so no frame waits for the disk.
+        var prefs = new PreferenceStore(files.Prefs, log, background: true);
         Scene = new Scene(services, prefs, options.Seed ?? 0)
         {
             Assets = assetsFolder != null ? new FolderAssets(assetsFolder) : new MissingAssets(),
@@ -82,6 +83,7 @@ public sealed class DesktopHost : IDisposable
     {
         Scene.Current = Scene;
         Scene.Shutdown();
+        Scene.Prefs.Dispose();
         audio.Dispose();
     }
 }
