@@ -6,6 +6,7 @@ namespace Twinpath.Tests.Desktop;
 /// <summary>A level played in the real window with real key events from the X server (xdotool key) and not a
 /// single mouse event: play from the menu, hint, walk the cursor to each tile of the pair, pick, until the
 /// level-complete panel, then home to the main menu. The script reads where the cursor stands from the log.</summary>
+[Collection(WindowedCollection.Name)]
 public sealed partial class RealKeysTests : IDisposable
 {
     private static readonly TimeSpan KeyWait = TimeSpan.FromSeconds(20);

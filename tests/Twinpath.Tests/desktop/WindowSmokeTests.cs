@@ -4,6 +4,7 @@ namespace Twinpath.Tests.Desktop;
 
 /// <summary>The real program in a real window inside a virtual display: it draws the gameplay screen, and a
 /// click on the pause button reaches the button through the window's input path.</summary>
+[Collection(WindowedCollection.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("twinpath-smoke-").FullName;
