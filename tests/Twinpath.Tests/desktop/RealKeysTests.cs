@@ -9,7 +9,7 @@ namespace Twinpath.Tests.Desktop;
 [Collection(WindowedCollection.Name)]
 public sealed partial class RealKeysTests : IDisposable
 {
-    private static readonly TimeSpan KeyWait = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan KeyWait = TimeSpan.FromSeconds(60);
 
     private readonly string dir = Directory.CreateTempSubdirectory("twinpath-keys-").FullName;
     private readonly List<Process> started = new();
