@@ -57,8 +57,12 @@ public sealed class GameCommands : Singleton<GameCommands>
     public bool Hint()
     {
         if (!Press(Ui.ButtonHint)) return false;
-        var hinted = ControllerLevel.Instance.ItemList.Where(t => t.IsHinted).Select(t => t.GameObject.Name);
-        Scene.Services.Log.Info($"keys: the hint shows {string.Join(" and ", hinted)}");
+        foreach (var tile in ControllerLevel.Instance.ItemList)
+            if (tile.IsHinted && tile.HintPartner is { IsGone: false, IsHinted: true } partner)
+            {
+                Scene.Services.Log.Info($"keys: the hint shows {tile.GameObject.Name} and {partner.GameObject.Name}");
+                break;
+            }
         return true;
     }
 

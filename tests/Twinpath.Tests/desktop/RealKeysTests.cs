@@ -66,8 +66,16 @@ public sealed partial class RealKeysTests : IDisposable
 
         for (var pair = 0; pair < 40 && !LevelCompleted(); pair++)
         {
-            var hint = Key("h", expect: "keys: the hint shows");
-            if (HintLine().Match(hint) is not { Success: true } m) { Thread.Sleep(1200); continue; }
+            var hintsBefore = HintLine().Matches(LogText).Count;
+            Key("h", expect: "ButtonHint");
+            Thread.Sleep(300);
+            var hints = HintLine().Matches(LogText);
+            if (hints.Count <= hintsBefore) // nothing to show (a board about to shuffle): try again
+            {
+                Thread.Sleep(1200);
+                continue;
+            }
+            var m = hints[^1];
             Thread.Sleep(1200); // the glass after a hint
             WalkTo(int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value));
             Pick($"{m.Groups[1].Value}_{m.Groups[2].Value}");
