@@ -41,7 +41,7 @@ public sealed class DesktopHost : IDisposable
         };
         // The store is written by a thread of its own, so no frame waits for the disk.
         var prefs = new PreferenceStore(files.Prefs, log, background: true);
-        Scene = new Scene(services, prefs, options.Seed ?? 0)
+        Scene = new Scene(services, prefs, options.Seed)
         {
             Assets = assetsFolder != null ? new FolderAssets(assetsFolder) : new MissingAssets(),
             Language = options.Language ?? SystemLanguage(Environment.GetEnvironmentVariable),
