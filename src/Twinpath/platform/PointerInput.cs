@@ -81,9 +81,11 @@ public sealed class PointerInput
 
     private GameObject? TopmostUI(Vector2 canvas)
     {
+        // Indexed loops: the mouse's hover asks this every frame it moves, and it should make no garbage.
         GameObject? top = null;
-        foreach (var root in scene.Roots)
-            if (root.IsUI) Visit(root, canvas, ref top);
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i].IsUI) Visit(roots[i], canvas, ref top);
         return top;
     }
 
@@ -91,7 +93,8 @@ public sealed class PointerInput
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         if (TakesTaps(o) && o.GetComponent<UIRect>() is { } rect && rect.Contains(canvas)) top = o;
-        foreach (var c in o.Children) Visit(c, canvas, ref top);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, ref top);
     }
 
     private static bool TakesTaps(GameObject o) =>

@@ -336,4 +336,33 @@ public class KeyboardPlayTests
         run.Press(run.GamePlay.ButtonShuffleUserRewardedVideo);
         Assert.Equal(3, run.Host.Adverts.Shown);
     }
+
+    [Fact]
+    public void The_mouse_lights_what_a_click_would_reach_and_asking_makes_no_garbage()
+    {
+        using var run = MenuRun.OnLevel(12);
+        run.Frames(2);
+        run.Play();
+        var commands = run.Commands();
+        var tile = run.Board().ItemList[0];
+        var onTile = run.Current(() => run.Host.Scene.MainCamera!.WorldToCanvas(tile.GameObject.Position));
+        var pause = run.GamePlay.ButtonPause!.GameObject.Position;
+        run.Do(() => commands.Hover(onTile));
+        Assert.Same(tile.box, commands.Hovered);
+        run.Do(() => commands.Hover(new(pause.X, pause.Y)));
+        Assert.Same(run.GamePlay.ButtonPause, commands.Hovered);
+
+        var allocated = run.Current(() =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++) commands.Hover(i % 2 == 0 ? onTile : new(pause.X, pause.Y));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.Equal(0, allocated);
+
+        run.Key(k => k.Hint()); // the glass comes up: nothing under it lights
+        run.Do(() => commands.PointerMoved());
+        run.Do(() => commands.Hover(onTile));
+        Assert.Null(commands.Hovered);
+    }
 }
