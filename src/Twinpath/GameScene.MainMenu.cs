@@ -12,7 +12,7 @@ namespace Twinpath;
 // panel is hidden.
 public static partial class GameScene
 {
-    private const int MenuPictureSet = 1;
+    private const int MenuPictureSet = (int)Board.EnumAssetType.Animal;
 
     private static ControllerUIMainMenu BuildMainMenu(GameObject canvas)
     {
@@ -75,9 +75,9 @@ public static partial class GameScene
         // Two twins joined by a path with two turns around a tile in the way: the game in one picture.
         var scene = UIFactory.Rect(card, "Emblem", new Vector2(0, -95), new Vector2(700, 260));
         PathLine(scene, [new(-250, 40), new(-250, -90), new(250, -90), new(250, 40)], 16);
-        MiniTile(scene, "TwinA", new Vector2(-250, 40), 150, 6, Theme.Selection);
-        MiniTile(scene, "Between", new Vector2(0, 40), 150, 9);
-        MiniTile(scene, "TwinB", new Vector2(250, 40), 150, 6, Theme.Selection);
+        MiniTile(scene, "TwinA", new Vector2(-250, 40), 150, 0, Theme.Selection);
+        MiniTile(scene, "Between", new Vector2(0, 40), 150, 27);
+        MiniTile(scene, "TwinB", new Vector2(250, 40), 150, 0, Theme.Selection);
 
         UIFactory.Label(card, "Title", "Twinpath", new Vector2(0, 120), new Vector2(820, 150), 128, Theme.TextDark, bold: true);
         var tagline = UIFactory.Label(card, "MenuText", DefaultTexts.Get("menutext1"), new Vector2(0, 220),
@@ -159,16 +159,21 @@ public static partial class GameScene
 
     private static void BuildAboutPanel(GameObject screen, ControllerUIMainMenu menu)
     {
-        menu.PanelAbout = MenuDialog(screen, "PanelAbout", "info", Theme.Pause, "About", 1000, out var card);
+        menu.PanelAbout = MenuDialog(screen, "PanelAbout", "info", Theme.Pause, "About", 1160, out var card);
         menu.ButtonCloseAbout = MenuCloseButton(card, "ButtonCloseAbout");
         var body = UIFactory.Label(card, "AboutText",
             "Twinpath is a picture puzzle about finding pairs.\n\n" +
             "Every picture on the board has a twin. Join the two with a line that turns no more than twice, " +
             "and both tiles leave the board. Clear them all to finish the level.\n\n" +
             "Made with care for short breaks and long evenings alike. Thank you for playing!",
-            new Vector2(0, 90), new Vector2(760, 620), 40, Theme.TextDark);
+            new Vector2(0, 10), new Vector2(760, 620), 38, Theme.TextDark);
         body.Wrap = true;
-        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 440), new Vector2(600, 60), 34, Theme.Pause);
+        var credits = UIFactory.Label(card, "AboutCredits",
+            "Animal, flag, face, job, vehicle, Christmas, spring and Halloween pictures: Twemoji by Twitter, " +
+            "Inc. and other contributors, licensed under CC-BY 4.0 (creativecommons.org/licenses/by/4.0).",
+            new Vector2(0, 390), new Vector2(780, 150), 27, Theme.Pause);
+        credits.Wrap = true;
+        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 522), new Vector2(600, 60), 34, Theme.Pause);
         card.AddComponent<Version>().VersionText = card.FindChild("AboutVersion")!.GetRequired<Text>();
     }
 
@@ -268,7 +273,7 @@ public static partial class GameScene
         var toggle = o.AddComponent<Toggle>();
 
         var card = UIFactory.Box(o, "Card", new Vector2(0, -26), new Vector2(196, 196), Theme.Card, 24);
-        var picture = UIFactory.Rect(card, "Picture", Vector2.Zero, new Vector2(160, 160));
+        var picture = UIFactory.Rect(card, "Picture", Vector2.Zero, new Vector2(172, 172));
         picture.AddComponent<Image>().Sprite = Sprite.Picture(set, SwitchPicture);
         UIFactory.Label(o, "Name", PictureSetNames[set], new Vector2(0, 112), new Vector2(cell.X, 56), 36,
             Theme.TextLight, bold: true);
@@ -330,7 +335,7 @@ public static partial class GameScene
         var img = tile.GetRequired<Image>();
         img.OutlineColor = ring == Rgba.Clear ? Theme.CardEdge : ring;
         img.OutlineWidth = ring == Rgba.Clear ? 4 : 9;
-        var p = UIFactory.Rect(tile, "Picture", Vector2.Zero, new Vector2(size * 0.74f, size * 0.74f));
+        var p = UIFactory.Rect(tile, "Picture", Vector2.Zero, new Vector2(size * 0.84f, size * 0.84f));
         p.AddComponent<Image>().Sprite = Sprite.Picture(MenuPictureSet, picture);
         return tile;
     }

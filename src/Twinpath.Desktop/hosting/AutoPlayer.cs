@@ -19,6 +19,9 @@ public sealed class AutoPlayer(Scene scene)
     private Item? pendingSecond;
     private int secondAt;
 
+    /// <summary>Levels it has set going: play pressed on the menu, or Next on a level-complete panel.</summary>
+    public int LevelsStarted { get; private set; }
+
     public void Tick(int frame)
     {
         Scene.Current = scene;
@@ -33,7 +36,9 @@ public sealed class AutoPlayer(Scene scene)
         if (frame % FramesPerMove != 0) return;
         if (NextControl() is { } control)
         {
-            if (commands.Aim(control)) commands.Confirm();
+            if (commands.Aim(control) && commands.Confirm() &&
+                (control == ControllerUIMainMenu.Instance.ButtonPlay || control == ControllerUIGamePlay.Instance.ButtonNext))
+                LevelsStarted++;
             return;
         }
         if (ControllerUIGamePlay.Instance.PanelGlass?.IsShown == true) return;

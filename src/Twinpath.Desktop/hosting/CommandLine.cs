@@ -10,6 +10,8 @@ public static partial class CommandLine
 {
     public const int DefaultScreenshotFrames = 60;
     public const int MaxFrames = 100_000;
+    public const int DefaultPerfSeconds = 30;
+    public const int MaxPerfSeconds = 24 * 3600;
 
     public const string Help = """
         Usage: Twinpath.Desktop [options]
@@ -29,9 +31,13 @@ public static partial class CommandLine
           --key NAME@FRAME        press key NAME before frame FRAME, as the keyboard would (may be repeated);
                                   names: Up Down Left Right W A S D Enter Space Tab Shift+Tab Esc P H R F11 …
           --notify JSON           drop a notification payload (a JSON object) in the inbox and exit
+          --perf-report FILE      play by itself level after level in the window at the real clock, then
+                                  write frame rate, CPU time per frame and memory as JSON to FILE and exit
+          --seconds N             how long the --perf-report run lasts (default 30)
+          --art-sheet DIR         write one contact sheet per picture set (PNG) into DIR and exit
 
         Keys: arrows or WASD move, Enter or Space pick or press, Tab and Shift+Tab step through controls,
-        Esc back or pause, P pause, H hint, R shuffle, F11 fullscreen.
+        Esc back or pause, P pause, H hint, R shuffle, F3 frame times, F11 fullscreen.
         Pad: D-pad or left stick move, A pick or press, B back, X hint, Y shuffle, Start pause.
         """;
 
@@ -50,6 +56,7 @@ public static partial class CommandLine
         var clicks = new List<ScriptedClick>();
         var keys = new List<ScriptedKey>();
         var framesGiven = false;
+        var secondsGiven = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -72,17 +79,24 @@ public static partial class CommandLine
                 "--notify" => ParseNotify(o, value),
                 "--click" => ParseClick(o, value, clicks),
                 "--key" => ParseKey(o, value, keys),
+                "--perf-report" => value.Trim().Length == 0 ? (o, "--perf-report needs a file name") : (o with { PerfReportPath = value }, null),
+                "--seconds" => ParseSeconds(o, value),
+                "--art-sheet" => value.Trim().Length == 0 ? (o, "--art-sheet needs a folder") : (o with { ArtSheetDir = value }, null),
                 _ => (o, $"unknown argument '{arg}'"),
             };
             if (error != null) return Fail(error);
             if (arg == "--frames") framesGiven = true;
+            if (arg == "--seconds") secondsGiven = true;
         }
         if (framesGiven && o.ScreenshotPath == null) return Fail("--frames only goes with --screenshot");
+        if (secondsGiven && o.PerfReportPath == null) return Fail("--seconds only goes with --perf-report");
+        if (o.PerfReportPath != null && o.ScreenshotPath != null) return Fail("--perf-report and --screenshot cannot go together");
         return new CommandLineResult(o with { Clicks = clicks, Keys = keys }, null);
     }
 
     private static bool TakesValue(string arg) =>
-        arg is "--data-dir" or "--seed" or "--lang" or "--screenshot" or "--frames" or "--notify" or "--click" or "--key";
+        arg is "--data-dir" or "--seed" or "--lang" or "--screenshot" or "--frames" or "--notify" or "--click"
+            or "--key" or "--perf-report" or "--seconds" or "--art-sheet";
 
     private static CommandLineResult Fail(string message) => new(null, message);
 
@@ -104,6 +118,12 @@ public static partial class CommandLine
     {
         var (n, error) = ParseInt(value, 1, MaxFrames, "--frames");
         return error == null ? (o with { Frames = n }, null) : (o, error);
+    }
+
+    private static (CommandLineOptions, string?) ParseSeconds(CommandLineOptions o, string value)
+    {
+        var (n, error) = ParseInt(value, 1, MaxPerfSeconds, "--seconds");
+        return error == null ? (o with { PerfSeconds = n }, null) : (o, error);
     }
 
     /// <summary>The payload must be one the inbox will read, or it would only be moved aside unopened.</summary>
