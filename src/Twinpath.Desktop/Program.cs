@@ -66,7 +66,10 @@ public static class Program
                 (int)GameScene.CanvasHeight);
             if (options.TextSample) return window.Run(renderer, null, SampleSheet.Drawer(text));
             using var host = new DesktopHost(options, files, log, new SynthClipSource());
-            renderer.Overlay = new AdvertOverlay(host.Adverts, renderer.Sprites, renderer.Texts).Draw;
+            renderer.Overlay = new AdvertOverlay(host.Adverts, renderer.Sprites, renderer.Texts)
+            {
+                CanvasSize = () => renderer.CanvasSize,
+            }.Draw;
             return window.Run(renderer, host);
         }
         finally

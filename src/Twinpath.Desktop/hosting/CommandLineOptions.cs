@@ -14,4 +14,8 @@ public sealed record CommandLineOptions
     public bool ShowWindow { get; init; }
     public string? NotifyJson { get; init; }
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
+
+    /// <summary>The window's size when it opens, in pixels.</summary>
+    public int WindowWidth { get; init; } = DesktopWindow.DefaultWidth;
+    public int WindowHeight { get; init; } = DesktopWindow.DefaultHeight;
 }

@@ -4,8 +4,9 @@ using Twinpath.Desktop.Render;
 
 namespace Twinpath.Desktop.Hosting;
 
-/// <summary>The window and its frame loop: input in, one scene frame, the canvas drawn letterboxed. With a
-/// screenshot asked for, frames run at a fixed 1/60 s step in a hidden window and the canvas is saved.</summary>
+/// <summary>The window and its frame loop: input in, one scene frame, the canvas drawn over the whole window (the
+/// canvas takes the window's shape, so there are no bars). With a screenshot asked for, frames run at a fixed
+/// 1/60 s step in a hidden window and the canvas is saved.</summary>
 public sealed class DesktopWindow
 {
     public const int DefaultWidth = 540;
@@ -29,7 +30,7 @@ public sealed class DesktopWindow
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
         if (FixedStepRun) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("twinpath: the window could not be opened (no usable display or OpenGL)");
@@ -51,9 +52,8 @@ public sealed class DesktopWindow
         while (!Raylib.WindowShouldClose())
         {
             frame++;
-            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
-                renderer.Canvas.Texture.Width, renderer.Canvas.Texture.Height);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            var box = FitCanvas(renderer, host);
             if (host != null)
             {
                 FeedInput(host.Pointer, box, clicks, frame);
@@ -69,6 +69,17 @@ public sealed class DesktopWindow
             if (options.ScreenshotPath is { } path && frame >= options.Frames) return Save(renderer, path);
         }
         return 0;
+    }
+
+    /// <summary>Shapes the canvas after the window (resized, fullscreen or not) and tells the scene, whose layout
+    /// follows; returns where the canvas lies in the window.</summary>
+    private static Letterbox FitCanvas(SceneRenderer renderer, DesktopHost? host)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        var canvas = GameScene.CanvasFor(w, h);
+        renderer.CanvasSize = canvas;
+        if (host != null) host.Resize(canvas);
+        return Letterbox.Fit(w, h, canvas.X, canvas.Y);
     }
 
     private static void FeedInput(PointerRouter pointer, Letterbox box, List<ScriptedClick> clicks, int frame)

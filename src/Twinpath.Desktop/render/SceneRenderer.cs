@@ -1,9 +1,11 @@
+using System.Numerics;
 using Raylib_cs;
 using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Render;
 
-/// <summary>Draws a whole frame into the 1080 × 1920 canvas texture: the backdrop, the world, then the interface.</summary>
+/// <summary>Draws a whole frame into the canvas texture: the backdrop, the world, then the interface. The canvas
+/// follows the window's shape, so its texture is made again when that changes.</summary>
 public sealed class SceneRenderer : IDisposable
 {
     private readonly SpriteTextures sprites;
@@ -18,11 +20,27 @@ public sealed class SceneRenderer : IDisposable
         texts = new TextTextures(textSource);
         world = new WorldRenderer(sprites);
         ui = new UIRenderer(sprites, texts);
-        Canvas = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(Canvas.Texture, TextureFilter.Bilinear);
+        CanvasSize = new Vector2(width, height);
     }
 
-    public RenderTexture2D Canvas { get; }
+    public RenderTexture2D Canvas { get; private set; }
+
+    /// <summary>The canvas in its own units: the game's layout space, one texture pixel a unit.</summary>
+    public Vector2 CanvasSize
+    {
+        get => new(Canvas.Texture.Width, Canvas.Texture.Height);
+        set
+        {
+            var w = Math.Max(1, (int)MathF.Round(value.X));
+            var h = Math.Max(1, (int)MathF.Round(value.Y));
+            if (Canvas.Id != 0 && Canvas.Texture.Width == w && Canvas.Texture.Height == h) return;
+            if (Canvas.Id != 0) Raylib.UnloadRenderTexture(Canvas);
+            if (background is { } b) Raylib.UnloadTexture(b);
+            background = null;
+            Canvas = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(Canvas.Texture, TextureFilter.Bilinear);
+        }
+    }
 
     /// <summary>Drawn over everything else (the advert while it plays).</summary>
     public Action? Overlay { get; set; }
