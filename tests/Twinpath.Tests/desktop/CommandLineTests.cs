@@ -15,6 +15,9 @@ public class CommandLineTests
     [InlineData("--click 10,20", "X,Y@FRAME")]
     [InlineData("--click 2000,20@3", "on the 1080 x 1920 canvas")]
     [InlineData("--click 10,20@0", "frame must be between")]
+    [InlineData("--window 1600", "WIDTHxHEIGHT")]
+    [InlineData("--window 50x900", "between 100 and 8192")]
+    [InlineData("--window 1600x900 --click 3500,20@3", "on the 3414 x 1920 canvas")]
     [InlineData("--notify [1,2]", "JSON object")]
     [InlineData("--notify {oops", "JSON object")]
     public void Bad_arguments_are_refused_with_a_reason_and_exit_code_2(string line, string reason)
@@ -37,7 +40,7 @@ public class CommandLineTests
     {
         var result = CommandLine.Parse(["--data-dir", "/tmp/tp", "--seed", "-7", "--lang", "zh-CN", "--screenshot",
             "out.png", "--frames", "90", "--text-sample", "--click", "936,1820@30", "--click", "10.5, 20 @ 2",
-            "--notify", "{\"Hint\":3}"]);
+            "--notify", "{\"Hint\":3}", "--window", "1600x900", "--click", "3000,1900@4"]);
         var o = result.Options!;
         Assert.Equal("/tmp/tp", o.DataDir);
         Assert.Equal(-7, o.Seed);
@@ -46,7 +49,10 @@ public class CommandLineTests
         Assert.Equal(90, o.Frames);
         Assert.True(o.TextSample);
         Assert.Equal("{\"Hint\":3}", o.NotifyJson);
-        Assert.Equal([new ScriptedClick(new(936, 1820), 30), new ScriptedClick(new(10.5f, 20), 2)], o.Clicks);
+        Assert.Equal((1600, 900), (o.WindowWidth, o.WindowHeight));
+        // A click beyond the portrait stage is on a landscape window's canvas.
+        Assert.Equal([new ScriptedClick(new(936, 1820), 30), new ScriptedClick(new(10.5f, 20), 2),
+            new ScriptedClick(new(3000, 1900), 4)], o.Clicks);
     }
 
     [Fact]
