@@ -25,6 +25,11 @@ public static class Program
             Console.WriteLine(CommandLine.Help);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Twinpath {GameVersion.Text}");
+            return 0;
+        }
         var files = FileLocations.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         if (options.NotifyJson is { } json) return DropNotification(files, json);
         if (!HasDisplay(Environment.GetEnvironmentVariable))

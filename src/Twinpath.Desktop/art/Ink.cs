@@ -130,12 +130,8 @@ internal static class Ink
 
     private static SKTypeface? s_bold;
 
-    /// <summary>Bold face for letters and numbers; falls back to whatever the system has.</summary>
-    public static SKTypeface Bold => s_bold ??=
-        SKFontManager.Default.MatchFamily("Noto Sans", SKFontStyle.Bold)
-        ?? SKFontManager.Default.MatchFamily("DejaVu Sans", SKFontStyle.Bold)
-        ?? SKFontManager.Default.MatchFamily(null, SKFontStyle.Bold)
-        ?? SKTypeface.Default;
+    /// <summary>Bold face for letters and numbers: the interface's own, so a release's carried font serves too.</summary>
+    public static SKTypeface Bold => s_bold ??= Text.FontCatalog.Shared.Primary("", bold: true);
 
     /// <summary>Outline path of <paramref name="text"/>, scaled and centred into the given box.</summary>
     public static SKPath TextPath(string text, float cx, float cy, float maxW, float maxH)

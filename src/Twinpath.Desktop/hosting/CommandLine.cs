@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text.Json;
 using System.Text.RegularExpressions;
+using Twinpath.Desktop.Outside;
 
 namespace Twinpath.Desktop.Hosting;
 
@@ -15,6 +15,7 @@ public static partial class CommandLine
         Usage: Twinpath.Desktop [options]
 
           --help                  show this text and exit
+          --version               print the game's version and exit
           --data-dir DIR          keep the store, logs, events and inbox under DIR
           --seed N                seed the game's random numbers (an integer)
           --lang CODE             interface language, e.g. en, tr, ja, zh-CN
@@ -53,6 +54,7 @@ public static partial class CommandLine
         {
             var arg = args[i];
             if (arg is "--help" or "-h") { o = o with { ShowHelp = true }; continue; }
+            if (arg == "--version") { o = o with { ShowVersion = true }; continue; }
             if (arg == "--text-sample") { o = o with { TextSample = true }; continue; }
             if (arg == "--autoplay") { o = o with { AutoPlay = true }; continue; }
             if (arg == "--show-window") { o = o with { ShowWindow = true }; continue; }
@@ -108,18 +110,11 @@ public static partial class CommandLine
         return error == null ? (o with { Frames = n }, null) : (o, error);
     }
 
+    /// <summary>The payload must be one the inbox will read, or it would only be moved aside unopened.</summary>
     private static (CommandLineOptions, string?) ParseNotify(CommandLineOptions o, string value)
     {
-        try
-        {
-            using var doc = JsonDocument.Parse(value);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                return (o, "--notify wants a JSON object, e.g. {\"Hint\":3}");
-        }
-        catch (JsonException e)
-        {
-            return (o, $"--notify wants a JSON object: {e.Message}");
-        }
+        if (NotificationPayload.Parse(value, out var error) == null)
+            return (o, $"--notify wants a JSON object of plain values, e.g. {{\"Hint\":3}}: {error}");
         return (o with { NotifyJson = value }, null);
     }
 

@@ -4,6 +4,7 @@ namespace Twinpath.Desktop.Hosting;
 public sealed record CommandLineOptions
 {
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
     public string? Language { get; init; }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Twinpath.Desktop.Audio;
 using Twinpath.Desktop.Outside;
 using Twinpath.Platform;
@@ -38,9 +37,10 @@ public sealed class DesktopHost : IDisposable
             Attribution = new EventAttribution(events),
             Social = new EventSocial(events),
             Settings = DeploymentSettings.Load(assetsFolder, log),
-            AppVersion = Version(),
+            AppVersion = GameVersion.Text,
         };
-        var prefs = new PreferenceStore(files.Prefs, log);
+        // The store is written by a thread of its own, so no frame waits for the disk.
+        var prefs = new PreferenceStore(files.Prefs, log, background: true);
         Scene = new Scene(services, prefs, options.Seed ?? 0)
         {
             Assets = assetsFolder != null ? new FolderAssets(assetsFolder) : new MissingAssets(),
@@ -85,15 +85,12 @@ public sealed class DesktopHost : IDisposable
         return language == "zh" && parts.Length > 1 ? $"zh-{parts[1].ToUpperInvariant()}" : language;
     }
 
-    private static string Version() =>
-        typeof(DesktopHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-            .Split('+')[0] ?? "1.0.0";
-
     /// <summary>Ends the scene (which commits the store) and closes the audio device.</summary>
     public void Dispose()
     {
         Scene.Current = Scene;
         Scene.Shutdown();
+        Scene.Prefs.Dispose();
         audio.Dispose();
     }
 }

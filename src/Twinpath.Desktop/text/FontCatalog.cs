@@ -88,6 +88,7 @@ internal sealed class FontCatalog
         string[] bcp47 = normalized.Length == 0 ? [] : [normalized];
         var matched = SKFontManager.Default.MatchCharacter(primary.FamilyName, style, bcp47, codepoint);
         if (matched is not null && matched.ContainsGlyph(codepoint)) return matched;
+        if (BundledFonts.BesideProgram.ForCodepoint(codepoint, bold) is { } carried) return carried;
         if (SKTypeface.Default.ContainsGlyph(codepoint)) return SKTypeface.Default;
 
         TextLog.WarnOnce($"no installed font has U+{codepoint:X4}; it will show as a box");
@@ -101,6 +102,7 @@ internal sealed class FontCatalog
         // fontconfig may substitute something else for an unknown name; only an exact family counts.
         if (face is not null && !string.Equals(face.FamilyName, family, StringComparison.OrdinalIgnoreCase))
             face = null;
+        face ??= BundledFonts.BesideProgram.Family(family, bold);
         _families[(family, bold)] = face;
         return face;
     }

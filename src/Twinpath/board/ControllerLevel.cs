@@ -77,6 +77,7 @@ public sealed partial class ControllerLevel : Singleton<ControllerLevel>
     protected internal override void Created()
     {
         Points = new List<Vector2>();
+        Scene.Prefs.ExpectKeys([AutoHintCountKey]); // read at the first automatic hint, not at start-up
     }
 
     protected internal override void EveryFrame()

@@ -259,10 +259,12 @@ public sealed class Scene
 
     public bool HasFocus { get; private set; } = true;
 
-    /// <summary>Ends the scene: every component is told it is destroyed.</summary>
+    /// <summary>Ends the scene: every component is told it is destroyed, and the store's last commit reaches
+    /// the disk before this returns.</summary>
     public void Shutdown()
     {
         foreach (var r in roots.ToArray()) DestroyNow(r);
         Prefs.CommitIfChanged();
+        Prefs.Flush();
     }
 }

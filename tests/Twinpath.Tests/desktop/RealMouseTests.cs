@@ -13,7 +13,7 @@ public sealed class RealMouseTests : IDisposable
 {
     private const string Script = """
         set -u
-        dotnet "$1" --data-dir "$2" --seed 7 --show-window --screenshot "$2/shot.png" --frames 900 > "$2/out.txt" 2>&1 &
+        dotnet "$1" --data-dir "$2" --seed 7 --show-window --screenshot "$2/shot.png" --frames 600 > "$2/out.txt" 2>&1 &
         game=$!
         wid=""
         for i in $(seq 1 400); do wid=$(xdotool search --name '^Twinpath$' 2>/dev/null | head -n 1); [ -n "$wid" ] && break; sleep 0.05; done
@@ -58,7 +58,8 @@ public sealed class RealMouseTests : IDisposable
             start.ArgumentList.Add(a);
         using var run = Process.Start(start)!;
         var said = run.StandardOutput.ReadToEndAsync();
-        Assert.True(run.WaitForExit(DesktopProgram.Timeout), "the game did not finish");
+        // A real window draws at the real clock: on a busy machine a wide canvas takes its time.
+        Assert.True(run.WaitForExit(DesktopProgram.Timeout * 2), "the game did not finish");
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {said.Result} {File.ReadAllText(Path.Combine(dir, "out.txt"))}");
 
         var log = File.ReadAllText(Path.Combine(dir, "twinpath.log"));

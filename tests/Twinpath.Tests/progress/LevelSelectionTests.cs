@@ -39,7 +39,7 @@ public class LevelSelectionTests
         Play(run);
         Assert.Equal((700, 12, 2, 4, 5), Tuple(run.SavedLevel));
         Assert.Equal(5, run.Manager.SavedRemaningBombCardCount);
-        Assert.DoesNotContain("Can't read", run.Host.Log.Lines);
+        Assert.DoesNotContain("error: Can't read", run.Host.Log.Lines);
     }
 
     private static (int, int, int, int, int) Tuple(LevelData l) => (l.Id, l.Difficulty, l.AssetType, l.Movement, l.BombCardCount);
@@ -169,10 +169,35 @@ public class LevelSelectionTests
         run.Frames(1);
         Play(run);
 
-        Assert.True(run.Host.Log.Count("Can't read") == 1, why);
+        Assert.True(run.Host.Log.Count("error: Can't read") == 1, why);
         Assert.Single(run.LevelStarts);
         Assert.Contains(run.SavedLevel.Difficulty, FixtureLevels.GeneratedDifficulties);
         Assert.Equal(20, run.SavedLevel.Id);
+        Assert.True(run.GamePlayShown);
+        Assert.DoesNotContain(run.Errors, l => l != "error: Can't read"); // nothing else went wrong
+    }
+
+    [Theory]
+    [InlineData("""{"Id":20,"AssetType":1}""", "Difficulty 0")]
+    [InlineData("""{"Id":20,"Dificulty":10,"AssetType":1}""", "Difficulty 0")]
+    [InlineData("""{"Id":20,"Difficulty":-10,"AssetType":1}""", "Difficulty -10")]
+    [InlineData("""{"Id":20,"Difficulty":400,"AssetType":1}""", "Difficulty 400")]
+    [InlineData("""{"Id":20,"Difficulty":10,"AssetType":77}""", "AssetType 77")]
+    [InlineData("""{"Id":20,"Difficulty":10,"AssetType":1,"Movement":-2}""", "Movement -2")]
+    [InlineData("""{"Id":20,"Difficulty":10,"AssetType":1,"BombCardCount":9000}""", "BombCardCount 9000")]
+    public void A_level_record_outside_the_shipped_ranges_is_reported_and_the_level_is_generated(string record, string fault)
+    {
+        var assets = FixtureLevels.WithEnglishTexts(new MemoryAssets());
+        var sound = """{"Id":0,"Difficulty":8,"AssetType":1}""";
+        var list = string.Join(",", Enumerable.Range(0, 50).Select(i => i == 20 ? record : sound));
+        assets.Files["LevelData_0_49.json"] = $$"""{"LevelDataList":[{{list}}]}""";
+        using var run = Returning(20, assets);
+        run.Frames(1);
+        Play(run);
+
+        Assert.Contains(run.Host.Log.Lines, l => l.StartsWith("warning:") && l.Contains(fault) && l.Contains("level 20"));
+        Assert.Contains(run.SavedLevel.Difficulty, FixtureLevels.GeneratedDifficulties);
+        Assert.True(run.Time.TimeCounter > 100, "the countdown runs from the generated level's height");
         Assert.True(run.GamePlayShown);
         Assert.Empty(run.Errors);
     }
@@ -183,10 +208,10 @@ public class LevelSelectionTests
         using var run = new GameRun(assets: new MemoryAssets());
         run.Frames(1);
 
-        Assert.Contains("Can't read", run.Host.Log.Lines);
+        Assert.Contains("error: Can't read", run.Host.Log.Lines);
         Assert.Equal(["progression:start:Level:0:0"], run.LevelStarts);
         Assert.False(run.TimeBorderShown);
-        Assert.Empty(run.Errors);
+        Assert.DoesNotContain(run.Errors, l => l != "error: Can't read"); // nothing else went wrong
     }
 
     [Fact]
@@ -198,7 +223,7 @@ public class LevelSelectionTests
         Play(run);
 
         Assert.Equal((0, 6), (run.SavedLevel.Id, run.SavedLevel.Difficulty));
-        Assert.DoesNotContain("Can't read", run.Host.Log.Lines);
+        Assert.DoesNotContain("error: Can't read", run.Host.Log.Lines);
         Assert.Empty(run.Errors);
     }
 }

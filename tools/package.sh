@@ -1,0 +1,74 @@
+#!/usr/bin/env bash
+# Builds self-contained release archives into dist/: tools/package.sh [RID...] (default linux-x64; also win-x64,
+# osx-arm64). Each holds the game ReadyToRun-compiled with its assets, the fonts every language needs, the licence,
+# the third-party notices and a README for players; the Linux one adds a launcher, a menu entry, icons, metainfo
+# and install.sh / uninstall.sh.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+repo=$PWD
+tools/deps.sh package
+rids=("$@")
+[ ${#rids[@]} -gt 0 ] || rids=(linux-x64)
+id=io.github.twinpath.twinpath
+version=$(dotnet msbuild src/Twinpath.Desktop -nologo -getProperty:Version)
+work=$repo/out/package
+mkdir -p dist "$work"
+
+# The fonts, cut down to the characters the game's texts use (installed fonts still win when present).
+fonts=$work/fonts
+rm -rf "$fonts"; mkdir -p "$fonts"
+chars=$work/chars.txt
+{ printf '%s' ' !"#$%&'"'"'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\]^_`abcdefghijklmnopqrstuvwxyz{|}~×•…«»“”‘’–—·'
+  find assets -maxdepth 2 -type f \( -name '*.txt' -o -name '*.json' \) ! -name 'LevelData_*' -exec cat {} +; } > "$chars"
+noto=/usr/share/fonts/truetype/noto
+cjk=/usr/share/fonts/opentype/noto
+for f in NotoSans-Regular NotoSans-Bold NotoSansArabic-Regular NotoSansArabic-Bold; do
+  cp "$noto/$f.ttf" "$fonts/"
+done
+for weight in Regular Bold; do
+  n=0
+  for lang in JP KR SC; do
+    pyftsubset "$cjk/NotoSansCJK-$weight.ttc" --font-number=$n --text-file="$chars" --layout-features='*' \
+      --output-file="$fonts/NotoSansCJK$lang-$weight.otf" 2>/dev/null
+    n=$((n + 1))
+  done
+done
+{ echo "The fonts here are Noto Sans, Noto Sans Arabic and Noto Sans CJK (cut down to the characters the game"
+  echo "shows), under the SIL Open Font License 1.1. The Debian copyright files they came with follow."
+  echo; cat /usr/share/doc/fonts-noto-core/copyright; echo; cat /usr/share/doc/fonts-noto-cjk/copyright; } > "$fonts/LICENSE-fonts.txt"
+
+for rid in "${rids[@]}"; do
+  name=twinpath-$version-$rid
+  stage=$work/$rid/$name
+  rm -rf "$work/$rid"; mkdir -p "$stage"
+  case $rid in linux-*) bin=$stage/lib ;; *) bin=$stage ;; esac
+  echo "building $name" >&2
+  dotnet publish src/Twinpath.Desktop -c Release -r "$rid" --self-contained -p:PublishReadyToRun=true \
+    -p:DebugType=none -p:GenerateDocumentationFile=false -o "$bin" -nologo -v quiet >&2
+  cp -R "$fonts" "$bin/fonts"
+  cp LICENSE THIRD-PARTY-NOTICES.md "$stage/"
+  sed "s/@VERSION@/$version/g" packaging/README.players.txt > "$stage/README.txt"
+  case $rid in
+    linux-*)
+      install -m 755 packaging/twinpath.sh "$stage/twinpath"
+      install -m 755 packaging/install.sh packaging/uninstall.sh "$stage/"
+      share=$stage/share
+      install -D -m 644 packaging/twinpath.desktop "$share/applications/$id.desktop"
+      install -D -m 644 packaging/twinpath.svg "$share/icons/hicolor/scalable/apps/$id.svg"
+      for size in 48 64 128 256 512; do
+        mkdir -p "$share/icons/hicolor/${size}x${size}/apps"
+        rsvg-convert -w $size -h $size packaging/twinpath.svg -o "$share/icons/hicolor/${size}x${size}/apps/$id.png"
+      done
+      mkdir -p "$share/metainfo"
+      sed -e "s/@VERSION@/$version/g" -e "s/@DATE@/$(git log -1 --format=%cs 2>/dev/null || date +%F)/g" \
+        packaging/$id.metainfo.xml.in > "$share/metainfo/$id.metainfo.xml"
+      appstreamcli validate --no-net --pedantic "$share/metainfo/$id.metainfo.xml" >&2
+      desktop-file-validate "$share/applications/$id.desktop" >&2
+      ;;
+  esac
+  case $rid in
+    win-*) archive=dist/$name.zip; rm -f "$archive"; (cd "$work/$rid" && zip -qr -9 "$repo/$archive" "$name") ;;
+    *) archive=dist/$name.tar.gz; tar -C "$work/$rid" -czf "$archive" "$name" ;;
+  esac
+  echo "$archive $(du -h "$archive" | cut -f1)"
+done
