@@ -76,10 +76,14 @@ public sealed class DesktopWindow
     private static Letterbox FitCanvas(SceneRenderer renderer, DesktopHost? host)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        var canvas = GameScene.CanvasFor(w, h);
-        renderer.CanvasSize = canvas;
-        if (host != null) host.Resize(canvas);
-        return Letterbox.Fit(w, h, canvas.X, canvas.Y);
+        // A minimised window has no size; the layout stays as it was until the window is back.
+        if (w >= 1 && h >= 1)
+        {
+            var canvas = GameScene.CanvasFor(w, h);
+            renderer.CanvasSize = canvas;
+            host?.Resize(canvas);
+        }
+        return Letterbox.Fit(w, h, renderer.CanvasSize.X, renderer.CanvasSize.Y);
     }
 
     private static void FeedInput(PointerRouter pointer, Letterbox box, List<ScriptedClick> clicks, int frame)
