@@ -104,7 +104,7 @@ public static class Program
                 (int)GameScene.CanvasHeight);
             if (options.TextSample) return window.Run(renderer, null, SampleSheet.Drawer(text));
             using var host = new DesktopHost(options, files, log, new SynthClipSource());
-            renderer.Overlay = new AdvertOverlay(host.Adverts, renderer.Sprites, renderer.Texts).Draw;
+            renderer.Overlay = new AdvertOverlay(host.Adverts, renderer.Sprites, renderer.Texts, renderer.Shapes);
             return window.Run(renderer, host);
         }
         finally

@@ -66,6 +66,10 @@ public sealed class Scene
     /// <summary>Interface language code, used by the host to pick fonts.</summary>
     public string Language { get; set; } = "en";
 
+    /// <summary>The language was chosen for this run (on the command line): a language the player stored in the
+    /// settings does not replace it.</summary>
+    public bool LanguageFixed { get; set; }
+
     public bool InFrame { get; private set; }
     public IReadOnlyList<GameObject> Roots => roots;
 
