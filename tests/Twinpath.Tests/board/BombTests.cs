@@ -28,8 +28,6 @@ public class BombTests
 
     [Theory]
     [InlineData(10, 90)]
-    [InlineData(15, 90)]
-    [InlineData(16, 180)]
     // A board lower than eight rows would otherwise get a bomb of no time at all.
     [InlineData(6, 90)]
     public void An_untouched_bomb_drains_over_its_time_and_then_opens_the_bomb_panel(int rows, float seconds)
@@ -47,6 +45,13 @@ public class BombTests
         Assert.False(f.Manager.IsGaming);
         Assert.True(bomb.isOpenedPanelGameOverBomb);
     }
+
+    // Heights past the board's fourteen rows come only from a saved slot; the bomb time still follows them.
+    [Theory]
+    [InlineData(15, 90)]
+    [InlineData(16, 180)]
+    public void The_bomb_time_follows_the_difficulty_past_the_board_height(int difficulty, float seconds) =>
+        Assert.Equal(seconds, ControllerLevel.BombSeconds(difficulty));
 
     [Fact]
     public void The_badge_timer_drains_with_the_picture_and_turns_urgent_in_the_last_ten_seconds()

@@ -83,6 +83,7 @@ public class StoreTests
         {
             var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
             psi.ArgumentList.Add(probe);
+            if (kill % 2 == 1) psi.ArgumentList.Add("--background"); // the writer thread the game uses
             psi.ArgumentList.Add(path);
             using var child = Process.Start(psi)!;
             var reported = 0;
