@@ -15,6 +15,11 @@ public sealed class DesktopWindow
     public const int DefaultHeight = 960;
     public const float FixedStep = 1f / 60f;
     public const int FramesPerSecond = 60;
+
+    /// <summary>The loop's rate once nothing has been drawn for <see cref="IdleAfterFrames"/> frames: the game still
+    /// runs (a countdown still ticks), and the first change or input brings the full rate back.</summary>
+    public const int IdleFramesPerSecond = 20;
+    public const int IdleAfterFrames = 30;
     public const string Title = "Twinpath";
 
     private readonly CommandLineOptions options;
@@ -57,7 +62,8 @@ public sealed class DesktopWindow
         var autoPlayer = autoPlay ? new AutoPlayer(host!.Scene, host.Pointer) { GoesOn = options.PerfReportPath != null } : null;
         var meter = new PerfMeter(keepAll: options.PerfReportPath != null);
         var overlay = new FrameTimeOverlay(meter, renderer.Texts, renderer.Shapes);
-        var pacer = new FramePacer(FramesPerSecond);
+        var pacer = new FramePacer(FramesPerSecond, IdleFramesPerSecond);
+        var stillFrames = 0;
         var clock = Stopwatch.StartNew();
         var lastFrameAt = 0.0;
         renderer.Sprites.PrepareOnFrame = FixedStepRun;
@@ -96,13 +102,20 @@ public sealed class DesktopWindow
                 DrawFrame(renderer, host, drawOther, overlay, box);
                 Raylib.EndDrawing(); // shows the frame and reads the input for the next one
                 meter.EndRender();
+                stillFrames = 0;
             }
-            else Raylib.PollInputEvents(); // nothing new to show: only the input
+            else
+            {
+                Raylib.PollInputEvents(); // nothing new to show: only the input
+                stillFrames++;
+            }
+            if (Raylib.GetMouseDelta() != default || Raylib.IsMouseButtonDown(MouseButton.Left)) stillFrames = 0;
             if (options.ScreenshotPath is { } path && frame >= options.Frames)
                 return Save(renderer, path, host, drawOther);
             if (options.PerfReportPath is { } report && clock.Elapsed.TotalSeconds >= options.PerfSeconds)
                 return WriteReport(report, meter, autoPlayer);
-            if (!FixedStepRun) pacer.Wait();
+            // A performance report times the full rate throughout.
+            if (!FixedStepRun) pacer.Wait(idle: stillFrames >= IdleAfterFrames && options.PerfReportPath == null);
         }
         return 0;
     }
