@@ -127,7 +127,7 @@ public sealed class DesktopWindow
         else renderer.Draw(box, drawOther ?? (() => { }));
         if (!overlay.IsShown) return;
         // Over the frame, in the canvas's units.
-        Raylib.BeginMode2D(new Camera2D(new(MathF.Round(box.OffsetX), MathF.Round(box.OffsetY)), default, 0, box.Scale));
+        Raylib.BeginMode2D(box.Camera);
         overlay.Draw();
         Raylib.EndMode2D();
     }
