@@ -153,6 +153,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndScissorMode();
         texts.EndFrame();
         sprites.EndFrame();
+        shapes.EndFrame();
     }
 
     /// <summary>A canvas area as whole window pixels, a pixel wider all round, kept inside the window.</summary>
