@@ -41,21 +41,25 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
         shapes.RoundedRect(card, CardSize.X * 0.04f, Gpu.ToColor(Theme.PanelFace));
 
         Label("Twinpath", new Vector2(540, 500), 110, Theme.TextDark, bold: true);
-        Label("Every picture has a twin.", new Vector2(540, 610), 50, Theme.Pause);
+        Label(ControllerLocalization.Text("adtagline", "Every picture has a twin."), new Vector2(540, 610), 50, Theme.Pause);
 
         DrawTiles(t, set);
 
         var joined = t >= 2.6f;
-        Label(joined ? "Join them, clear the board!" : "Can you find them?", new Vector2(540, 1290), 52,
+        Label(joined ? ControllerLocalization.Text("adjoin", "Join them, clear the board!")
+            : ControllerLocalization.Text("adfind", "Can you find them?"), new Vector2(540, 1290), 52,
             joined ? Theme.Good : Theme.TextDark, bold: true);
 
         var left = (int)MathF.Ceiling(adverts.Remaining);
-        Label(left > 0 ? $"Reward in {left}" : "Reward!", new Vector2(540, 1420), 46, Theme.Pause);
+        Label(left > 0 ? ControllerLocalization.Text("adrewardin", "Reward in #", left) : ControllerLocalization.Text("adreward", "Reward!"), new Vector2(540, 1420), 46, Theme.Pause);
         var bar = new Rectangle(190, 1480, 700, 26);
         shapes.RoundedRect(bar, bar.Height / 2, Gpu.ToColor(Theme.CardEdge));
         var share = Math.Clamp(t / LocalAdverts.PlaySeconds, 0f, 1f);
+        // The bar fills the way the interface reads: from the right in a right-to-left language.
+        var fromRight = LanguageTag.IsRightToLeftCode(Language);
         if (share > 0.02f)
-            shapes.RoundedRect(new Rectangle(bar.X, bar.Y, bar.Width * share, bar.Height), bar.Height / 2, Gpu.ToColor(Theme.Accent));
+            shapes.RoundedRect(new Rectangle(fromRight ? bar.X + bar.Width * (1 - share) : bar.X, bar.Y,
+                bar.Width * share, bar.Height), bar.Height / 2, Gpu.ToColor(Theme.Accent));
 
         DrawSkip(t);
     }
@@ -100,7 +104,7 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
             shapes.RoundedOutline(outer, size * 0.1f + ring, ring, Gpu.ToColor(lit ? Theme.Selection : Theme.CardEdge, alpha));
             var picture = twin ? 4 : (i * 7 + 3) % SpriteTextures.PicturesPerSet;
             if (sprites.Get(Sprite.Picture(set, picture)) is { } texture)
-                Gpu.DrawCentred(texture, centre, new Vector2(size * 0.74f), 0, new Color(255, 255, 255, (int)(255 * alpha)));
+                Gpu.DrawCentred(texture, centre, new Vector2(size * 0.84f), 0, new Color(255, 255, 255, (int)(255 * alpha)));
         }
     }
 
@@ -126,24 +130,26 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
         if (!adverts.SkipShown)
         {
             var wait = (int)MathF.Ceiling(LocalAdverts.SkipAfterSeconds - t);
-            Label($"Skip in {Math.Max(wait, 1)}", centre, 40, Theme.TextMuted);
+            Label(ControllerLocalization.Text("adskipin", "Skip in #", Math.Max(wait, 1)), centre, 40, Theme.TextMuted);
             return;
         }
         var rect = new Rectangle(centre - size / 2, size);
         shapes.RoundedRect(rect, rect.Height / 4, Gpu.ToColor(Theme.Pause));
         var outer = new Rectangle(rect.X - 4, rect.Y - 4, rect.Width + 8, rect.Height + 8);
         shapes.RoundedOutline(outer, rect.Height / 4 + 4, 4, Gpu.ToColor(Theme.TextLight));
-        Label("Skip", centre, 52, Theme.TextLight, bold: true);
+        Label(ControllerLocalization.Text("adskip", "Skip"), centre, 52, Theme.TextLight, bold: true);
     }
 
     private void Label(string text, Vector2 centre, float size, uint color, bool bold = false)
     {
         var pixels = UIRenderer.TextPixelScale(shapes.PixelScale);
-        var texture = texts.Get(new TextKey(text, "en", size * pixels, color | 0xFF, bold, 0, TextAlignment.Center));
+        var texture = texts.Get(new TextKey(text, Language, size * pixels, color | 0xFF, bold, 0, TextAlignment.Center));
         var drawn = new Vector2(texture.Width, texture.Height) / pixels;
         Gpu.DrawCentred(texture, UIRenderer.SnapCentre(centre, drawn, shapes.PixelScale), drawn, 0,
             new Color(255, 255, 255, (int)(color & 0xFF)));
     }
+
+    private static string Language => Scene.HasCurrent ? Scene.Current.Language : "en";
 
     /// <summary>Overshoots a little and settles, like a tile landing.</summary>
     private static float BackOut(float x)

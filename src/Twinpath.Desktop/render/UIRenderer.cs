@@ -64,7 +64,7 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
             }
             else
             {
-                var part = Crop(full, image.FillMethod, fill);
+                var part = Crop(full, image.FillMethod, fill, image.FillReversed);
                 shapes.RoundedRect(part, image.CornerRadius, color);
             }
         }
@@ -84,35 +84,50 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
             RadialFill.Draw(texture, dest, fill, color);
             return;
         }
-        var part = Crop(dest, image.FillMethod, fill);
+        var part = Crop(dest, image.FillMethod, fill, image.FillReversed);
         var source = new Rectangle(
             (part.X - dest.X) / dest.Width * texture.Width, (part.Y - dest.Y) / dest.Height * texture.Height,
             part.Width / dest.Width * texture.Width, part.Height / dest.Height * texture.Height);
         Raylib.DrawTexturePro(texture, source, part, Vector2.Zero, 0, color);
     }
 
-    /// <summary>The shown part of a filled rect: horizontal fills grow from the left, vertical ones from the bottom.</summary>
-    internal static Rectangle Crop(Rectangle r, FillMethod method, float fill) => method switch
+    /// <summary>The shown part of a filled rect: horizontal fills grow from the left, vertical ones from the bottom;
+    /// reversed, from the right and from the top.</summary>
+    internal static Rectangle Crop(Rectangle r, FillMethod method, float fill, bool reversed = false) => method switch
     {
+        FillMethod.Horizontal when reversed => new Rectangle(r.X + r.Width * (1 - fill), r.Y, r.Width * fill, r.Height),
         FillMethod.Horizontal => new Rectangle(r.X, r.Y, r.Width * fill, r.Height),
+        FillMethod.Vertical when reversed => new Rectangle(r.X, r.Y, r.Width, r.Height * fill),
         FillMethod.Vertical => new Rectangle(r.X, r.Y + r.Height * (1 - fill), r.Width, r.Height * fill),
         _ => r,
     };
 
+    /// <summary>The side a text leans to on screen: start and end swap in a right-to-left language.</summary>
+    internal static TextAlignment ReadingAlignment(TextAlignment alignment, string language) =>
+        !Twinpath.Screens.LanguageTag.IsRightToLeftCode(language) ? alignment
+        : alignment switch
+        {
+            TextAlignment.Left => TextAlignment.Right,
+            TextAlignment.Right => TextAlignment.Left,
+            _ => alignment,
+        };
+
     private void DrawText(PlatformText text, UIRect rect, Vector2 centre, Vector3 scale, float degrees, string language, bool dimmed)
     {
         if (string.IsNullOrEmpty(text.Content) || text.FontSize <= 0) return;
+        language = text.Language ?? language;
+        var align = ReadingAlignment(text.Alignment, language);
         // Shaped at the size the window shows it, so its pixels land one to one on the window's.
         var pixels = TextPixelScale(shapes.PixelScale);
         var key = new TextKey(text.Content, language, text.FontSize * pixels, text.Color | 0xFF, text.Bold,
-            text.Wrap ? rect.Size.X * pixels : 0, text.Alignment);
+            text.Wrap ? rect.Size.X * pixels : 0, align);
         var texture = texts.Get(key);
         var tint = dimmed ? Gpu.Dimmed(new Color(255, 255, 255, (int)(text.Color & 0xFF)))
             : new Color(255, 255, 255, (int)(text.Color & 0xFF));
         var s = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         var size = new Vector2(texture.Width, texture.Height) / pixels * s;
         var halfRect = rect.Size.X * s.X / 2;
-        var dx = text.Alignment switch
+        var dx = align switch
         {
             TextAlignment.Left => -halfRect + size.X / 2,
             TextAlignment.Right => halfRect - size.X / 2,
