@@ -21,6 +21,9 @@ public sealed class DesktopWindow
     /// runs (a countdown still ticks), and the first change or input brings the full rate back.</summary>
     public const int IdleFramesPerSecond = 20;
     public const int IdleAfterFrames = 30;
+
+    /// <summary>Still frames before memory may be given back (<see cref="MemorySettler"/>).</summary>
+    public const int SettleAfterFrames = 6;
     public const string Title = "Twinpath";
 
     private readonly CommandLineOptions options;
@@ -80,6 +83,7 @@ public sealed class DesktopWindow
         var overlay = new FrameTimeOverlay(meter, renderer.Texts, renderer.Shapes);
         var pacer = new FramePacer(FramesPerSecond, IdleFramesPerSecond);
         var stillFrames = 0;
+        var settler = host != null && !FixedStepRun ? new MemorySettler(host.Log) : null;
         var clock = Stopwatch.StartNew();
         var lastFrameAt = 0.0;
         renderer.Sprites.PrepareOnFrame = FixedStepRun;
@@ -129,6 +133,7 @@ public sealed class DesktopWindow
                 stillFrames++;
             }
             if (Raylib.GetMouseDelta() != default || Raylib.IsMouseButtonDown(MouseButton.Left)) stillFrames = 0;
+            settler?.Tick(now, still: stillFrames >= SettleAfterFrames);
             if (options.ScreenshotPath is { } path && frame >= options.Frames)
                 return Save(renderer, path, host, drawOther);
             if (options.PerfReportPath is { } report && clock.Elapsed.TotalSeconds >= options.PerfSeconds)
