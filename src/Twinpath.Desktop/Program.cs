@@ -38,11 +38,26 @@ public static class Program
             Console.Error.WriteLine("Start it from a desktop session, or under xvfb-run for screenshots.");
             return ExitCannotRun;
         }
+        if (DeadDisplay(Environment.GetEnvironmentVariable, X11Display.CanOpen) is { } dead)
+        {
+            Console.Error.WriteLine($"twinpath: cannot open the display \"{dead}\" (no X server answers there).");
+            Console.Error.WriteLine("Start it from a desktop session, or under xvfb-run for screenshots.");
+            return ExitCannotRun;
+        }
         return RunWindow(options, files);
     }
 
     public static bool HasDisplay(Func<string, string?> environment) =>
         !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+
+    /// <summary>The X display named by DISPLAY when it does not open, else null. Without DISPLAY (a Wayland-only
+    /// session) or without the X library to ask, the window library gets its own try.</summary>
+    public static string? DeadDisplay(Func<string, string?> environment, Func<string, bool?> canOpen)
+    {
+        var name = environment("DISPLAY");
+        if (string.IsNullOrEmpty(name)) return null;
+        return canOpen(name) == false ? name : null;
+    }
 
     private static int DropNotification(FileLocations files, string json)
     {

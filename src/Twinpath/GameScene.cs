@@ -32,6 +32,7 @@ public static partial class GameScene
         var assetCustomization = BuildAssetCustomization(canvas);
         DressAssetCustomization(assetCustomization, mainMenu);
         var rateUs = BuildRateUs(canvas);
+        BuildStoreWarning(canvas);
         BuildConnectionWarning(canvas);
 
         var factory = scene.CreateObject("ControllerFactory").AddComponent<ControllerFactory>();

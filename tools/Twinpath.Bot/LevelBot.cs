@@ -21,8 +21,9 @@ public sealed class LevelBot
     public float ThinkTime { get; set; } = 0.35f;
 
     /// <summary>A fresh install that has played before, standing at the given level, main menu open.</summary>
-    public static HeadlessHost NewGame(int level, int seed, bool arcade = true, string? dataDir = null) =>
-        new(GameScene.Build, seed, dataDir, beforeBuild: scene =>
+    public static HeadlessHost NewGame(int level, int seed, bool arcade = true, string? dataDir = null,
+        bool backgroundStore = false) =>
+        new(GameScene.Build, seed, dataDir, backgroundStore: backgroundStore, beforeBuild: scene =>
         {
             if (scene.Prefs.HasKey("PrefKeyIsFirstSession")) return;
             scene.Prefs.SetInt("PrefKeyIsFirstSession", 1);

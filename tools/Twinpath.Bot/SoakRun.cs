@@ -22,7 +22,8 @@ public sealed class SoakRun
 
     public SoakRun(string dataDir, int level, int seed, TextWriter output)
     {
-        host = LevelBot.NewGame(level, seed, arcade: true, dataDir: dataDir);
+        // The store's writer thread, as in the desktop game; each report waits for the frame's commit to land.
+        host = LevelBot.NewGame(level, seed, arcade: true, dataDir: dataDir, backgroundStore: true);
         rng = new Random(seed);
         this.output = output;
     }
@@ -94,6 +95,7 @@ public sealed class SoakRun
     private void Report(long frame)
     {
         var prefs = host.Prefs;
+        prefs.Flush();
         var tiles = ControllerLevel.Instance.ItemList.Count;
         output.WriteLine(string.Join(' ', new[]
         {

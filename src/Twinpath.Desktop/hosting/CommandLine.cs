@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text.Json;
 using System.Text.RegularExpressions;
+using Twinpath.Desktop.Outside;
 using Twinpath.Screens;
 
 namespace Twinpath.Desktop.Hosting;
@@ -107,18 +107,11 @@ public static partial class CommandLine
         return error == null ? (o with { Frames = n }, null) : (o, error);
     }
 
+    /// <summary>The payload must be one the inbox will read, or it would only be moved aside unopened.</summary>
     private static (CommandLineOptions, string?) ParseNotify(CommandLineOptions o, string value)
     {
-        try
-        {
-            using var doc = JsonDocument.Parse(value);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                return (o, "--notify wants a JSON object, e.g. {\"Hint\":3}");
-        }
-        catch (JsonException e)
-        {
-            return (o, $"--notify wants a JSON object: {e.Message}");
-        }
+        if (NotificationPayload.Parse(value, out var error) == null)
+            return (o, $"--notify wants a JSON object of plain values, e.g. {{\"Hint\":3}}: {error}");
         return (o with { NotifyJson = value }, null);
     }
 

@@ -8,8 +8,9 @@ namespace Twinpath.Desktop.Hosting;
 public static class DeploymentSettings
 {
     public const string FileName = "settings.json";
+    public const long MaxFileBytes = 64 * 1024;
 
-    public static Dictionary<string, string> Load(string? assetsFolder, ILog log)
+    public static Dictionary<string, string> Load(string? assetsFolder, ILog log, FileGuard? files = null)
     {
         var settings = new Dictionary<string, string>();
         if (assetsFolder == null)
@@ -18,21 +19,37 @@ public static class DeploymentSettings
             return settings;
         }
         var path = Path.Combine(assetsFolder, FileName);
+        var read = (files ?? FileGuard.Default).Read(path, MaxFileBytes, followLinks: true);
+        if (!read.Ok)
+        {
+            log.Warning($"cannot read {path}: it {read.Refusal}; using defaults");
+            return settings;
+        }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(read.Bytes.AsMemory());
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not a JSON object");
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                if (p.Value.ValueKind == JsonValueKind.String) settings[p.Name] = p.Value.GetString()!;
-                else log.Warning($"{path}: \"{p.Name}\" is not a text; ignored");
-            }
+            foreach (var p in doc.RootElement.EnumerateObject()) Take(p, path, settings, log);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
             log.Warning($"cannot read {path} ({e.Message}); using defaults");
             settings.Clear();
         }
         return settings;
+    }
+
+    /// <summary>One setting; one that is not a text, or holds half of a surrogate pair, is left out.</summary>
+    private static void Take(JsonProperty p, string path, Dictionary<string, string> settings, ILog log)
+    {
+        try
+        {
+            if (p.Value.ValueKind == JsonValueKind.String) settings[p.Name] = p.Value.GetString()!;
+            else log.Warning($"{path}: \"{p.Name}\" is not a text; ignored");
+        }
+        catch (InvalidOperationException)
+        {
+            log.Warning($"{path}: a setting holds half of a surrogate pair, which is no text; ignored");
+        }
     }
 }

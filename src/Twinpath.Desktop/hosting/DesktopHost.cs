@@ -41,8 +41,9 @@ public sealed class DesktopHost : IDisposable
             Settings = DeploymentSettings.Load(assetsFolder, log),
             AppVersion = GameVersion.Text,
         };
-        var prefs = new PreferenceStore(files.Prefs, log);
-        Scene = new Scene(services, prefs, options.Seed ?? 0)
+        // The store is written by a thread of its own, so no frame waits for the disk.
+        var prefs = new PreferenceStore(files.Prefs, log, background: true);
+        Scene = new Scene(services, prefs, options.Seed)
         {
             Assets = assetsFolder != null ? new FolderAssets(assetsFolder) : new MissingAssets(),
             Language = options.Language ?? SystemLanguage(Environment.GetEnvironmentVariable),
@@ -86,6 +87,7 @@ public sealed class DesktopHost : IDisposable
     {
         Scene.Current = Scene;
         Scene.Shutdown();
+        Scene.Prefs.Dispose();
         audio.Dispose();
     }
 }

@@ -24,6 +24,9 @@ public sealed class BoundedFile
     /// <summary>Appends a line; returns false (and tells stderr once) when the file cannot be written.</summary>
     public bool Append(string line)
     {
+        // A single line is held to a tenth of the limit, so one huge line cannot outgrow the bound.
+        var cap = (int)Math.Max(1, Limit / 10);
+        if (line.Length > cap) line = line[..cap] + " …";
         var bytes = Encoding.UTF8.GetBytes(line + "\n");
         lock (gate)
         {

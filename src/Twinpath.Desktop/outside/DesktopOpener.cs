@@ -20,9 +20,12 @@ public sealed class DesktopOpener : IAddressOpener
         this.launch = launch ?? Launch;
     }
 
+    /// <summary>Only a well-formed absolute address passes: no control character (a line break, NUL, DEL), no
+    /// white space anywhere, nothing the URI parser would quietly mend on the way to the opener.</summary>
     public static bool IsAllowed(string? address) =>
         !string.IsNullOrWhiteSpace(address) &&
-        address.Trim() == address &&
+        !address.Any(c => char.IsControl(c) || char.IsWhiteSpace(c) || char.IsSurrogate(c)) &&
+        Uri.IsWellFormedUriString(address, UriKind.Absolute) &&
         Uri.TryCreate(address, UriKind.Absolute, out var uri) &&
         (uri.Scheme == Uri.UriSchemeHttp && uri.Host.Length > 0 ||
          uri.Scheme == Uri.UriSchemeHttps && uri.Host.Length > 0 ||
@@ -32,7 +35,7 @@ public sealed class DesktopOpener : IAddressOpener
     {
         if (!IsAllowed(address))
         {
-            log.Warning($"refused to open '{address}': only http, https and {AppScheme}: addresses are opened");
+            log.Warning($"refused to open '{Printable(address)}': only well-formed http, https and {AppScheme}: addresses are opened");
             return false;
         }
         var start = new ProcessStartInfo(OpenerProgram) { UseShellExecute = false };
@@ -41,6 +44,9 @@ public sealed class DesktopOpener : IAddressOpener
         log.Info(ok ? $"opened {address}" : $"could not open {address}");
         return ok;
     }
+
+    private static string Printable(string? address) =>
+        string.Concat((address ?? "").Select(c => char.IsControl(c) || char.IsSurrogate(c) ? $"\\u{(int)c:x4}" : c.ToString()));
 
     private bool Launch(ProcessStartInfo start)
     {

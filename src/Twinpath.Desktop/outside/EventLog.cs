@@ -6,6 +6,13 @@ namespace Twinpath.Desktop.Outside;
 /// line in a bounded file.</summary>
 public sealed class EventLog
 {
+    public const int MaxLineBytes = 16 * 1024;
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
     private readonly BoundedFile file;
     private readonly Func<DateTime> now;
 
@@ -27,6 +34,29 @@ public sealed class EventLog
         };
         if (fields != null)
             foreach (var (k, v) in fields) record[k] = v;
-        file.Append(JsonSerializer.Serialize(record));
+        file.Append(Line(record));
+    }
+
+    /// <summary>The record as one JSON line, or, when it cannot be written or is too long, the record without its
+    /// fields and a note why: a line never runs past <see cref="MaxLineBytes"/>.</summary>
+    private static string Line(Dictionary<string, object?> record)
+    {
+        string? line = null;
+        string why;
+        try
+        {
+            line = JsonSerializer.Serialize(record, Options);
+            why = $"fields of {System.Text.Encoding.UTF8.GetByteCount(line)} bytes left out";
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException or InvalidOperationException)
+        {
+            why = $"fields left out: {e.Message}";
+        }
+        if (line != null && System.Text.Encoding.UTF8.GetByteCount(line) <= MaxLineBytes) return line;
+        var bare = new Dictionary<string, object?>
+        {
+            ["time"] = record["time"], ["service"] = record["service"], ["event"] = record["event"], ["dropped"] = why,
+        };
+        return JsonSerializer.Serialize(bare, Options);
     }
 }

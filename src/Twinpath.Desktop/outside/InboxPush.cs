@@ -41,7 +41,9 @@ public sealed class InboxPush(EventLog events, NotificationInbox inbox, ILog log
         {
             log.Info($"push: notification opened ({string.Join(", ", p.Keys)})");
             events.Write("push", "opened", new Dictionary<string, object?> { ["payload"] = p });
-            NotificationOpened?.Invoke(p);
+            // The game's handler runs outside the scene's own guard; one bad payload must not end the frame loop.
+            try { NotificationOpened?.Invoke(p); }
+            catch (Exception e) { log.Error($"push: the game failed on a notification: {e}"); }
         }
         return payloads.Count;
     }

@@ -1,13 +1,26 @@
-using System.Text.Json;
+using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Outside;
 
-/// <summary>A folder of notification payloads (one JSON object a file). Dropping writes a file atomically;
-/// collecting reads each new file in name order and moves it to "opened/" so it is taken only once.</summary>
-public sealed class NotificationInbox(string folder)
+/// <summary>
+/// A folder of notification payloads (one JSON object a file). Dropping writes a file atomically. Collecting
+/// takes at most <see cref="MaxFilesPerPoll"/> files in name order, and each is moved out of the inbox before it
+/// is read: to "opened/" when it is a sound payload, to "rejected/" when not (a link, a FIFO, a folder, a file too
+/// large, a payload the game cannot read). A file that cannot be moved is never granted, and not looked at again
+/// while the game runs, so nothing is taken twice whatever the file system does. Both folders keep only their
+/// newest files.
+/// </summary>
+public sealed class NotificationInbox(string folder, FileGuard? files = null)
 {
+    public const int MaxFilesPerPoll = 20;
+    public const int KeptFiles = 100;
+
+    private readonly FileGuard guard = files ?? FileGuard.Default;
+    private readonly HashSet<string> stuck = new(StringComparer.Ordinal);
+
     public string Folder { get; } = folder;
     public string OpenedFolder => Path.Combine(Folder, "opened");
+    public string RejectedFolder => Path.Combine(Folder, "rejected");
 
     public string Drop(string json)
     {
@@ -20,71 +33,84 @@ public sealed class NotificationInbox(string folder)
         return path;
     }
 
-    /// <summary>The payloads waiting in the inbox; unreadable files are moved aside and reported through warn.</summary>
+    /// <summary>The payloads waiting in the inbox; files that cannot be used are moved aside and reported
+    /// through warn.</summary>
     public List<IReadOnlyDictionary<string, object?>> Collect(Action<string> warn)
     {
         var found = new List<IReadOnlyDictionary<string, object?>>();
-        if (!Directory.Exists(Folder)) return found;
-        string[] files;
-        try { files = Directory.GetFiles(Folder, "*.json"); }
+        if (guard.KindOf(Folder, follow: true) != FileKind.Directory) return found;
+        List<string> files;
+        try
+        {
+            files = Directory.EnumerateFiles(Folder, "*.json").Where(f => !stuck.Contains(f))
+                .Order(StringComparer.Ordinal).Take(MaxFilesPerPoll).ToList();
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { warn($"inbox: {e.Message}"); return found; }
-        Array.Sort(files, StringComparer.Ordinal);
         foreach (var file in files)
         {
-            var payload = Read(file, warn);
+            var payload = Take(file, warn);
             if (payload != null) found.Add(payload);
-            MoveToOpened(file, warn);
         }
         return found;
     }
 
-    private static IReadOnlyDictionary<string, object?>? Read(string file, Action<string> warn)
+    private IReadOnlyDictionary<string, object?>? Take(string file, Action<string> warn)
+    {
+        var kind = guard.KindOf(file);
+        if (kind != FileKind.Regular)
+        {
+            var why = kind == FileKind.Link ? "is a symbolic link, which is never followed"
+                : kind == FileKind.Directory ? "is a folder" : "is not a regular file (a FIFO, device or socket)";
+            Reject(file, why, warn);
+            return null;
+        }
+        // Out of the inbox first: a payload that cannot leave it is never granted.
+        var opened = MoveInto(OpenedFolder, file, warn);
+        if (opened == null) return null;
+        var read = guard.Read(opened, NotificationPayload.MaxBytes, followLinks: false);
+        var error = $"it {read.Refusal}";
+        var payload = read.Ok ? NotificationPayload.Parse(read.Bytes, out error) : null;
+        if (payload != null) return payload;
+        warn($"inbox: {Path.GetFileName(file)} is not a payload the game can use ({error}); moved to {RejectedFolder}");
+        MoveInto(RejectedFolder, opened, warn);
+        return null;
+    }
+
+    private void Reject(string file, string why, Action<string> warn)
+    {
+        warn($"inbox: {Path.GetFileName(file)} {why}; not read, moved to {RejectedFolder}");
+        MoveInto(RejectedFolder, file, warn);
+    }
+
+    /// <summary>Moves the file (or the link itself) into the folder; null, and never again, when it cannot.</summary>
+    private string? MoveInto(string into, string file, Action<string> warn)
     {
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(file));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                warn($"inbox: {file} is not a JSON object; skipped");
-                return null;
-            }
-            return doc.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => Plain(p.Value));
+            Directory.CreateDirectory(into);
+            var to = Path.Combine(into, Path.GetFileName(file));
+            File.Move(file, to, overwrite: true);
+            Prune(into);
+            return to;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            warn($"inbox: cannot read {file}: {e.Message}; skipped");
+            stuck.Add(file);
+            warn($"inbox: cannot move {file} out of the way ({e.Message}); it is not opened, now or later in this run");
             return null;
         }
     }
 
-    /// <summary>JSON values as plain numbers, texts and flags, the way a push service hands them over.</summary>
-    internal static object? Plain(JsonElement e) => e.ValueKind switch
+    /// <summary>Keeps the newest files of a folder; the names begin with their time, so name order is age.</summary>
+    private static void Prune(string folder)
     {
-        JsonValueKind.String => e.GetString(),
-        JsonValueKind.Number => Number(e),
-        JsonValueKind.True => true,
-        JsonValueKind.False => false,
-        JsonValueKind.Null => null,
-        _ => e.GetRawText(),
-    };
-
-    private static object Number(JsonElement e)
-    {
-        if (e.TryGetInt32(out var i)) return i;
-        if (e.TryGetInt64(out var l)) return l;
-        return e.GetDouble();
-    }
-
-    private void MoveToOpened(string file, Action<string> warn)
-    {
-        try
+        var files = Directory.GetFiles(folder);
+        if (files.Length <= KeptFiles) return;
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var old in files.Take(files.Length - KeptFiles))
         {
-            Directory.CreateDirectory(OpenedFolder);
-            File.Move(file, Path.Combine(OpenedFolder, Path.GetFileName(file)), overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            warn($"inbox: cannot move {file} out of the way: {e.Message}");
+            try { File.Delete(old); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
     }
 }

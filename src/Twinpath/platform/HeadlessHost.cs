@@ -11,12 +11,12 @@ public sealed class HeadlessHost : IDisposable
     private readonly bool ownsDataDir;
 
     public HeadlessHost(Action<Scene> build, int seed = 12345, string? dataDir = null, IAssetSource? assets = null,
-        Vector2? screen = null, Action<Scene>? beforeBuild = null)
+        Vector2? screen = null, Action<Scene>? beforeBuild = null, bool backgroundStore = false)
     {
         ownsDataDir = dataDir == null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("twinpath-test-").FullName;
         Services = new GameServices();
-        Prefs = new PreferenceStore(Path.Combine(DataDir, "prefs.json"), Services.Log);
+        Prefs = new PreferenceStore(Path.Combine(DataDir, "prefs.json"), Services.Log, backgroundStore);
         Scene = new Scene(Services, Prefs, seed);
         if (screen is { } s) Scene.ScreenSize = s;
         Scene.Assets = assets ?? (FolderAssets.Locate() is { } folder ? new FolderAssets(folder) : new MissingAssets());
@@ -93,6 +93,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        Prefs.Dispose();
         if (ownsDataDir)
         {
             try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }

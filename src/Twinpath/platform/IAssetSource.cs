@@ -12,32 +12,37 @@ public interface IAssetSource
 
 public sealed class FolderAssets : IAssetSource
 {
-    public FolderAssets(string folder) => Folder = folder;
+    /// <summary>Far above any shipped file; a bound so a damaged install cannot fill the memory.</summary>
+    public const long MaxFileBytes = 32 * 1024 * 1024;
+
+    private readonly FileGuard guard;
+
+    public FolderAssets(string folder, FileGuard? files = null)
+    {
+        Folder = folder;
+        guard = files ?? FileGuard.Default;
+    }
 
     public string Folder { get; }
 
     public (string Text, string Error) ReadText(string name)
     {
-        if (name.Contains("..") || Path.IsPathRooted(name)) return ("", $"not an asset name: {name}");
-        if (!Directory.Exists(Folder)) return ("", $"the assets folder {Folder} does not exist");
-        var path = Path.Combine(Folder, name);
-        try { return (File.ReadAllText(path), ""); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return ("", $"{path}: {e.Message}");
-        }
+        var (bytes, error) = ReadBytes(name);
+        if (error.Length > 0) return ("", error);
+        // As File.ReadAllText: a byte-order mark is dropped, bytes that are not UTF-8 become U+FFFD.
+        var span = bytes.AsSpan();
+        if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) span = span[3..];
+        return (System.Text.Encoding.UTF8.GetString(span), "");
     }
 
+    /// <summary>Only regular files (a FIFO would stall the frame), never more than <see cref="MaxFileBytes"/>.</summary>
     public (byte[] Bytes, string Error) ReadBytes(string name)
     {
         if (name.Contains("..") || Path.IsPathRooted(name)) return ([], $"not an asset name: {name}");
         if (!Directory.Exists(Folder)) return ([], $"the assets folder {Folder} does not exist");
         var path = Path.Combine(Folder, name);
-        try { return (File.ReadAllBytes(path), ""); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return ([], $"{path}: {e.Message}");
-        }
+        var read = guard.Read(path, MaxFileBytes, followLinks: true);
+        return read.Ok ? (read.Bytes!, "") : ([], $"{path}: {(read.Exists ? "it " : "")}{read.Refusal}");
     }
 
     /// <summary>Finds the assets folder: beside the program, or in a parent folder (running from a checkout).</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace Twinpath.Platform;
@@ -7,26 +6,38 @@ namespace Twinpath.Platform;
 /// <summary>
 /// Ints, floats and texts by key, held in memory and committed to one JSON file at the end of every frame that
 /// changed something: a temp file is written, flushed to disk and renamed over the old one, so a frame's writes
-/// land together or not at all. A file that cannot be read is moved aside and the game starts fresh.
+/// land together or not at all (in the background when asked, so the frame never waits for the disk).
+/// A file that cannot be made sense of is kept aside and the game starts with what was sound in it; a file that
+/// is there but may not be read is never written over.
 /// </summary>
-public sealed class PreferenceStore
+public sealed class PreferenceStore : IDisposable
 {
-    private static readonly JsonSerializerOptions WriteOptions = new()
-    {
-        WriteIndented = true,
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
+    /// <summary>A store is a few kilobytes; anything past this is not one.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+
+    private static readonly string[] Sections = ["int", "float", "text"];
+    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
     private readonly Dictionary<string, int> ints = new();
     private readonly Dictionary<string, float> floats = new();
     private readonly Dictionary<string, string> texts = new();
     private readonly ILog log;
+    private readonly StoreWriter? writer;
+    private readonly HashSet<string> touched = new(StringComparer.Ordinal);
+    private readonly HashSet<string> loaded = new(StringComparer.Ordinal);
+    private HashSet<string>? expected;
+    private bool firstCommitDone;
+    private bool keptAside;
+    private long generation;
+    private string? reportedFailure;
 
-    public PreferenceStore(string? path, ILog log)
+    public PreferenceStore(string? path, ILog log, bool background = false, FileGuard? files = null)
     {
         Path = path;
         this.log = log;
-        if (path != null) Load(path);
+        if (path == null) return;
+        Load(path, files ?? FileGuard.Default);
+        if (Problem != StoreProblem.Unreadable) writer = new StoreWriter(path, background);
     }
 
     /// <summary>The file, or null for a store that lives in memory only.</summary>
@@ -35,13 +46,37 @@ public sealed class PreferenceStore
     public int Commits { get; private set; }
     public string? MovedAsideTo { get; private set; }
 
-    public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key) || texts.ContainsKey(key);
-    public int GetInt(string key, int fallback = 0) => ints.TryGetValue(key, out var v) ? v : fallback;
-    public float GetFloat(string key, float fallback = 0) => floats.TryGetValue(key, out var v) ? v : fallback;
-    public string GetString(string key, string fallback = "") => texts.TryGetValue(key, out var v) ? v : fallback;
+    /// <summary>What stands in the way of keeping the player's progress, for the game to tell the player.</summary>
+    public StoreProblem Problem { get; private set; }
+
+    /// <summary>Whether commits are written by a thread of their own.</summary>
+    public bool InBackground => writer?.InBackground == true;
+
+    /// <summary>The generation of the latest commit known to be on disk (commits count from 1).</summary>
+    public long Durable => writer?.Written ?? 0;
+
+    public bool HasKey(string key) { Touch(key); return ints.ContainsKey(key) || floats.ContainsKey(key) || texts.ContainsKey(key); }
+    public int GetInt(string key, int fallback = 0) { Touch(key); return ints.TryGetValue(key, out var v) ? v : fallback; }
+    public float GetFloat(string key, float fallback = 0) { Touch(key); return floats.TryGetValue(key, out var v) ? v : fallback; }
+    public string GetString(string key, string fallback = "") { Touch(key); return texts.TryGetValue(key, out var v) ? v : fallback; }
+
+    /// <summary>Turns on the check for keys the game does not know: at the first commit, a loaded key that the
+    /// game has neither asked for by then nor named here (keys it reads later) means the file was damaged or
+    /// comes from elsewhere, so the original is kept aside whole before anything is written over it.</summary>
+    public void ExpectKeys(IEnumerable<string> readLater)
+    {
+        expected ??= new HashSet<string>(StringComparer.Ordinal);
+        expected.UnionWith(readLater);
+    }
+
+    private void Touch(string key)
+    {
+        if (!firstCommitDone) touched.Add(key);
+    }
 
     public void SetInt(string key, int value)
     {
+        Touch(key);
         Forget(key, except: ints);
         if (ints.TryGetValue(key, out var old) && old == value) return;
         ints[key] = value;
@@ -50,6 +85,7 @@ public sealed class PreferenceStore
 
     public void SetFloat(string key, float value)
     {
+        Touch(key);
         Forget(key, except: floats);
         if (floats.TryGetValue(key, out var old) && old.Equals(value)) return;
         floats[key] = value;
@@ -58,6 +94,7 @@ public sealed class PreferenceStore
 
     public void SetString(string key, string value)
     {
+        Touch(key);
         Forget(key, except: texts);
         if (texts.TryGetValue(key, out var old) && old == value) return;
         texts[key] = value;
@@ -66,6 +103,7 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key)
     {
+        Touch(key);
         if (ints.Remove(key) | floats.Remove(key) | texts.Remove(key)) IsDirty = true;
     }
 
@@ -81,78 +119,128 @@ public sealed class PreferenceStore
     public IReadOnlyDictionary<string, float> Floats => floats;
     public IReadOnlyDictionary<string, string> Texts => texts;
 
+    /// <summary>End of frame: hands the store to the writer when something changed, and turns the writer's news
+    /// (a failure, or saving working again) into one log line per change of cause.</summary>
     public void CommitIfChanged()
     {
-        if (!IsDirty) return;
-        IsDirty = false;
-        if (Path == null) return;
-        try
+        if (!firstCommitDone) FirstCommit();
+        if (writer == null) { IsDirty = false; return; }
+        if (IsDirty)
         {
-            Write(Path);
-            Commits++;
+            IsDirty = false;
+            writer.Submit(Snapshot());
+            // Written at once, a failed write is tried again next frame; the background writer retries itself.
+            if (!writer.InBackground && writer.Failure != null) IsDirty = true;
+            else Commits++;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            IsDirty = true; // try again at the end of the next frame
-            log.Error($"could not save preferences to {Path}: {e.Message}");
-        }
+        ReportWriter();
     }
 
-    public string Serialize()
+    /// <summary>Waits until every commit so far is on disk (or has failed).</summary>
+    public void Flush()
     {
-        var doc = new SortedDictionary<string, object>
-        {
-            ["float"] = new SortedDictionary<string, float>(floats, StringComparer.Ordinal),
-            ["int"] = new SortedDictionary<string, int>(ints, StringComparer.Ordinal),
-            ["text"] = new SortedDictionary<string, string>(texts, StringComparer.Ordinal),
-        };
-        return JsonSerializer.Serialize(doc, WriteOptions);
+        if (writer == null) return;
+        writer.Flush();
+        ReportWriter();
     }
 
-    private void Write(string path)
+    public void Dispose() => writer?.Dispose();
+
+    private StoreSnapshot Snapshot() => new(++generation, ints.ToArray(), floats.ToArray(), texts.ToArray());
+
+    public string Serialize() => new StoreSnapshot(generation, ints.ToArray(), floats.ToArray(), texts.ToArray()).ToJson();
+
+    private void ReportWriter()
     {
-        var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!;
-        Directory.CreateDirectory(dir);
-        var tmp = path + ".tmp";
-        var bytes = Encoding.UTF8.GetBytes(Serialize());
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var failure = writer!.Failure;
+        if (failure == reportedFailure) return;
+        if (failure != null)
         {
-            fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
+            log.Error($"could not save preferences to {Path}: {failure}; progress is kept in memory and saved once this works again");
+            Problem = StoreProblem.CannotSave;
         }
-        File.Move(tmp, path, overwrite: true);
+        else
+        {
+            log.Info($"preferences are saved to {Path} again");
+            Problem = StoreProblem.None;
+        }
+        reportedFailure = failure;
     }
 
-    private void Load(string path)
+    private void FirstCommit()
     {
-        if (!File.Exists(path)) return;
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        firstCommitDone = true;
+        if (expected == null || Path == null || keptAside) return;
+        var unknown = loaded.Where(k => !touched.Contains(k) && !expected.Contains(k)).Order(StringComparer.Ordinal).ToList();
+        touched.Clear();
+        if (unknown.Count > 0)
+            KeepAside(Path, "holds entries the game does not know, which will not be kept: " + Listed(unknown), copy: true);
+    }
+
+    private static string Listed(List<string> names) =>
+        string.Join(", ", names.Take(5)) + (names.Count > 5 ? $" and {names.Count - 5} more" : "");
+
+    private void Load(string path, FileGuard files)
+    {
+        var read = files.Read(path, MaxFileBytes, followLinks: true);
+        if (!read.Exists) return;
+        if (!read.Ok && !read.TooLarge)
         {
-            log.Warning($"preferences at {path} cannot be read ({e.Message}); starting fresh");
+            // Not ours to replace: the player may hold progress there that this run cannot see.
+            Problem = StoreProblem.Unreadable;
+            log.Warning($"preferences at {path} {read.Refusal}; playing on without saving, so the file is left as it is");
+            return;
+        }
+        var linked = files.KindOf(path) == FileKind.Link;
+        if (read.TooLarge)
+        {
+            KeepAside(path, $"{read.Refusal}, too large to be a preference file; starting fresh", copy: linked);
             return;
         }
         var problems = new List<string>();
         try
         {
-            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true });
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not a JSON object");
-            ReadSection(doc.RootElement, "int", problems,
-                e => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var v) ? (true, v) : (false, 0), ints);
-            ReadSection(doc.RootElement, "float", problems, ReadFloat, floats);
-            ReadSection(doc.RootElement, "text", problems,
-                e => e.ValueKind == JsonValueKind.String ? (true, e.GetString()!) : (false, ""), texts);
+            ReadDocument(read.Bytes!, problems);
         }
         catch (JsonException e)
         {
-            ints.Clear(); floats.Clear(); texts.Clear();
-            MoveAside(path, $"is not a readable preference file ({e.Message}); starting fresh");
+            ints.Clear(); floats.Clear(); texts.Clear(); loaded.Clear();
+            KeepAside(path, $"is not a readable preference file ({e.Message}); starting fresh", copy: linked);
             return;
         }
         if (problems.Count > 0)
-            MoveAside(path, "has entries of the wrong kind, which were dropped: " + string.Join(", ", problems.Take(5)),
-                copy: true);
+            KeepAside(path, "has entries that cannot be used, which were dropped: " + Listed(problems), copy: true);
+    }
+
+    private void ReadDocument(byte[] bytes, List<string> problems)
+    {
+        var body = bytes.AsMemory();
+        if (body.Span.StartsWith(ByteOrderMark)) body = body[ByteOrderMark.Length..];
+        using var doc = JsonDocument.Parse(body, new JsonDocumentOptions { AllowTrailingCommas = true });
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new JsonException("not a JSON object");
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var member in root.EnumerateObject())
+        {
+            var name = NameOf(member);
+            if (name == null) problems.Add("a section whose name is not text");
+            else if (!Sections.Contains(name)) problems.Add($"the section \"{name}\"");
+            else if (!seen.Add(name)) problems.Add($"a second \"{name}\" section");
+            else if (name == "int")
+                ReadSection(member.Value, name, problems,
+                    e => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var v) ? (true, v) : (false, 0), ints);
+            else if (name == "float") ReadSection(member.Value, name, problems, ReadFloat, floats);
+            else
+                ReadSection(member.Value, name, problems,
+                    e => e.ValueKind == JsonValueKind.String ? (true, e.GetString()!) : (false, ""), texts);
+        }
+    }
+
+    /// <summary>A name as text; null when it holds half of a surrogate pair, which no string can carry.</summary>
+    private static string? NameOf(JsonProperty p)
+    {
+        try { return p.Name; }
+        catch (InvalidOperationException) { return null; }
     }
 
     private static (bool, float) ReadFloat(JsonElement e)
@@ -163,20 +251,24 @@ public sealed class PreferenceStore
         return (false, 0);
     }
 
-    private static void ReadSection<T>(JsonElement root, string name, List<string> problems,
+    private void ReadSection<T>(JsonElement section, string name, List<string> problems,
         Func<JsonElement, (bool ok, T value)> read, Dictionary<string, T> into)
     {
-        if (!root.TryGetProperty(name, out var section)) return;
         if (section.ValueKind != JsonValueKind.Object) { problems.Add($"\"{name}\" is not an object"); return; }
         foreach (var p in section.EnumerateObject())
         {
-            var (ok, v) = read(p.Value);
-            if (ok) into[p.Name] = v;
-            else problems.Add($"{name}:{p.Name}");
+            var key = NameOf(p);
+            if (key == null) { problems.Add($"{name}: a key that is not text"); continue; }
+            (bool ok, T value) entry;
+            try { entry = read(p.Value); }
+            catch (InvalidOperationException) { entry = (false, default!); }
+            if (!entry.ok) problems.Add($"{name}:{key}");
+            else if (!loaded.Add(key)) problems.Add($"{name}:{key} (a second time)");
+            else into[key] = entry.value;
         }
     }
 
-    private void MoveAside(string path, string why, bool copy = false)
+    private void KeepAside(string path, string why, bool copy)
     {
         var aside = $"{path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss-fff}";
         try
@@ -184,6 +276,7 @@ public sealed class PreferenceStore
             if (copy) File.Copy(path, aside, overwrite: false);
             else File.Move(path, aside);
             MovedAsideTo = aside;
+            keptAside = true;
             log.Warning($"preferences at {path} {why}; the original is kept as {aside}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -186,6 +186,9 @@ public sealed partial class Manager : Singleton<Manager>
 
     protected internal override void Created()
     {
+        // The slot's level is read when a level starts, which may be long after the first commit.
+        Prefs.ExpectKeys([prefKeySavedLevelID, prefKeySavedLevelDifficulty, prefKeySavedLevelAssetType,
+            prefKeySavedLevelMovement, prefKeySavedLevelBombCardCount]);
         RestoreToggleStates();
         DailyChangeImageCount = Prefs.GetInt(prefKeyDailyChangeImageCount, 0);
         DailyDefuseKitCount = Prefs.GetInt(prefKeyDailyDefuseKitCount, 0);
@@ -332,7 +335,14 @@ public sealed partial class Manager : Singleton<Manager>
         levelDataWrapper ??= OperationLevelData.Load(currentLevelID);
         var list = levelDataWrapper.LevelDataList;
         var index = currentLevelID < 0 ? 0 : currentLevelID % OperationLevelData.LevelsPerFile;
-        if (index < list.Count) return list[index];
+        if (index < list.Count)
+        {
+            if (list[index].OutOfRange() is not { } fault) return list[index];
+            // A missing "Difficulty" reads as 0: a board of two tiles whose countdown is gone in two seconds.
+            Services.Log.Warning($"{OperationLevelData.FileName(currentLevelID)} has a record for level {currentLevelID} " +
+                                 $"outside the ranges of the shipped files ({fault}); making one up");
+            return null;
+        }
         // An empty list was already reported by the load; a short file was not.
         if (list.Count > 0) Services.Log.Error("Can't read");
         Services.Log.Warning($"{OperationLevelData.FileName(currentLevelID)} has no entry for level " +

@@ -34,6 +34,8 @@ public static class DefaultTexts
         ["chsimg"] = "Picture sets",
         ["atlstfive"] = "Keep at least five sets on.",
         ["network"] = "No internet connection",
+        ["storeunread"] = "Your saved progress cannot be read. It is left as it is, and this game will not be saved.",
+        ["storenosave"] = "Your progress cannot be saved right now. Play on: it is saved once saving works again.",
     };
 
     public static string Get(string key) => English.TryGetValue(key, out var t) ? t : key;

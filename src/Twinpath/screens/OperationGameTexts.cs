@@ -39,7 +39,8 @@ public static class OperationGameTexts
                 else skipped.Add(member.Name);
             }
         }
-        catch (JsonException e)
+        // A text escaping half a surrogate pair ("\ud800") parses but cannot be read as a string.
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             error = e.Message;
             texts.Clear();

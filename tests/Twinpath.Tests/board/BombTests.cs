@@ -28,8 +28,6 @@ public class BombTests
 
     [Theory]
     [InlineData(10, 90)]
-    [InlineData(15, 90)]
-    [InlineData(16, 180)]
     // A board lower than eight rows would otherwise get a bomb of no time at all.
     [InlineData(6, 90)]
     public void An_untouched_bomb_drains_over_its_time_and_then_opens_the_bomb_panel(int rows, float seconds)
@@ -46,6 +44,29 @@ public class BombTests
         f.AssertTurnsTrueAfter(seconds / 2, () => BombPanelShown(f), "bomb panel");
         Assert.False(f.Manager.IsGaming);
         Assert.True(bomb.isOpenedPanelGameOverBomb);
+    }
+
+    // Heights past the board's fourteen rows come only from a saved slot; the bomb time still follows them.
+    [Theory]
+    [InlineData(15, 90)]
+    [InlineData(16, 180)]
+    public void The_bomb_time_follows_the_difficulty_past_the_board_height(int difficulty, float seconds) =>
+        Assert.Equal(seconds, ControllerLevel.BombSeconds(difficulty));
+
+    [Fact]
+    public void The_badge_timer_drains_with_the_picture_and_turns_urgent_in_the_last_ten_seconds()
+    {
+        using var f = new BoardFixture();
+        f.Start(8, bombs: 1);
+        var bomb = f.BombTile!;
+        f.Frames(BoardFixture.FramesFor(45));
+        Assert.Equal(bomb.ImageBombCounter!.FillAmount, bomb.ImageBombTimer!.FillAmount, 0.0001f);
+        Assert.Equal(0.5f, bomb.ImageBombTimer.FillAmount, 0.001f);
+        Assert.Equal(Item.BombTimerCalm, bomb.ImageBombTimer.Color);
+
+        f.Frames(BoardFixture.FramesFor(36));
+        Assert.Equal(Item.BombTimerUrgent, bomb.ImageBombTimer.Color);
+        Assert.InRange(bomb.ImageBombTimer.FillAmount, 0.09f, 0.11f);
     }
 
     [Fact]

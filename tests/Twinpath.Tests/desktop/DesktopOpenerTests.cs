@@ -16,6 +16,14 @@ public class DesktopOpenerTests
     [InlineData(" https://twinpath.example/")]
     [InlineData("--help")]
     [InlineData("https://")]
+    [InlineData("https://twinpath.example/\n--help")]
+    [InlineData("https://twinpath.example/\r")]
+    [InlineData("https://twinpath.example/\0x")]
+    [InlineData("https://twinpath.example/\u007f")]
+    [InlineData("https://twinpath.example/\u0085")]
+    [InlineData("https://twin path.example/")]
+    [InlineData("https://twinpath.example/a b")]
+    [InlineData("twinpath://level/\t12")]
     public void Other_addresses_are_refused_with_a_log_line_and_nothing_started(string address)
     {
         var log = new RecordingLog();
@@ -24,11 +32,12 @@ public class DesktopOpenerTests
         Assert.False(opener.Open(address));
         Assert.Empty(started);
         Assert.Contains(log.Lines, l => l.StartsWith("warning: refused to open"));
+        Assert.DoesNotContain(log.Lines, l => l.Any(char.IsControl)); // the log line shows them escaped
     }
 
     [Theory]
     [InlineData("https://twinpath.example/store/twinpath")]
-    [InlineData("http://twinpath.example/?a=1&b=$(rm -rf x)")]
+    [InlineData("http://twinpath.example/?a=1&b=$(rm%20-rf%20x);id")]
     [InlineData("twinpath://level/12")]
     public void Web_and_app_links_go_to_the_opener_as_one_argument_without_a_shell(string address)
     {

@@ -6,6 +6,7 @@ namespace Twinpath.Tests.Desktop;
 /// <summary>The Linux release archive as a player gets it: unpacked into a folder with a space in its name and run
 /// through its launcher on a PATH without dotnet, with the machine's fonts hidden; installed for one user and
 /// removed again without touching the player's progress.</summary>
+[Collection(WindowedCollection.Name)]
 public sealed class ReleaseArchiveTests : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(180);

@@ -83,12 +83,13 @@ public class StoreTests
         {
             var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
             psi.ArgumentList.Add(probe);
+            if (kill % 2 == 1) psi.ArgumentList.Add("--background"); // the writer thread the game uses
             psi.ArgumentList.Add(path);
             using var child = Process.Start(psi)!;
             var reported = 0;
             var deadline = Stopwatch.StartNew();
             var target = rng.Next(5, 400);
-            while (reported < target && deadline.Elapsed < TimeSpan.FromSeconds(20))
+            while (reported < target && deadline.Elapsed < TimeSpan.FromMinutes(2))
             {
                 var line = child.StandardOutput.ReadLine();
                 if (line == null) break;

@@ -177,6 +177,31 @@ public class LevelSelectionTests
         Assert.DoesNotContain(run.Errors, l => l != "error: Can't read"); // nothing else went wrong
     }
 
+    [Theory]
+    [InlineData("""{"Id":20,"AssetType":1}""", "Difficulty 0")]
+    [InlineData("""{"Id":20,"Dificulty":10,"AssetType":1}""", "Difficulty 0")]
+    [InlineData("""{"Id":20,"Difficulty":-10,"AssetType":1}""", "Difficulty -10")]
+    [InlineData("""{"Id":20,"Difficulty":400,"AssetType":1}""", "Difficulty 400")]
+    [InlineData("""{"Id":20,"Difficulty":10,"AssetType":77}""", "AssetType 77")]
+    [InlineData("""{"Id":20,"Difficulty":10,"AssetType":1,"Movement":-2}""", "Movement -2")]
+    [InlineData("""{"Id":20,"Difficulty":10,"AssetType":1,"BombCardCount":9000}""", "BombCardCount 9000")]
+    public void A_level_record_outside_the_shipped_ranges_is_reported_and_the_level_is_generated(string record, string fault)
+    {
+        var assets = FixtureLevels.WithEnglishTexts(new MemoryAssets());
+        var sound = """{"Id":0,"Difficulty":8,"AssetType":1}""";
+        var list = string.Join(",", Enumerable.Range(0, 50).Select(i => i == 20 ? record : sound));
+        assets.Files["LevelData_0_49.json"] = $$"""{"LevelDataList":[{{list}}]}""";
+        using var run = Returning(20, assets);
+        run.Frames(1);
+        Play(run);
+
+        Assert.Contains(run.Host.Log.Lines, l => l.StartsWith("warning:") && l.Contains(fault) && l.Contains("level 20"));
+        Assert.Contains(run.SavedLevel.Difficulty, FixtureLevels.GeneratedDifficulties);
+        Assert.True(run.Time.TimeCounter > 100, "the countdown runs from the generated level's height");
+        Assert.True(run.GamePlayShown);
+        Assert.Empty(run.Errors);
+    }
+
     [Fact]
     public void FirstRunWithoutLevelFiles_StillPlaysLevelZero()
     {

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Twinpath.Platform;
+using Twinpath.Screens;
+
+namespace Twinpath;
+
+// The banner that says progress is not being kept, over every panel, above the bottom bar.
+public static partial class GameScene
+{
+    private const float StoreWarningHeight = 170;
+
+    private static StoreWarning BuildStoreWarning(GameObject canvas)
+    {
+        var holder = UIFactory.Rect(canvas, "StoreWarning", Vector2.Zero, Full);
+        var warning = holder.AddComponent<StoreWarning>();
+        var banner = UIFactory.Box(holder, "PanelStoreWarning", At(540, 1560), new Vector2(960, StoreWarningHeight),
+            Theme.Bad, 40);
+        var look = banner.GetRequired<Image>();
+        look.OutlineColor = Theme.TextLight;
+        look.OutlineWidth = 5;
+        var text = UIFactory.Label(banner, "TextStoreWarning", "", Vector2.Zero,
+            new Vector2(900, StoreWarningHeight - 20), 40, Theme.TextLight, bold: true);
+        text.Wrap = true;
+        warning.Banner = banner;
+        warning.Message = text;
+        return warning;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Runtime.InteropServices;
+
+namespace Twinpath.Platform;
+
+/// <summary>
+/// Reads outside files the game depends on (the store, notification payloads, settings, level and language
+/// files) without letting them hang or flood it: only regular files are opened (a FIFO would block the frame,
+/// a link to /dev/zero would never end), never more than a cap, and every refusal says why.
+/// </summary>
+public class FileGuard
+{
+    public static readonly FileGuard Default = new();
+
+    private const int TypeMask = 0xF000;
+    private const int TypeRegular = 0x8000;
+    private const int TypeDirectory = 0x4000;
+    private const int TypeLink = 0xA000;
+    private const int AtCurrentDirectory = -100;
+    private const int AtNoFollow = 0x100;
+    private const uint WantType = 0x1;
+    private const int StatxSize = 256;
+    private const int ModeOffset = 28;
+
+    private static bool statxMissing;
+
+    /// <summary>What the path names; links are reported as links unless <paramref name="follow"/>.</summary>
+    public virtual FileKind KindOf(string path, bool follow = false)
+    {
+        if (!statxMissing)
+        {
+            try
+            {
+                var buffer = new byte[StatxSize];
+                if (statx(AtCurrentDirectory, path, follow ? 0 : AtNoFollow, WantType, buffer) != 0)
+                    return FileKind.Missing;
+                return (BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask) switch
+                {
+                    TypeRegular => FileKind.Regular,
+                    TypeDirectory => FileKind.Directory,
+                    TypeLink => FileKind.Link,
+                    _ => FileKind.Special,
+                };
+            }
+            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+            {
+                statxMissing = true; // not Linux: fall back to what .NET can tell
+            }
+        }
+        return KindFromInfo(path, follow);
+    }
+
+    private static FileKind KindFromInfo(string path, bool follow)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget != null && !follow) return FileKind.Link;
+        if (Directory.Exists(path)) return FileKind.Directory;
+        return File.Exists(path) ? FileKind.Regular : FileKind.Missing;
+    }
+
+    /// <summary>The file's bytes, or why it was not read. A link is read only when <paramref name="followLinks"/>
+    /// and then only when it leads to a regular file.</summary>
+    public FileRead Read(string path, long maxBytes, bool followLinks)
+    {
+        var kind = KindOf(path);
+        if (kind == FileKind.Link)
+        {
+            if (!followLinks) return FileRead.Refused("is a symbolic link, which is not followed");
+            kind = KindOf(path, follow: true);
+            if (kind == FileKind.Missing) return FileRead.Refused("is a symbolic link to nothing");
+        }
+        switch (kind)
+        {
+            case FileKind.Missing: return FileRead.Missing;
+            case FileKind.Directory: return FileRead.Refused("is a folder, not a file");
+            case FileKind.Special: return FileRead.Refused("is not a regular file (a FIFO, device or socket)");
+        }
+        try
+        {
+            using var stream = OpenRead(path);
+            var bytes = ReadAtMost(stream, maxBytes);
+            return bytes == null ? new FileRead(null, $"is larger than {maxBytes} bytes", true, TooLarge: true)
+                : new FileRead(bytes, null, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return FileRead.Refused($"cannot be read ({e.Message})");
+        }
+    }
+
+    /// <summary>Opens a regular file for reading; tests replace it to stand for a file the player may not read
+    /// (root reads a mode-000 file anyway).</summary>
+    protected virtual Stream OpenRead(string path) => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+
+    private static byte[]? ReadAtMost(Stream stream, long maxBytes)
+    {
+        using var memory = new MemoryStream();
+        var buffer = new byte[Math.Min(81920, maxBytes + 1)];
+        while (true)
+        {
+            var n = stream.Read(buffer, 0, (int)Math.Min(buffer.Length, maxBytes + 1 - memory.Length));
+            if (n == 0) return memory.ToArray();
+            memory.Write(buffer, 0, n);
+            if (memory.Length > maxBytes) return null;
+        }
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags,
+        uint mask, [Out] byte[] buffer);
+}

@@ -1,0 +1,12 @@
+namespace Twinpath.Fuzz;
+
+public static class Campaigns
+{
+    public static readonly IReadOnlyList<Campaign> All =
+    [
+        new StoreCampaign(), new LevelFileCampaign(), new LanguageCampaign(), new SettingsCampaign(),
+        new PayloadCampaign(), new CommandLineCampaign(), new FileTrickCampaign(),
+    ];
+
+    public static Campaign? Named(string name) => All.FirstOrDefault(c => c.Name == name);
+}

@@ -1,0 +1,3 @@
+namespace Twinpath.Fuzz;
+
+public enum Verdict { Ok, Crash, DataLost }
