@@ -1,4 +1,6 @@
+using Twinpath.Desktop.Art;
 using Twinpath.Desktop.Audio;
+using Twinpath.Desktop.Emoji;
 using Twinpath.Desktop.Hosting;
 using Twinpath.Desktop.Outside;
 using Twinpath.Desktop.Render;
@@ -32,6 +34,7 @@ public static class Program
         }
         var files = FileLocations.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         if (options.NotifyJson is { } json) return DropNotification(files, json);
+        if (options.ArtSheetDir is { } dir) return WriteArtSheets(files, dir);
         if (!HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine("twinpath: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set).");
@@ -74,6 +77,21 @@ public static class Program
         }
     }
 
+    private static int WriteArtSheets(FileLocations files, string dir)
+    {
+        try
+        {
+            var art = GameArtwork.Load(TwemojiPackage.DefaultPath, new ConsoleFileLog(files.Log));
+            foreach (var file in ArtSheet.WriteAll(art, dir)) Console.WriteLine($"twinpath: wrote {file}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"twinpath: cannot write the contact sheets into {dir}: {e.Message}");
+            return ExitCannotRun;
+        }
+    }
+
     private static int RunWindow(CommandLineOptions options, FileLocations files)
     {
         var log = new ConsoleFileLog(files.Log);
@@ -82,11 +100,11 @@ public static class Program
         try
         {
             using var text = new ShapedText();
-            using var renderer = new SceneRenderer(new GameArtwork(), text, log, (int)GameScene.CanvasWidth,
+            using var renderer = new SceneRenderer(GameArtwork.Load(TwemojiPackage.DefaultPath, log), text, log, (int)GameScene.CanvasWidth,
                 (int)GameScene.CanvasHeight);
             if (options.TextSample) return window.Run(renderer, null, SampleSheet.Drawer(text));
             using var host = new DesktopHost(options, files, log, new SynthClipSource());
-            renderer.Overlay = new AdvertOverlay(host.Adverts, renderer.Sprites, renderer.Texts).Draw;
+            renderer.Overlay = new AdvertOverlay(host.Adverts, renderer.Sprites, renderer.Texts, renderer.Shapes);
             return window.Run(renderer, host);
         }
         finally

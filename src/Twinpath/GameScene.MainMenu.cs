@@ -12,7 +12,7 @@ namespace Twinpath;
 // panel is hidden.
 public static partial class GameScene
 {
-    private const int MenuPictureSet = 1;
+    private const int MenuPictureSet = (int)Board.EnumAssetType.Animal;
 
     private static ControllerUIMainMenu BuildMainMenu(GameObject canvas)
     {
@@ -75,9 +75,9 @@ public static partial class GameScene
         // Two twins joined by a path with two turns around a tile in the way: the game in one picture.
         var scene = UIFactory.Rect(card, "Emblem", new Vector2(0, -95), new Vector2(700, 260));
         PathLine(scene, [new(-250, 40), new(-250, -90), new(250, -90), new(250, 40)], 16);
-        MiniTile(scene, "TwinA", new Vector2(-250, 40), 150, 6, Theme.Selection);
-        MiniTile(scene, "Between", new Vector2(0, 40), 150, 9);
-        MiniTile(scene, "TwinB", new Vector2(250, 40), 150, 6, Theme.Selection);
+        MiniTile(scene, "TwinA", new Vector2(-250, 40), 150, 0, Theme.Selection);
+        MiniTile(scene, "Between", new Vector2(0, 40), 150, 27);
+        MiniTile(scene, "TwinB", new Vector2(250, 40), 150, 0, Theme.Selection);
 
         UIFactory.Label(card, "Title", "Twinpath", new Vector2(0, 120), new Vector2(820, 150), 128, Theme.TextDark, bold: true);
         var tagline = UIFactory.Label(card, "MenuText", DefaultTexts.Get("menutext1"), new Vector2(0, 220),
@@ -168,11 +168,18 @@ public static partial class GameScene
     {
         menu.PanelAbout = MenuDialog(screen, "PanelAbout", "info", Theme.Pause, "About", "about", 1300, out var card);
         menu.ButtonCloseAbout = MenuCloseButton(card, "ButtonCloseAbout");
-        var body = UIFactory.Label(card, "AboutText", AboutEnglish, new Vector2(0, 60), new Vector2(780, 900), 40,
+        var body = UIFactory.Label(card, "AboutText", AboutEnglish, new Vector2(0, 10), new Vector2(780, 800), 40,
             Theme.TextDark, align: TextAlignment.Left);
         body.Wrap = true;
         UIFactory.Localize(body, "abouttext");
-        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 580), new Vector2(600, 60), 34, Theme.Pause);
+        // The picture credit the emoji art's licence asks for.
+        var credits = UIFactory.Label(card, "AboutCredits",
+            "Pictures of animals, flags, faces, jobs, vehicles, Christmas, spring and Halloween: Twemoji by Twitter, " +
+            "Inc. and other contributors, licensed under CC-BY 4.0 (creativecommons.org/licenses/by/4.0).",
+            new Vector2(0, 482), new Vector2(780, 140), 25, Theme.Pause);
+        credits.Wrap = true;
+        UIFactory.Localize(credits, "aboutcredits");
+        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 598), new Vector2(600, 50), 32, Theme.Pause);
         card.AddComponent<Version>().VersionText = card.FindChild("AboutVersion")!.GetRequired<Text>();
     }
 
@@ -339,7 +346,7 @@ public static partial class GameScene
         var toggle = o.AddComponent<Toggle>();
 
         var card = UIFactory.Box(o, "Card", new Vector2(0, -26), new Vector2(196, 196), Theme.Card, 24);
-        var picture = UIFactory.Rect(card, "Picture", Vector2.Zero, new Vector2(160, 160));
+        var picture = UIFactory.Rect(card, "Picture", Vector2.Zero, new Vector2(172, 172));
         picture.AddComponent<Image>().Sprite = Sprite.Picture(set, SwitchPicture);
         UIFactory.Localize(UIFactory.Label(o, "Name", PictureSetNames[set], new Vector2(0, 112), new Vector2(cell.X, 56), 36,
             Theme.TextLight, bold: true), "set" + set);
@@ -402,7 +409,7 @@ public static partial class GameScene
         var img = tile.GetRequired<Image>();
         img.OutlineColor = ring == Rgba.Clear ? Theme.CardEdge : ring;
         img.OutlineWidth = ring == Rgba.Clear ? 4 : 9;
-        var p = UIFactory.Rect(tile, "Picture", Vector2.Zero, new Vector2(size * 0.74f, size * 0.74f));
+        var p = UIFactory.Rect(tile, "Picture", Vector2.Zero, new Vector2(size * 0.84f, size * 0.84f));
         p.AddComponent<Image>().Sprite = Sprite.Picture(MenuPictureSet, picture);
         return tile;
     }

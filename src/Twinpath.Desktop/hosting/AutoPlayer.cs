@@ -19,6 +19,9 @@ public sealed class AutoPlayer(Scene scene, PointerRouter pointer)
     private Vector2? pendingSecond;
     private int secondAt;
 
+    /// <summary>Levels it has set going: play pressed on the menu, or Next on a level-complete panel.</summary>
+    public int LevelsStarted { get; private set; }
+
     public void Tick(int frame)
     {
         Scene.Current = scene;
@@ -33,6 +36,8 @@ public sealed class AutoPlayer(Scene scene, PointerRouter pointer)
         if (NextControl() is { } control)
         {
             pointer.Click(Canvas(control.GameObject));
+            if (control == ControllerUIMainMenu.Instance.ButtonPlay || control == ControllerUIGamePlay.Instance.ButtonNext)
+                LevelsStarted++;
             return;
         }
         if (ControllerUIGamePlay.Instance.PanelGlass?.IsShown == true) return;

@@ -11,6 +11,8 @@ public static partial class CommandLine
 {
     public const int DefaultScreenshotFrames = 60;
     public const int MaxFrames = 100_000;
+    public const int DefaultPerfSeconds = 30;
+    public const int MaxPerfSeconds = 24 * 3600;
 
     public const string Help = """
         Usage: Twinpath.Desktop [options]
@@ -29,8 +31,12 @@ public static partial class CommandLine
           --click X,Y@FRAME       click canvas point X,Y (1080 x 1920, top-left origin) before frame FRAME
                                   (frames count from 1; may be repeated)
           --notify JSON           drop a notification payload (a JSON object) in the inbox and exit
+          --perf-report FILE      play by itself level after level in the window at the real clock, then
+                                  write frame rate, CPU time per frame and memory as JSON to FILE and exit
+          --seconds N             how long the --perf-report run lasts (default 30)
+          --art-sheet DIR         write one contact sheet per picture set (PNG) into DIR and exit
 
-        Keys: Esc pause / close panel, H hint, S shuffle, F11 fullscreen.
+        Keys: Esc pause / close panel, H hint, S shuffle, F3 frame times, F11 fullscreen.
         """;
 
     [GeneratedRegex(@"^\s*(-?\d+(?:\.\d+)?)\s*,\s*(-?\d+(?:\.\d+)?)\s*@\s*(-?\d+)\s*$")]
@@ -41,6 +47,7 @@ public static partial class CommandLine
         var o = new CommandLineOptions();
         var clicks = new List<ScriptedClick>();
         var framesGiven = false;
+        var secondsGiven = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -62,17 +69,24 @@ public static partial class CommandLine
                 "--frames" => ParseFrames(o, value),
                 "--notify" => ParseNotify(o, value),
                 "--click" => ParseClick(o, value, clicks),
+                "--perf-report" => value.Trim().Length == 0 ? (o, "--perf-report needs a file name") : (o with { PerfReportPath = value }, null),
+                "--seconds" => ParseSeconds(o, value),
+                "--art-sheet" => value.Trim().Length == 0 ? (o, "--art-sheet needs a folder") : (o with { ArtSheetDir = value }, null),
                 _ => (o, $"unknown argument '{arg}'"),
             };
             if (error != null) return Fail(error);
             if (arg == "--frames") framesGiven = true;
+            if (arg == "--seconds") secondsGiven = true;
         }
         if (framesGiven && o.ScreenshotPath == null) return Fail("--frames only goes with --screenshot");
+        if (secondsGiven && o.PerfReportPath == null) return Fail("--seconds only goes with --perf-report");
+        if (o.PerfReportPath != null && o.ScreenshotPath != null) return Fail("--perf-report and --screenshot cannot go together");
         return new CommandLineResult(o with { Clicks = clicks }, null);
     }
 
     private static bool TakesValue(string arg) =>
-        arg is "--data-dir" or "--seed" or "--lang" or "--screenshot" or "--frames" or "--notify" or "--click";
+        arg is "--data-dir" or "--seed" or "--lang" or "--screenshot" or "--frames" or "--notify" or "--click"
+            or "--perf-report" or "--seconds" or "--art-sheet";
 
     private static CommandLineResult Fail(string message) => new(null, message);
 
@@ -105,6 +119,12 @@ public static partial class CommandLine
     {
         var (n, error) = ParseInt(value, 1, MaxFrames, "--frames");
         return error == null ? (o with { Frames = n }, null) : (o, error);
+    }
+
+    private static (CommandLineOptions, string?) ParseSeconds(CommandLineOptions o, string value)
+    {
+        var (n, error) = ParseInt(value, 1, MaxPerfSeconds, "--seconds");
+        return error == null ? (o with { PerfSeconds = n }, null) : (o, error);
     }
 
     /// <summary>The payload must be one the inbox will read, or it would only be moved aside unopened.</summary>

@@ -39,7 +39,7 @@ public static class OperationGameTexts
                 else skipped.Add(member.Name);
             }
         }
-        // A text escaping half a surrogate pair ("\ud800") parses but cannot be read as a string.
+        // A lone surrogate escape ("\ud800") parses as JSON but cannot become a text.
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             error = e.Message;

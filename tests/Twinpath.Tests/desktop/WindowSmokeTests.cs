@@ -78,6 +78,24 @@ public sealed class WindowSmokeTests : IDisposable
         AssertNear(png.GetPixel(74, 1870), 0xF2, 0x9F, 0x05, "the next level's hint button");
     }
 
+    [XvfbFact]
+    public void A_performance_report_plays_in_the_window_at_the_real_clock_and_writes_its_figures()
+    {
+        var report = Path.Combine(dir, "perf.json");
+        var run = DesktopProgram.Run(["--data-dir", dir, "--seed", "7", "--perf-report", report, "--seconds", "4"],
+            underXvfb: true);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        var r = doc.RootElement;
+        Assert.True(r.GetProperty("frames").GetInt32() > 0);
+        Assert.True(r.GetProperty("seconds").GetDouble() > 2, "about the seconds asked for, at the real clock");
+        Assert.True(r.GetProperty("fps_median").GetDouble() > 0);
+        Assert.True(r.GetProperty("rss_mb_max").GetDouble() > 10);
+        Assert.True(r.GetProperty("cpu_ms_per_frame_p99").GetDouble() >= r.GetProperty("cpu_ms_per_frame_median").GetDouble());
+        Assert.Equal("540x960", r.GetProperty("window").GetString());
+        Assert.Matches(@"on \d+_\d+", File.ReadAllText(Path.Combine(dir, "twinpath.log"))); // it played
+    }
+
     [Fact]
     public void Without_a_display_it_says_so_and_exits_1()
     {
