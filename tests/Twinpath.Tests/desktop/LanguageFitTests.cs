@@ -5,7 +5,8 @@ using Xunit.Abstractions;
 
 namespace Twinpath.Tests.Desktop;
 
-/// <summary>Every language's texts, of both its files, shaped with the desktop's faces, stay inside the controls they fill.</summary>
+/// <summary>Every language's texts, of both its files, shaped with the desktop's faces, stay inside the controls
+/// they fill.</summary>
 public sealed class LanguageFitTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TextRasterizer rasterizer = new();
