@@ -14,9 +14,16 @@ public sealed record CommandLineOptions
     public bool AutoPlay { get; init; }
     public bool ShowWindow { get; init; }
     public string? NotifyJson { get; init; }
+    public string? PerfReportPath { get; init; }
+    public int PerfSeconds { get; init; } = CommandLine.DefaultPerfSeconds;
+    public string? ArtSheetDir { get; init; }
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
+    public IReadOnlyList<ScriptedKey> Keys { get; init; } = [];
 
     /// <summary>The window's size when it opens, in pixels.</summary>
     public int WindowWidth { get; init; } = DesktopWindow.DefaultWidth;
     public int WindowHeight { get; init; } = DesktopWindow.DefaultHeight;
+
+    /// <summary>The size was asked for on the command line: it wins over the one kept from the last run.</summary>
+    public bool WindowSizeGiven { get; init; }
 }
