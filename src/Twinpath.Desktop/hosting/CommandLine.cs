@@ -85,11 +85,11 @@ public static partial class CommandLine
                 "--frames" => ParseFrames(o, value),
                 "--notify" => ParseNotify(o, value),
                 "--click" => ParseClick(o, value, clicks),
-                "--window" => ParseWindow(o, value),
                 "--key" => ParseKey(o, value, keys),
                 "--perf-report" => value.Trim().Length == 0 ? (o, "--perf-report needs a file name") : (o with { PerfReportPath = value }, null),
                 "--seconds" => ParseSeconds(o, value),
                 "--art-sheet" => value.Trim().Length == 0 ? (o, "--art-sheet needs a folder") : (o with { ArtSheetDir = value }, null),
+                "--window" => ParseWindow(o, value),
                 _ => (o, $"unknown argument '{arg}'"),
             };
             if (error != null) return Fail(error);

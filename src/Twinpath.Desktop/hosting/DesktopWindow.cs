@@ -7,10 +7,9 @@ using Twinpath.Platform;
 namespace Twinpath.Desktop.Hosting;
 
 /// <summary>The window and its frame loop: input in, one scene frame, and the frame drawn into the window only
-/// when it would look different from the last one drawn. The canvas takes the window's shape, so it covers the
-/// whole window. With a screenshot asked for, frames run at a fixed 1/60 s step in a hidden window and the canvas
-/// is saved; with a performance report asked for, the game plays itself at the real clock and the frame times are
-/// written out.</summary>
+/// when it would look different from the last one drawn. The canvas takes the window's shape, so there are no
+/// bars. With a screenshot asked for, frames run at a fixed 1/60 s step in a hidden window and the canvas is saved;
+/// with a performance report asked for, the game plays itself at the real clock and the frame times are written out.</summary>
 public sealed class DesktopWindow
 {
     public const int DefaultWidth = 540;
