@@ -16,6 +16,9 @@ public static partial class GameScene
     private const float OfferWidth = 520;
     private const float OfferX = 155;
 
+    // The level-complete panel's score and time groups stand this far either side of the card's centre.
+    private const float StatsGroupX = 195;
+
     private static void BuildPlayPanels(GameObject screen, ControllerUIGamePlay ui)
     {
         ui.PanelHint = Dialog(screen, "PanelHint", "hint", Theme.Hint, "nfhint", out var hint, 760);
@@ -63,14 +66,22 @@ public static partial class GameScene
         var panel = UIFactory.Panel(screen, "PanelGameOverSuccess", Vector2.Zero, Full, Theme.Dim);
         ui.PanelGameOverSuccess = panel;
         var card = UIFactory.Box(panel.GameObject, "Card", new Vector2(0, 20), new Vector2(940, 1240), Theme.PanelFace, 56, blocks: true);
-        UIFactory.Localize(Ribbon(card, "LEVEL COMPLETE", new Vector2(0, -560), Theme.Good), "levelcomplete");
+        // The ribbon sits inside the card's top edge, its outline too.
+        UIFactory.Localize(Ribbon(card, "LEVEL COMPLETE", new Vector2(0, -535), Theme.Good), "levelcomplete");
         ui.AnimatorGameOverSuccess = panel.GameObject.AddComponent<AnimationTriggers>();
 
+        // The score and the time bonus, each an icon and a figure; an untimed level shows the score alone, centred.
         var stats = UIFactory.Rect(card, "Stats", new Vector2(0, -380), new Vector2(800, 150));
-        UIFactory.Icon(stats, "StarIcon", "star", new Vector2(-300, 0), new Vector2(110, 110), Theme.Accent);
-        ui.TextUserStar = UIFactory.Label(stats, "TextUserStar", "0", new Vector2(-150, 0), new Vector2(190, 110), 76, Theme.TextDark, bold: true);
-        UIFactory.Icon(stats, "ClockIcon", "clock", new Vector2(90, 0), new Vector2(96, 96), Theme.Pause);
-        ui.TextUserTime = UIFactory.Label(stats, "TextUserTime", "0", new Vector2(240, 0), new Vector2(190, 110), 76, Theme.TextDark, bold: true);
+        var star = UIFactory.Rect(stats, "GroupUserStar", new Vector2(-StatsGroupX, 0), new Vector2(340, 150));
+        UIFactory.Icon(star, "StarIcon", "star", new Vector2(-105, 0), new Vector2(110, 110), Theme.Accent);
+        ui.TextUserStar = UIFactory.Label(star, "TextUserStar", "0", new Vector2(45, 0), new Vector2(190, 110), 76, Theme.TextDark, bold: true);
+        var clock = UIFactory.Rect(stats, "GroupUserTime", new Vector2(StatsGroupX, 0), new Vector2(340, 150));
+        UIFactory.Icon(clock, "ClockIcon", "clock", new Vector2(-105, 0), new Vector2(96, 96), Theme.Pause);
+        ui.TextUserTime = UIFactory.Label(clock, "TextUserTime", "0", new Vector2(45, 0), new Vector2(190, 110), 76, Theme.TextDark, bold: true);
+        ui.GroupUserStar = star;
+        ui.GroupUserTime = clock;
+        FollowReadingAll(star);
+        FollowReadingAll(clock);
 
         var bar = UIFactory.Box(card, "RewardBar", new Vector2(0, -150), new Vector2(780, 64), 0x23303B33, 32);
         var fill = UIFactory.Box(bar, "ImageRewardFill", Vector2.Zero, new Vector2(780, 64), Theme.Accent, 32);
@@ -85,6 +96,7 @@ public static partial class GameScene
         FollowReadingAll(stats);
 
         var rewards = UIFactory.Rect(card, "Rewards", new Vector2(0, 60), new Vector2(800, 130));
+        ui.RewardRow = rewards;
         UIFactory.Icon(rewards, "HintIcon", "hint", new Vector2(-250, 0), new Vector2(100, 100), Theme.Hint);
         ui.TextRewardHint = UIFactory.Label(rewards, "TextRewardHint", "", new Vector2(-120, 0), new Vector2(160, 100), 72, Theme.TextDark, bold: true);
         UIFactory.Icon(rewards, "ShuffleIcon", "shuffle", new Vector2(120, 0), new Vector2(100, 100), Theme.Shuffle);
