@@ -37,6 +37,7 @@ public static partial class GameScene
         MenuSwitches(screen, menu);
         MenuShortcuts(screen, menu);
         MenuLinks(screen, menu);
+        BuildDailyGiftPanel(screen, menu);
 
         var version = UIFactory.Label(screen, "TextVersion", "", At(540, 1882), new Vector2(400, 50), 30, Theme.TextMuted);
         screen.AddComponent<Version>().VersionText = version;
@@ -106,6 +107,8 @@ public static partial class GameScene
         UIFactory.Localize(UIFactory.Label(counter.GameObject, "Caption", "NEXT GIFT", new Vector2(0, -48),
             new Vector2(300, 40), 28, Theme.TextLight, bold: true), "nextgift");
         menu.TextDailyTimeCounter = counter;
+        // Beside the gift on whichever side the line reads on.
+        UIFactory.FollowReading(counter.GameObject);
 
         var pulse = button.GameObject.AddComponent<LoopingAnimation>();
         pulse.Style = LoopStyle.Pulse;

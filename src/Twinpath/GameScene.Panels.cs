@@ -16,6 +16,10 @@ public static partial class GameScene
     private const float OfferWidth = 520;
     private const float OfferX = 155;
 
+    // The time-up and bomb panels' home and replay controls, low enough to leave room for the reasons above them.
+    private const float GameOverHomeY = 380;
+    private const float ReasonHeight = 72;
+
     // The level-complete panel's score and time groups stand this far either side of the card's centre.
     private const float StatsGroupX = 195;
 
@@ -23,10 +27,12 @@ public static partial class GameScene
     {
         ui.PanelHint = Dialog(screen, "PanelHint", "hint", Theme.Hint, "nfhint", out var hint, 760);
         ui.ButtonHintRewardedVideo = AdvertButton(hint, "ButtonHintRewardedVideo", new Vector2(0, 170), "+3");
+        NoAdvertReason(hint, ui.ButtonHintRewardedVideo);
         ui.ButtonCloseHint = CloseButton(hint, 760);
 
         ui.PanelShuffleUser = Dialog(screen, "PanelShuffleUser", "shuffle", Theme.Shuffle, "nfshuffle", out var shuffle, 760);
         ui.ButtonShuffleUserRewardedVideo = AdvertButton(shuffle, "ButtonShuffleUserRewardedVideo", new Vector2(0, 170), "+1");
+        NoAdvertReason(shuffle, ui.ButtonShuffleUserRewardedVideo);
         ui.ButtonCloseShuffleUser = CloseButton(shuffle, 760);
 
         ui.PanelShuffleAuto = Dialog(screen, "PanelShuffleAuto", "shuffle", Theme.Shuffle, "gofshuffle", out var auto, 900,
@@ -39,6 +45,8 @@ public static partial class GameScene
         ui.ButtonDailyChangeImage = DailyButton(change, "ButtonDailyChangeImage", new Vector2(DailyX, 180), "pictures", Theme.Pictures);
         ui.ButtonChangeImagesRewardedVideo = AdvertButton(change, "ButtonChangeImagesRewardedVideo", new Vector2(OfferX, 180), "",
             width: OfferWidth);
+        NoneLeftReason(change, ui.ButtonDailyChangeImage);
+        NoAdvertReason(change, ui.ButtonChangeImagesRewardedVideo);
         ui.ButtonCloseChangeImageSet = CloseButton(change, 860);
     }
 
@@ -49,14 +57,18 @@ public static partial class GameScene
         ui.ButtonExtraTimeRewardedVideo = AdvertButton(time, "ButtonExtraTimeRewardedVideo", new Vector2(OfferX, 150), "",
             width: OfferWidth);
         ui.ButtonDailyExtraTime = DailyButton(time, "ButtonDailyExtraTime", new Vector2(DailyX, 150), "time-plus", Theme.Good);
-        ui.ButtonHomeTime = RoundButton(time, "ButtonHomeTime", new Vector2(-170, 360), "home", Theme.Pause);
-        ui.ButtonReplayTime = RoundButton(time, "ButtonReplayTime", new Vector2(170, 360), "replay", Theme.Hint);
+        NoneLeftReason(time, ui.ButtonDailyExtraTime);
+        NoAdvertReason(time, ui.ButtonExtraTimeRewardedVideo);
+        ui.ButtonHomeTime = RoundButton(time, "ButtonHomeTime", new Vector2(-170, GameOverHomeY), "home", Theme.Pause);
+        ui.ButtonReplayTime = RoundButton(time, "ButtonReplayTime", new Vector2(170, GameOverHomeY), "replay", Theme.Hint);
 
         ui.PanelGameOverBomb = Dialog(screen, "PanelGameOverBomb", "bomb", Theme.Bad, "gofbomb2", out var bomb, 980, "gofbomb1");
         ui.ButtonBombRewardedVideo = AdvertButton(bomb, "ButtonBombRewardedVideo", new Vector2(OfferX, 150), "", width: OfferWidth);
         ui.ButtonDailyDefuseKit = DailyButton(bomb, "ButtonDailyDefuseKit", new Vector2(DailyX, 150), "defuse", Theme.Good);
-        ui.ButtonHomeBomb = RoundButton(bomb, "ButtonHomeBomb", new Vector2(-170, 360), "home", Theme.Pause);
-        ui.ButtonReplayBomb = RoundButton(bomb, "ButtonReplayBomb", new Vector2(170, 360), "replay", Theme.Hint);
+        NoneLeftReason(bomb, ui.ButtonDailyDefuseKit);
+        NoAdvertReason(bomb, ui.ButtonBombRewardedVideo);
+        ui.ButtonHomeBomb = RoundButton(bomb, "ButtonHomeBomb", new Vector2(-170, GameOverHomeY), "home", Theme.Pause);
+        ui.ButtonReplayBomb = RoundButton(bomb, "ButtonReplayBomb", new Vector2(170, GameOverHomeY), "replay", Theme.Hint);
 
         BuildSuccessPanel(screen, ui);
     }
@@ -163,6 +175,25 @@ public static partial class GameScene
         pulse.Amount = 0.06f;
         pulse.Period = 0.9f;
         return b;
+    }
+
+    private static void NoneLeftReason(GameObject card, Button control) =>
+        ReasonUnder(card, control, "None left today", "noneleft");
+
+    private static void NoAdvertReason(GameObject card, Button control) =>
+        ReasonUnder(card, control, "No advert ready", "noadvert");
+
+    /// <summary>A line under the control saying why it is greyed out, shown only while it is.</summary>
+    private static void ReasonUnder(GameObject card, Button control, string english, string key)
+    {
+        var o = control.GameObject;
+        var size = o.GetRequired<UIRect>().Size;
+        var at = new Vector2(o.LocalPosition.X, o.LocalPosition.Y + size.Y / 2 + ReasonHeight / 2 + 4);
+        var reason = UIFactory.Localize(UIFactory.Label(card, o.Name + "Reason", english, at,
+            new Vector2(size.X, ReasonHeight), 27, Theme.Pause, bold: true), key);
+        reason.Wrap = true;
+        reason.GameObject.SetActive(false);
+        o.AddComponent<DisabledReason>().Reason = reason;
     }
 
     private static Button DailyButton(GameObject card, string name, Vector2 at, string icon, uint color) =>
