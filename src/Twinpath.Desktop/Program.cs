@@ -95,16 +95,19 @@ public static class Program
     private static int RunWindow(CommandLineOptions options, FileLocations files)
     {
         var log = new ConsoleFileLog(files.Log);
-        var window = new DesktopWindow(options);
+        var window = new DesktopWindow(options, files.Window, log);
         if (!window.Open()) return ExitCannotRun;
         try
         {
             using var text = new ShapedText();
             using var renderer = new SceneRenderer(GameArtwork.Load(TwemojiPackage.DefaultPath, log), text, log, (int)GameScene.CanvasWidth,
                 (int)GameScene.CanvasHeight);
-            if (options.TextSample) return window.Run(renderer, null, SampleSheet.Drawer(text));
+            if (options.TextSample) return window.Run(renderer, null, SampleSheet.Drawer(text, () => renderer.CanvasSize));
             using var host = new DesktopHost(options, files, log, new SynthClipSource());
-            renderer.Overlay = new AdvertOverlay(host.Adverts, renderer.Sprites, renderer.Texts, renderer.Shapes);
+            renderer.Overlay = new AdvertOverlay(host.Adverts, renderer.Sprites, renderer.Texts, renderer.Shapes)
+            {
+                CanvasSize = () => renderer.CanvasSize,
+            };
             return window.Run(renderer, host);
         }
         finally

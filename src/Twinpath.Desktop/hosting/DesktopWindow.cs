@@ -2,13 +2,14 @@ using System.Diagnostics;
 using Raylib_cs;
 using Twinpath.Desktop.Perf;
 using Twinpath.Desktop.Render;
+using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Hosting;
 
 /// <summary>The window and its frame loop: input in, one scene frame, and the frame drawn into the window only
-/// when it would look different from the last one drawn. With a screenshot asked for, frames run at a fixed
-/// 1/60 s step in a hidden window and the canvas is saved; with a performance report asked for, the game plays
-/// itself at the real clock and the frame times are written out.</summary>
+/// when it would look different from the last one drawn. The canvas takes the window's shape, so there are no
+/// bars. With a screenshot asked for, frames run at a fixed 1/60 s step in a hidden window and the canvas is saved;
+/// with a performance report asked for, the game plays itself at the real clock and the frame times are written out.</summary>
 public sealed class DesktopWindow
 {
     public const int DefaultWidth = 540;
@@ -18,10 +19,18 @@ public sealed class DesktopWindow
     public const string Title = "Twinpath";
 
     private readonly CommandLineOptions options;
+    private readonly WindowKeeper? keeper;
     private bool wasFocused;
     private (int w, int h) lastSize;
 
-    public DesktopWindow(CommandLineOptions options) => this.options = options;
+    /// <param name="placementPath">Where the window's size, place and fullscreen state are kept; null keeps none.
+    /// A screenshot or report run neither restores nor keeps them: it must come out the same anywhere.</param>
+    public DesktopWindow(CommandLineOptions options, string? placementPath, ILog log)
+    {
+        this.options = options;
+        if (placementPath != null && options.ScreenshotPath == null && options.PerfReportPath == null)
+            keeper = new WindowKeeper(placementPath, log);
+    }
 
     /// <summary>A screenshot run in a hidden window at a fixed step, as fast as it can go.</summary>
     private bool FixedStepRun => options.ScreenshotPath != null && !options.ShowWindow;
@@ -35,13 +44,15 @@ public sealed class DesktopWindow
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (FixedStepRun) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("twinpath: the window could not be opened (no usable display or OpenGL)");
             return false;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
+        WindowIcon.Apply();
+        keeper?.Restore();
         // The loop keeps its own time (FramePacer): raylib's wait spins through the end of every frame.
         Raylib.SetTargetFPS(0);
         return true;
@@ -54,7 +65,12 @@ public sealed class DesktopWindow
         var frame = 0;
         var clicks = options.Clicks.OrderBy(c => c.Frame).ToList();
         var autoPlay = (options.AutoPlay || options.PerfReportPath != null) && host != null;
-        var autoPlayer = autoPlay ? new AutoPlayer(host!.Scene, host.Pointer) : null;
+        var autoPlayer = autoPlay ? new AutoPlayer(host!.Scene) : null;
+        var keys = options.Keys.OrderBy(k => k.Frame).ToList();
+        var router = host != null ? new InputRouter(host.Scene, host.Log, ToggleFullscreen) { Overlay = host.Adverts } : null;
+        var pad = router != null ? new GamepadReader(new RaylibGamepads(), router.Do, host!.Log) : null;
+        var mouseReader = host != null ? new MouseReader(host.Scene, host.Pointer) { Overlay = host.Adverts } : null;
+        var keyboard = router != null ? new KeyboardReader(router) : null;
         var meter = new PerfMeter(keepAll: options.PerfReportPath != null);
         var overlay = new FrameTimeOverlay(meter, renderer.Texts, renderer.Shapes);
         var pacer = new FramePacer(FramesPerSecond);
@@ -68,18 +84,21 @@ public sealed class DesktopWindow
             var now = clock.Elapsed.TotalSeconds;
             var delta = (float)(now - lastFrameAt);
             lastFrameAt = now;
-            var box = renderer.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            var box = FitCanvas(renderer, host);
+            if (host == null && Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen(); // the game's keys do it there
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.IsShown = !overlay.IsShown;
             meter.BeginUpdate();
             if (host != null)
             {
-                FeedInput(host.Pointer, box, clicks, frame);
+                var step = FixedStepRun ? FixedStep : delta;
+                FeedScripted(host.Pointer, router!, clicks, keys, frame);
+                mouseReader!.Read(box);
                 autoPlayer?.Tick(frame);
-                FeedKeys(host);
+                keyboard!.Read();
+                pad!.Read(step);
                 // A hidden screenshot window never has the front; only a real window reports its comings and goings.
                 if (!FixedStepRun) host.Scene.SetApplicationFocus(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
-                host.Step(FixedStepRun ? FixedStep : delta);
+                host.Step(step);
             }
             meter.EndUpdate();
             overlay.Refresh();
@@ -102,9 +121,26 @@ public sealed class DesktopWindow
                 return Save(renderer, path, host, drawOther);
             if (options.PerfReportPath is { } report && clock.Elapsed.TotalSeconds >= options.PerfSeconds)
                 return WriteReport(report, meter, autoPlayer);
+            keeper?.Track();
             if (!FixedStepRun) pacer.Wait();
         }
+        keeper?.Save();
         return 0;
+    }
+
+    /// <summary>Shapes the canvas after the window (resized, fullscreen or not) and tells the scene, whose layout
+    /// follows; returns where the canvas lies in the window.</summary>
+    private static Letterbox FitCanvas(SceneRenderer renderer, DesktopHost? host)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        // A minimised window has no size; the layout stays as it was until the window is back.
+        if (w >= 1 && h >= 1)
+        {
+            var canvas = GameScene.CanvasFor(w, h);
+            renderer.CanvasSize = canvas;
+            host?.Resize(canvas);
+        }
+        return renderer.Fit(w, h);
     }
 
     private static void DrawFrame(SceneRenderer renderer, DesktopHost? host, Action? drawOther, FrameTimeOverlay overlay,
@@ -130,24 +166,27 @@ public sealed class DesktopWindow
         return changed;
     }
 
-    private static void FeedInput(PointerRouter pointer, Letterbox box, List<ScriptedClick> clicks, int frame)
+    /// <summary>Scripted clicks and keys due by this frame, through the same paths as the mouse's and the keyboard's.</summary>
+    private static void FeedScripted(PointerRouter pointer, InputRouter router, List<ScriptedClick> clicks,
+        List<ScriptedKey> keys, int frame)
     {
         while (clicks.Count > 0 && clicks[0].Frame <= frame)
         {
             pointer.Click(clicks[0].Canvas);
             clicks.RemoveAt(0);
         }
-        var mouse = Raylib.GetMousePosition();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) pointer.Press(box.WindowToCanvas(mouse));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) pointer.Release(box.WindowToCanvas(mouse));
+        while (keys.Count > 0 && keys[0].Frame <= frame)
+        {
+            router.Key(keys[0].Name);
+            keys.RemoveAt(0);
+        }
     }
 
-    private static void FeedKeys(DesktopHost host)
+    /// <summary>Borderless fullscreen on or off: F11, and the one path any other fullscreen switch takes.</summary>
+    public void ToggleFullscreen()
     {
-        if (host.Adverts.IsShowing) return; // the advert takes every input while it plays
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) KeyboardShortcuts.Escape(host.Scene);
-        if (Raylib.IsKeyPressed(KeyboardKey.H)) KeyboardShortcuts.Hint(host.Scene);
-        if (Raylib.IsKeyPressed(KeyboardKey.S)) KeyboardShortcuts.Shuffle(host.Scene);
+        Raylib.ToggleBorderlessWindowed();
+        keeper?.Track();
     }
 
     private int WriteReport(string path, PerfMeter meter, AutoPlayer? autoPlayer)
