@@ -50,6 +50,20 @@ public static partial class GameScene
         ui.ButtonCloseChangeImageSet = CloseButton(change, 860);
     }
 
+    /// <summary>The first level's line under the board while an automatic hint glows, in the glow's colour.</summary>
+    private static void BuildAutoHintTip(GameObject screen, ControllerUIGamePlay ui)
+    {
+        var tip = UIFactory.Box(screen, "AutoHintTip", Vector2.Zero, new Vector2(940, 100), Theme.Accent, 50);
+        tip.GetRequired<Image>().OutlineColor = Theme.PanelFace;
+        tip.GetRequired<Image>().OutlineWidth = 5;
+        UIFactory.Localize(UIFactory.Label(tip, "Text", "Tap two matching tiles", Vector2.Zero, new Vector2(900, 80), 40,
+            Theme.TextDark, bold: true), "taptwins");
+        Pulse(tip, 0.03f, 1.2f);
+        ui.AutoHintTip = tip.AddComponent<AutoHintTip>();
+        ui.AutoHintTip.BottomBar = screen.FindChild("BottomBar");
+        tip.SetActive(false);
+    }
+
     private static void BuildEndPanels(GameObject screen, ControllerUIGamePlay ui)
     {
         ui.PanelGameOverTime = Dialog(screen, "PanelGameOverTime", "clock", Theme.Bad, "goftime21", out var time, 980, "goftime1");
