@@ -29,7 +29,7 @@ public static partial class GameScene
         MainMenuSides(mainMenu);
         PictureSetPanel(assetCustomization.GameObject);
         // The no-connection banner hangs from the top edge; the store's warning keeps above the bottom one.
-        Anchor(warning, s => warning.LocalPosition = new Vector3(s.Top(540, 960), 0));
+        Anchor(warning, s => warning.LocalPosition = new Vector3(s.Top(540, 960) + new Vector2(WarningShift(s), 0), 0));
         if (canvas.FindChild("StoreWarning")?.FindChild("PanelStoreWarning") is { } storeWarning) PinBottom(storeWarning);
         scene.CreateObject("ControllerLayout").AddComponent<ControllerLayout>();
     }
