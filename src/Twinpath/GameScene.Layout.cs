@@ -130,7 +130,7 @@ public static partial class GameScene
         // The glow behind it moves along but keeps its size: a larger one would lose its round shape.
         Spread(screen.FindChild("Glow")!, cardCentre, -1, grows: false);
         // The controls' group: from the resume button's top edge to the links' bottom edge.
-        var controlsCentre = At(540, (915 + 1845) / 2f);
+        var controlsCentre = At(540, (ResumeTop + 1845) / 2f);
         foreach (var o in new[]
                  {
                      menu.ButtonPlay.GameObject, menu.ButtonResume!.GameObject, menu.ButtonRestart!.GameObject,
