@@ -9,12 +9,11 @@ public static partial class GameScene
 {
     private static void BuildDailyGiftPanel(GameObject screen, ControllerUIMainMenu menu)
     {
-        var panel = UIFactory.Panel(screen, "PanelDailyGift", At(540, 520), new Vector2(860, 560), Theme.PanelFace, 64,
-            blocks: false);
-        var face = panel.GameObject.GetRequired<Image>();
+        // No panel: it takes no keys and no taps, so the menu stays in use under it.
+        var card = UIFactory.Box(screen, "DailyGiftCard", At(540, 520), new Vector2(860, 560), Theme.PanelFace, 64);
+        var face = card.GetRequired<Image>();
         face.OutlineColor = Theme.Accent;
         face.OutlineWidth = 8;
-        var card = panel.GameObject;
         UIFactory.Localize(UIFactory.Label(card, "Title", "Daily gift received!", new Vector2(0, -185), new Vector2(780, 90), 54,
             Theme.Good, bold: true), "giftreceived");
 
@@ -39,7 +38,7 @@ public static partial class GameScene
         FollowReadingAll(items);
         UIFactory.Localize(UIFactory.Label(card, "Caption", "Daily items refilled", new Vector2(0, 185), new Vector2(780, 60), 38,
             Theme.Pause), "giftrefilled");
-        menu.PanelDailyGift = panel;
-        panel.Hide();
+        menu.DailyGiftCard = card;
+        card.SetActive(false);
     }
 }

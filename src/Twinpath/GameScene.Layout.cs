@@ -127,6 +127,8 @@ public static partial class GameScene
         var card = screen.FindChild("TitleCard")!;
         var cardCentre = new Vector2(card.LocalPosition.X, card.LocalPosition.Y);
         Spread(card, cardCentre, -1);
+        // What the daily gift brought shows in the title card's place.
+        Spread(screen.FindChild("DailyGiftCard")!, cardCentre, -1);
         // The glow behind it moves along but keeps its size: a larger one would lose its round shape.
         Spread(screen.FindChild("Glow")!, cardCentre, -1, grows: false);
         // The controls' group: from the resume button's top edge to the links' bottom edge.

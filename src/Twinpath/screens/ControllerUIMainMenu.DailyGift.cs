@@ -9,7 +9,7 @@ public sealed partial class ControllerUIMainMenu
 {
     public const float DailyGiftShownSeconds = 3.5f;
 
-    public Panel? PanelDailyGift { get; set; }
+    public GameObject? DailyGiftCard { get; set; }
     public Text? TextDailyGiftHints { get; set; }
     public Text? TextDailyGiftShuffles { get; set; }
 
@@ -18,17 +18,18 @@ public sealed partial class ControllerUIMainMenu
 
     private void ShowDailyGift()
     {
-        if (PanelDailyGift == null) return;
+        if (DailyGiftCard is not { } o) return;
         if (TextDailyGiftHints != null) TextDailyGiftHints.Content = "+" + Manager.DailyRewardHints;
         if (TextDailyGiftShuffles != null) TextDailyGiftShuffles.Content = "+" + Manager.DailyRewardShuffles;
         foreach (var item in TextDailyGiftItems) item.Content = Manager.DailyRewardItems.ToString();
-        var o = PanelDailyGift.GameObject;
-        PanelDailyGift.Show();
-        o.LocalScale = new Vector3(0.7f);
-        Scene.Tweens.Scale(o, Vector3.One, 0.3f).SetEase(EaseType.OutBack);
+        o.SetActive(true);
+        // Pops up to the size the layout gave it (larger on a wide canvas).
+        var size = o.LocalScale;
+        o.LocalScale = size * 0.7f;
+        Scene.Tweens.Scale(o, size, 0.3f).SetEase(EaseType.OutBack);
         CancelInvoke(nameof(HideDailyGift));
         Invoke(HideDailyGift, DailyGiftShownSeconds);
     }
 
-    public void HideDailyGift() => PanelDailyGift?.Hide();
+    public void HideDailyGift() => DailyGiftCard?.SetActive(false);
 }
