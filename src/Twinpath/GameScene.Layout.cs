@@ -29,7 +29,7 @@ public static partial class GameScene
         MainMenuSides(mainMenu);
         PictureSetPanel(assetCustomization.GameObject);
         // The no-connection banner hangs from the top edge; the store's warning keeps above the bottom one.
-        Anchor(warning, s => warning.LocalPosition = new Vector3(s.Top(540, 960), 0));
+        Anchor(warning, s => warning.LocalPosition = new Vector3(s.Top(540, 960) + new Vector2(WarningShift(s), 0), 0));
         if (canvas.FindChild("StoreWarning")?.FindChild("PanelStoreWarning") is { } storeWarning) PinBottom(storeWarning);
         scene.CreateObject("ControllerLayout").AddComponent<ControllerLayout>();
     }
@@ -143,10 +143,12 @@ public static partial class GameScene
         var card = screen.FindChild("TitleCard")!;
         var cardCentre = new Vector2(card.LocalPosition.X, card.LocalPosition.Y);
         Spread(card, cardCentre, -1);
+        // What the daily gift brought shows in the title card's place.
+        Spread(screen.FindChild("DailyGiftCard")!, cardCentre, -1);
         // The glow behind it moves along but keeps its size: a larger one would lose its round shape.
         Spread(screen.FindChild("Glow")!, cardCentre, -1, grows: false);
         // The controls' group: from the resume button's top edge to the links' bottom edge.
-        var controlsCentre = At(540, (915 + 1845) / 2f);
+        var controlsCentre = At(540, (ResumeTop + 1845) / 2f);
         foreach (var o in new[]
                  {
                      menu.ButtonPlay.GameObject, menu.ButtonResume!.GameObject, menu.ButtonRestart!.GameObject,
