@@ -32,8 +32,8 @@ public static partial class GameScene
         var assetCustomization = BuildAssetCustomization(canvas);
         DressAssetCustomization(assetCustomization, mainMenu);
         var rateUs = BuildRateUs(canvas);
-        BuildConnectionWarning(canvas);
         BuildStoreWarning(canvas);
+        BuildConnectionWarning(canvas);
 
         var factory = scene.CreateObject("ControllerFactory").AddComponent<ControllerFactory>();
         for (var set = 0; set < PictureSets.Count; set++) factory.FactoryImageTemplateList.Add(PictureSets.Template(set));
