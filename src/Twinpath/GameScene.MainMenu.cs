@@ -408,12 +408,30 @@ public static partial class GameScene
         arrow.GameObject.LocalRotation = 180;
     }
 
+    /// <summary>The bomb tile as the board shows it: early on, and in its last seconds with the picture and the
+    /// badge's timer nearly drained.</summary>
     private static void PageBomb(GameObject stage)
     {
-        MiniTile(stage, "Tile", new Vector2(-110, 0), 190, 5, Theme.Bad);
-        IconBadge(stage, "Bomb", "bomb", new Vector2(-30, -80), 110, Theme.Bad);
-        var count = UIFactory.Box(stage, "Counter", new Vector2(170, 0), new Vector2(200, 120), Theme.Bad, 40);
-        UIFactory.Label(count, "Seconds", "0:09", Vector2.Zero, new Vector2(190, 110), 62, Theme.TextLight, bold: true);
+        BombTile(stage, "Early", new Vector2(-170, 0), 0.7f, Board.Item.BombTimerCalm);
+        UIFactory.Icon(stage, "Then", "next", new Vector2(0, 0), new Vector2(70, 70), Theme.TextMuted);
+        BombTile(stage, "Late", new Vector2(170, 0), 0.15f, Board.Item.BombTimerUrgent);
+    }
+
+    private static void BombTile(GameObject stage, string name, Vector2 at, float left, uint timerColor)
+    {
+        const float size = 200;
+        var tile = MiniTile(stage, name, at, size, 5, Board.Item.BombRingColor);
+        var picture = tile.FindChild("Picture")!.GetRequired<Image>();
+        picture.Color = Rgba.WithAlpha(Rgba.White, 0.35f);
+        var drain = UIFactory.Rect(tile, "Drain", Vector2.Zero, new Vector2(size * 0.74f, size * 0.74f)).AddComponent<Image>();
+        drain.Sprite = picture.Sprite;
+        drain.FillMethod = FillMethod.Radial360;
+        drain.FillAmount = left;
+        var badge = UIFactory.Box(tile, "Badge", new Vector2(size * 0.4f, -size * 0.4f), new Vector2(100, 100), 0x2B2F36FF, 50);
+        var timer = UIFactory.Box(badge, "Timer", Vector2.Zero, new Vector2(84, 84), timerColor, 42).GetRequired<Image>();
+        timer.FillMethod = FillMethod.Radial360;
+        timer.FillAmount = left;
+        UIFactory.Icon(badge, "Icon", "bomb", Vector2.Zero, new Vector2(60, 60));
     }
 
     private static void PageHelpers(GameObject stage)

@@ -29,7 +29,11 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     {
         try
         {
+            AlsaErrorSilencer.Install();
+            // The sound library's own failure lines would repeat our warning below.
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (Raylib.IsAudioDeviceReady()) return true;
             log.Warning("no sound device could be opened; the game runs silent");
         }

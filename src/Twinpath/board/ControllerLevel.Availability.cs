@@ -30,7 +30,8 @@ public sealed partial class ControllerLevel
         return false;
     }
 
-    /// <summary>Lets every tile trade places at random; the tiles jump 0.8 s later.</summary>
+    /// <summary>Lets every tile trade places at random; the tiles lift, and 0.8 s later they take their new places
+    /// and fly there.</summary>
     public void Shuffle()
     {
         var filledAreaList = new List<Vector3>(ItemList.Count);
@@ -48,7 +49,7 @@ public sealed partial class ControllerLevel
         yield return Wait.For(0.8f);
         // The glass keeps the player from matching during the wait; the bounds keep a closed level from breaking it.
         var placed = Math.Min(count, Math.Min(ItemList.Count, filledAreaList.Count));
-        for (var index = 0; index < placed; index++) ItemList[index].PlaceAt(filledAreaList[index]);
+        for (var index = 0; index < placed; index++) ItemList[index].FlyTo(filledAreaList[index]);
         StartRoutine(CheckAvailableItemCo(2));
     }
 

@@ -13,6 +13,11 @@ public sealed partial class Item
     private const float PulseBeatsPerSecond = 2f;
     private const float PulseGrowth = 0.07f;
 
+    /// <summary>The badge timer's colour while there is time, and in the last seconds.</summary>
+    public const uint BombTimerCalm = 0xFF8A3DFF;
+    public const uint BombTimerUrgent = 0xFF2E2EFF;
+    public const uint BombRingColor = 0xFF5A36FF;
+
     // Kept in double: a float loses a frame or two over the 5,400 frames of a 90 s bomb.
     private double bombFill = 1;
 
@@ -76,14 +81,23 @@ public sealed partial class Item
         bombFill = fill;
         var shown = Math.Clamp((float)fill, 0f, 1f);
         if (ImageBombCounter != null) ImageBombCounter.FillAmount = shown;
+        if (ImageBombTimer != null) ImageBombTimer.FillAmount = shown;
     }
 
     /// <summary>Beats in the last seconds only, so it never fights the tile's pop-in.</summary>
     private void Pulse(double secondsLeft)
     {
-        if (ImageBombCounter == null || secondsLeft > PulseSeconds) return;
+        var urgent = secondsLeft <= PulseSeconds;
+        if (ImageBombTimer != null) ImageBombTimer.Color = urgent ? BombTimerUrgent : BombTimerCalm;
+        if (ImageBombCounter == null || !urgent)
+        {
+            if (ImageBombRing != null) ImageBombRing.Color = BombRingColor;
+            return;
+        }
         var beat = MathF.Sin((float)(secondsLeft * PulseBeatsPerSecond * Math.PI));
         var scale = 1f + PulseGrowth * beat * beat;
         ImageBombCounter.GameObject.LocalScale = new Vector3(scale, scale, 1);
+        // The ring flashes with the beat: from across the board the tile says "now".
+        if (ImageBombRing != null) ImageBombRing.Color = Rgba.WithAlpha(BombRingColor, 0.35f + 0.65f * beat * beat);
     }
 }

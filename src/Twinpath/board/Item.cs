@@ -20,6 +20,10 @@ public sealed partial class Item : Component, ITappable
     public GameObject? HintImage { get; set; }
     public SpriteView? ImageBombCounter { get; set; }
     public SpriteView? ImageBombShade { get; set; }
+
+    /// <summary>The bomb badge's timer, draining with the picture; red and flashing with the ring at the end.</summary>
+    public SpriteView? ImageBombTimer { get; set; }
+    public SpriteView? ImageBombRing { get; set; }
     public LoopingAnimation? HintAnimation { get; set; }
     public LoopingAnimation? ShuffleAnimation { get; set; }
 
@@ -71,14 +75,6 @@ public sealed partial class Item : Component, ITappable
     }
 
     internal bool IsHinted => HintAnimation?.Playing ?? false;
-
-    /// <summary>Plays the shuffle wiggle from its start, also on a tile that wiggled in an earlier shuffle.</summary>
-    internal void PlayShuffle()
-    {
-        if (ShuffleAnimation == null) return;
-        ShuffleAnimation.Playing = false;
-        ShuffleAnimation.Playing = true;
-    }
 
     public void MoveNewPosition(Vector3 pos)
     {

@@ -21,9 +21,9 @@ public static class TileTemplate
 
     private const uint BombCard = 0xFFE4D6FF;
     private const uint BombShade = 0x8C7B7059;
-    private const uint BombRing = 0xFF5A36FF;
     private const uint BadgeFace = 0x2B2F36FF;
-    private const float BadgeShare = 0.34f;
+    private const float BadgeShare = 0.5f;
+    private const float TimerShare = 0.84f;
 
     public static Func<Scene, GameObject?, GameObject> Template { get; } = Build;
 
@@ -51,11 +51,15 @@ public static class TileTemplate
         // to the end; around it a red ring and a bomb badge, so the tile stands out from across the board.
         View(scene, bomb.GameObject, "BombCard", SpriteShape.Card, card, BombCard, CardOrder);
         var shade = View(scene, bomb.GameObject, "ImageBombShade", SpriteShape.Picture, picture, BombShade, PictureOrder);
-        View(scene, bomb.GameObject, "BombRing", SpriteShape.Glow, card * 1.08f, BombRing, BombOrder);
+        var ring = View(scene, bomb.GameObject, "BombRing", SpriteShape.Glow, card * 1.08f, Item.BombRingColor, BombOrder);
+        // The badge on the corner: a dark disc whose red timer drains with the picture, the bomb on top.
         var badge = View(scene, bomb.GameObject, "BombBadge", SpriteShape.Circle, card * BadgeShare, BadgeFace,
             BadgeOrder);
-        badge.GameObject.LocalPosition = new Vector3(card * 0.4f, card * 0.4f, 0);
-        var icon = View(scene, badge.GameObject, "BombIcon", SpriteShape.Picture, card * BadgeShare * 0.72f,
+        badge.GameObject.LocalPosition = new Vector3(card * 0.38f, card * 0.38f, 0);
+        var timer = View(scene, badge.GameObject, "BombTimer", SpriteShape.Circle, card * BadgeShare * TimerShare,
+            Item.BombTimerCalm, BadgeOrder);
+        timer.FillMethod = FillMethod.Radial360;
+        var icon = View(scene, badge.GameObject, "BombIcon", SpriteShape.Picture, card * BadgeShare * 0.6f,
             Rgba.White, BadgeOrder);
         icon.Sprite = Sprite.Icon("bomb");
 
@@ -75,6 +79,8 @@ public static class TileTemplate
         item.HintImage = hinted;
         item.ImageBombCounter = bomb;
         item.ImageBombShade = shade;
+        item.ImageBombTimer = timer;
+        item.ImageBombRing = ring;
         item.HintAnimation = hint;
         item.ShuffleAnimation = shuffle;
         return tile;

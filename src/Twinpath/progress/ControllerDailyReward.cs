@@ -7,9 +7,8 @@ namespace Twinpath.Progress;
 
 /// <summary>The daily-reward clock: remembers when the reward was last collected, shows the time left on the main
 /// menu and offers the collect control once a day has passed.</summary>
-/// <remarks>The time is kept as an instant with its offset, so daylight saving and a change of time zone neither
-/// shorten nor stretch the day. A clock set back behind the last collection starts the day again from now rather
-/// than holding the reward back for as long as the clock was wrong.</remarks>
+/// <remarks>The time is the device's local wall-clock time: setting the clock or moving to another time zone moves
+/// the countdown with it, and a clock set back holds the reward until it passes the last collection + 24 h.</remarks>
 public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
 {
     public const string PrefKeyLastRewardTime = "PrefKeyLastRewardTime";
@@ -20,9 +19,12 @@ public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
     public LoopingAnimation? AnimationDailyCollect { get; set; }
 
     /// <summary>When the reward was last collected; the earliest representable time when it never was.</summary>
-    private DateTimeOffset lastRewardTime = DateTimeOffset.MinValue;
+    private DateTime lastRewardTime = DateTime.MinValue;
 
-    public DateTimeOffset LastRewardTime => lastRewardTime;
+    /// <summary>The stored form: local date, then time of day to whole seconds.</summary>
+    public const string StoredForm = "yyyy-MM-dd HH:mm:ss";
+
+    public DateTime LastRewardTime => lastRewardTime;
 
     /// <summary>Nothing to do: the manager calls it so the clock exists from start-up on.</summary>
     public void Initialize() { }
@@ -33,12 +35,12 @@ public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
         if (!prefs.HasKey(PrefKeyLastRewardTime)) return;
 
         var text = prefs.GetString(PrefKeyLastRewardTime);
-        if (TryParseRewardTime(text, out var parsed, out var roundTrip))
+        if (TryParseRewardTime(text, out var parsed, out var ownForm))
         {
             lastRewardTime = parsed;
             // An older or culture-bound form is rewritten, so a later change of the device language cannot
             // read the same text as another date.
-            if (!roundTrip) Store();
+            if (!ownForm) Store();
             return;
         }
         Scene.Services.Log.Warning($"Can't read the last reward time \"{text}\"; the next reward is a day from now");
@@ -52,12 +54,12 @@ public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
     /// <summary>The reward is collected now: the next one is a day away.</summary>
     public void SetLastRewardTime()
     {
-        lastRewardTime = ToInstant(Scene.Services.Clock.Now);
+        lastRewardTime = WholeSeconds(Scene.Services.Clock.Now);
         Store();
     }
 
     /// <summary>The time left until the next reward; negative once it is due.</summary>
-    public TimeSpan GetTimeDifference(DateTime now) => lastRewardTime - ToInstant(now) + RewardInterval;
+    public TimeSpan GetTimeDifference(DateTime now) => lastRewardTime - now + RewardInterval;
 
     /// <summary>Whether the reward can be collected at this moment.</summary>
     public bool IsRewardReady => GetTimeDifference(Scene.Services.Clock.Now) < TimeSpan.Zero;
@@ -66,12 +68,6 @@ public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
     public void CheckTimeSpan()
     {
         var now = Scene.Services.Clock.Now;
-        if (ToInstant(now) < lastRewardTime)
-        {
-            Scene.Services.Log.Warning("The last reward time lies ahead of the clock (set back?); the day starts again now");
-            SetLastRewardTime();
-        }
-
         var menu = ControllerUIMainMenu.Instance;
         var left = GetTimeDifference(now);
         var ready = left < TimeSpan.Zero;
@@ -90,13 +86,12 @@ public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
             AnimationDailyCollect.Playing = ready && menu.ButtonDailyCollect is { Interactable: true };
     }
 
-    /// <summary>The countdown as hh:mm:ss, whole seconds cut off. Hours count the whole span, so a full day reads
-    /// 24:00:00 and not 00:00:00, which would look as if the reward were due.</summary>
+    /// <summary>The countdown as hh:mm:ss: the span's hours, minutes and seconds fields, whole days and fractions of
+    /// a second left out (a clock set back two days and three hours shows 03:00:00).</summary>
     public static string FormatTimeLeft(TimeSpan left)
     {
         if (left < TimeSpan.Zero) left = TimeSpan.Zero;
-        var hours = (long)Math.Floor(left.TotalHours);
-        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", hours, left.Minutes, left.Seconds);
+        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds);
     }
 
     private static void SetCounter(Text? counter, TimeSpan left, bool shown)
@@ -107,36 +102,39 @@ public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
     }
 
     private void Store() =>
-        Scene.Prefs.SetString(PrefKeyLastRewardTime, lastRewardTime.ToString("o", CultureInfo.InvariantCulture));
+        Scene.Prefs.SetString(PrefKeyLastRewardTime, lastRewardTime.ToString(StoredForm, CultureInfo.InvariantCulture));
 
-    /// <summary>Reads a stored reward time: the round-trip form this game writes, else a date and time as an older
-    /// build may have written it in the device's culture or the invariant one (taken as local time).</summary>
-    public static bool TryParseRewardTime(string? text, out DateTimeOffset time, out bool roundTrip)
+    /// <summary>Reads a stored reward time: the form this game writes, else a date and time as an older build may
+    /// have written it (with an offset, or in the device's culture or the invariant one), as the wall-clock time
+    /// it names.</summary>
+    public static bool TryParseRewardTime(string? text, out DateTime time, out bool ownForm)
     {
         time = default;
-        roundTrip = false;
+        ownForm = false;
         if (string.IsNullOrWhiteSpace(text)) return false;
         text = text.Trim();
-        if (DateTimeOffset.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.None, out time))
+        if (DateTime.TryParseExact(text, StoredForm, CultureInfo.InvariantCulture, DateTimeStyles.None, out time))
         {
-            roundTrip = true;
+            ownForm = true;
             return true;
         }
-        // A date with a time of day, as the older form always had; a bare number would read as some day of
+        // A date with a time of day, as older forms always had; a bare number would read as some day of
         // this year and could hand out a reward it never earned.
         if (!text.Contains(':')) return false;
+        if (DateTimeOffset.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.None, out var withOffset))
+        {
+            time = WholeSeconds(withOffset.DateTime);
+            return true;
+        }
         foreach (var culture in new[] { CultureInfo.CurrentCulture, CultureInfo.InvariantCulture })
         {
-            if (DateTimeOffset.TryParse(text, culture, DateTimeStyles.AssumeLocal, out time)) return true;
+            if (!DateTime.TryParse(text, culture, DateTimeStyles.None, out time)) continue;
+            time = WholeSeconds(time);
+            return true;
         }
         return false;
     }
 
-    /// <summary>The clock's reading as an instant; a reading too close to the ends of the calendar for its offset
-    /// is taken as universal time instead of failing.</summary>
-    private static DateTimeOffset ToInstant(DateTime time)
-    {
-        try { return new DateTimeOffset(time); }
-        catch (ArgumentOutOfRangeException) { return new DateTimeOffset(DateTime.SpecifyKind(time, DateTimeKind.Utc)); }
-    }
+    private static DateTime WholeSeconds(DateTime time) =>
+        new(time.Ticks - time.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Unspecified);
 }

@@ -1,5 +1,6 @@
 using Twinpath.Board;
 using Twinpath.Screens;
+using Twinpath.Services;
 
 namespace Twinpath.Progress;
 
@@ -65,7 +66,7 @@ public sealed partial class Manager
     }
 
     /// <summary>Opens the terms-of-use page.</summary>
-    public void HiperLink() => Scene.Services.Opener.Open(Scene.Services.Setting("TermsOfUsePage"));
+    public void HiperLink() => ControllerPlugin.Instance.OpenSetting("TermsOfUsePage");
 
     /// <summary>Defuses the level's bombs: the active one is cleared, no further one comes, play resumes.</summary>
     public void RemoveBombCard() => ControllerLevel.Instance.DeactivateBombCard();

@@ -344,7 +344,7 @@ public sealed partial class Manager : Singleton<Manager>
             return null;
         }
         // An empty list was already reported by the load; a short file was not.
-        if (list.Count > 0) Services.Log.Info("Can't read");
+        if (list.Count > 0) Services.Log.Error("Can't read");
         Services.Log.Warning($"{OperationLevelData.FileName(currentLevelID)} has no entry for level " +
                              $"{currentLevelID}; making one up");
         return null;

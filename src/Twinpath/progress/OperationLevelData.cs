@@ -47,7 +47,7 @@ public static class OperationLevelData
 
     private static void ReportUnreadable(ILog log, string detail)
     {
-        log.Info(ReadFailure);
+        log.Error(ReadFailure);
         log.Warning(detail);
     }
 }

@@ -126,7 +126,7 @@ public sealed class ControllerLocalization : Component
         var (bytes, error) = Scene.Assets.ReadBytes(fileName);
         if (!string.IsNullOrEmpty(error))
         {
-            log.Info(ReadFailure);
+            log.Error(ReadFailure);
             log.Warning($"{fileName}: {error}");
             return null;
         }
@@ -135,7 +135,7 @@ public sealed class ControllerLocalization : Component
         var text = new UTF8Encoding(false, false).GetString(bytes, start, bytes.Length - start);
         var data = OperationLocalizationData.Load(text, out var parseError);
         if (string.IsNullOrEmpty(parseError)) return data;
-        log.Info(ReadFailure);
+        log.Error(ReadFailure);
         log.Warning($"{fileName} is not a language file: {parseError}");
         return null;
     }

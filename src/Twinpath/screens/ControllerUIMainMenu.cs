@@ -71,6 +71,28 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
         ButtonRestart?.GameObject.SetActive(false);
     }
 
+    /// <summary>The maker's link controls whose address the deployment set, centred in their row; the others are
+    /// hidden rather than leading the player to a browser error.</summary>
+    private void OfferOnlyLinksThatLeadSomewhere()
+    {
+        var plugin = ControllerPlugin.Instance;
+        (Button? button, bool set)[] links =
+        [
+            (ButtonFacebook, plugin.HasFacebookPage), (ButtonInstagram, plugin.HasInstagramPage),
+            (ButtonWeb, plugin.HasWebPage), (ButtonStore, plugin.HasStorePage),
+        ];
+        var shown = links.Where(l => l.button != null && l.set).Select(l => l.button!).ToList();
+        foreach (var (button, set) in links) button?.GameObject.SetActive(set);
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var o = shown[i].GameObject;
+            o.LocalPosition = o.LocalPosition with { X = (i - (shown.Count - 1) / 2f) * LinkSpacing };
+        }
+    }
+
+    /// <summary>The distance between neighbouring link controls.</summary>
+    private const float LinkSpacing = 150;
+
     protected internal override void FirstFrame()
     {
         PanelAbout?.Hide();
@@ -80,6 +102,7 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
         SpriteChanger(ButtonMusic, ControllerMusic.Instance.IsMusicOn, SpriteMusicOn, SpriteMusicOff);
         SpriteChanger(ButtonSFX, ControllerSFX.Instance.IsSfxOn, SpriteSfxOn, SpriteSfxOff);
         SpriteChanger(ButtonArcade, Manager.Instance.IsArcadeModeOn, SpriteArcadeOn, SpriteArcadeOff);
+        OfferOnlyLinksThatLeadSomewhere();
     }
 
     /// <summary>Shows a switch's state: the "on" picture when the value is true.</summary>

@@ -13,6 +13,15 @@ public sealed partial class ControllerPlugin
     private static readonly Regex InstagramAccountForm = new("^[A-Za-z0-9._]{1,30}$");
     private static readonly Regex StoreDeveloperIdForm = new("^[0-9]{19}$");
 
+    /// <summary>Whether the deployment gave each outbound link an address; a link without one is not offered.</summary>
+    public bool HasFacebookPage => IsSet("FacebookPage");
+    public bool HasInstagramPage => Checked("InstagramAccount", InstagramAccountForm) != null || IsSet("InstagramPage");
+    public bool HasWebPage => IsSet("WebSite");
+    public bool HasStorePage => Checked("StoreDeveloperId", StoreDeveloperIdForm) != null || IsSet("StoreDeveloperPage");
+    public bool HasStoreListing => IsSet("StoreListing");
+
+    private bool IsSet(string name) => Scene.Services.Setting(name).Trim().Length > 0;
+
     public void OpenFacebookPage() => OpenSetting("FacebookPage");
 
     /// <summary>The Instagram app's own profile link first, then the web profile, so the player lands on the

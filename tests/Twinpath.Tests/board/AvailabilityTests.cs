@@ -29,6 +29,30 @@ public class AvailabilityTests
     }
 
     [Fact]
+    public void A_shuffle_lifts_the_tiles_then_their_pictures_fly_to_the_new_cells_and_settle()
+    {
+        using var f = new BoardFixture();
+        f.Build(10);
+        f.MakeAllUnique();
+        var before = f.Level.ItemList.ToDictionary(t => t, t => t.GameObject.Position);
+        f.AssertTurnsTrueAfter(1f, () => f.GlassShown, "automatic shuffle");
+        f.Frames(BoardFixture.FramesFor(0.5f));
+        Assert.All(f.Level.ItemList, t => Assert.True(t.ItemImage!.GameObject.LocalScale.X > 1.05f, "lifted"));
+
+        f.AssertTurnsTrueAfter(0.3f, () => f.Level.ItemList.Any(t => t.GameObject.Position != before[t]), "tiles move");
+        // The box is at the new cell at once; the picture starts from the old one, then flies in.
+        var moved = f.Level.ItemList.Where(t => Vector3.Distance(t.GameObject.Position, before[t]) > 1).ToList();
+        Assert.NotEmpty(moved);
+        Assert.All(moved, t => Assert.True(Vector3.Distance(t.ItemImage!.GameObject.Position, t.GameObject.Position) > 0.5f));
+        f.Frames(BoardFixture.FramesFor(0.35f));
+        Assert.All(f.Level.ItemList, t =>
+        {
+            Assert.Equal(t.GameObject.Position, t.ItemImage!.GameObject.Position);
+            Assert.Equal(Vector3.One, t.ItemImage.GameObject.LocalScale);
+        });
+    }
+
+    [Fact]
     public void A_match_that_leaves_no_move_shuffles_two_seconds_later()
     {
         using var f = new BoardFixture();

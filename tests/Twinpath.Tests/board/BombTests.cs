@@ -54,6 +54,22 @@ public class BombTests
         Assert.Equal(seconds, ControllerLevel.BombSeconds(difficulty));
 
     [Fact]
+    public void The_badge_timer_drains_with_the_picture_and_turns_urgent_in_the_last_ten_seconds()
+    {
+        using var f = new BoardFixture();
+        f.Start(8, bombs: 1);
+        var bomb = f.BombTile!;
+        f.Frames(BoardFixture.FramesFor(45));
+        Assert.Equal(bomb.ImageBombCounter!.FillAmount, bomb.ImageBombTimer!.FillAmount, 0.0001f);
+        Assert.Equal(0.5f, bomb.ImageBombTimer.FillAmount, 0.001f);
+        Assert.Equal(Item.BombTimerCalm, bomb.ImageBombTimer.Color);
+
+        f.Frames(BoardFixture.FramesFor(36));
+        Assert.Equal(Item.BombTimerUrgent, bomb.ImageBombTimer.Color);
+        Assert.InRange(bomb.ImageBombTimer.FillAmount, 0.09f, 0.11f);
+    }
+
+    [Fact]
     public void A_paused_game_holds_the_bomb()
     {
         using var f = new BoardFixture();

@@ -91,8 +91,9 @@ public sealed class DesktopFilesTests : IDisposable
         Assert.False(string.IsNullOrEmpty(s["PushAppId"]));
         foreach (var token in new[] { "Hint", "Shuffle", "ExtraTime", "Bomb", "ChangeImage" })
             Assert.Matches("^[a-z0-9]{6}$", s["AttributionToken" + token]);
-        foreach (var page in new[] { "FacebookPage", "InstagramPage", "WebSite", "StoreDeveloperPage", "StoreListing" })
-            Assert.True(DesktopOpener.IsAllowed(s[page]) && s[page].StartsWith("https://"), page);
+        // An address a deployment has not set is empty (its link is then not offered), never a placeholder.
+        foreach (var page in new[] { "FacebookPage", "InstagramPage", "WebSite", "StoreDeveloperPage", "StoreListing", "TermsOfUsePage" })
+            Assert.True(s[page].Length == 0 || (DesktopOpener.IsAllowed(s[page]) && s[page].StartsWith("https://")), page);
     }
 
     [Theory]

@@ -21,6 +21,9 @@ public sealed class WindowSmokeTests : IDisposable
         var shot = Path.Combine(dir, "out.png");
         var run = RunGame(shot, "--frames", "90");
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
+        // Without a sound card the sound library stays quiet: one line of ours says the game runs silent.
+        Assert.DoesNotContain("ALSA lib", run.Stderr);
+        Assert.DoesNotContain("WARNING: AUDIO", run.Stderr);
 
         using var png = SKBitmap.Decode(shot);
         Assert.Equal((1080, 1920), (png.Width, png.Height));

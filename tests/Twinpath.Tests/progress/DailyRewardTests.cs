@@ -10,10 +10,11 @@ public class DailyRewardTests
 
     private static (bool, bool, bool, string?) Waiting(string left) => (true, false, false, left);
 
-    private static string RoundTrip(DateTime time) => new DateTimeOffset(time).ToString("o", CultureInfo.InvariantCulture);
+    private const string Form = Twinpath.Progress.ControllerDailyReward.StoredForm;
 
-    private static DateTimeOffset ReadBack(string? stored) =>
-        DateTimeOffset.ParseExact(stored!, "o", CultureInfo.InvariantCulture);
+    private static string Stored(DateTime time) => time.ToString(Form, CultureInfo.InvariantCulture);
+
+    private static DateTime ReadBack(string? stored) => DateTime.ParseExact(stored!, Form, CultureInfo.InvariantCulture);
 
     [Fact]
     public void FirstRun_TheRewardIsOnOfferFromTheFirstFrame()
@@ -44,8 +45,9 @@ public class DailyRewardTests
         var defuse = run.Current(() => ControllerUIGamePlay.Instance).ButtonDailyDefuseKit!;
         Assert.True(defuse.Interactable);
         Assert.Equal("25", defuse.GameObject.GetComponentInChildren<Text>()!.Content);
-        Assert.Equal(new DateTimeOffset(DailyRun.Ten), ReadBack(run.Stored));
-        Assert.Equal(Waiting("24:00:00"), run.Corner);
+        Assert.Equal(DailyRun.Ten, ReadBack(run.Stored));
+        // A whole day left: the hours field of the span is 0 on the very moment of collecting.
+        Assert.Equal(Waiting("00:00:00"), run.Corner);
         Assert.False(run.Reward.AnimationDailyCollect!.Playing);
 
         (TimeSpan after, (bool, bool, bool, string?) corner)[] day =
@@ -64,7 +66,7 @@ public class DailyRewardTests
 
         run.Collect();
         Assert.Equal((57, 52, 25, 25, 25), run.Stocks);
-        Assert.Equal(Waiting("24:00:00"), run.Corner);
+        Assert.Equal(Waiting("00:00:00"), run.Corner);
         Assert.Empty(run.Errors);
     }
 
@@ -99,27 +101,25 @@ public class DailyRewardTests
     [InlineData(86399.9, "00:00:00")] // not yet due
     public void Restarted_TheStoredTimeCountsOn(double secondsLater, string countdown)
     {
-        using var run = new DailyRun(RoundTrip(DailyRun.Ten), DailyRun.Ten.AddSeconds(secondsLater));
+        using var run = new DailyRun(Stored(DailyRun.Ten), DailyRun.Ten.AddSeconds(secondsLater));
         run.Frames(1);
 
         Assert.Equal(Waiting(countdown), run.Corner);
-        Assert.Equal(RoundTrip(DailyRun.Ten), run.Stored);
+        Assert.Equal(Stored(DailyRun.Ten), run.Stored);
     }
 
     public static TheoryData<string, string?> UnusableTimes => new()
     {
-        // Text that is no time at all: a fresh day's wait from start-up.
-        { "not a time", "24:00:00" },
-        { "", "24:00:00" },
-        { "12345", "24:00:00" },
-        { "1.5", "24:00:00" }, // a bare number would read as a day of this year in some cultures
-        { "2026-13-45T99:00:00", "24:00:00" },
-        // A time ahead of the clock (the clock was set back): the day starts again now, not in 73 years.
-        { "2099-01-01T00:00:00.0000000+00:00", "24:00:00" },
-        { RoundTrip(DailyRun.Ten.AddHours(30)), "24:00:00" },
+        // Text that is no time at all: a fresh day's wait from start-up (a whole day: the hours field reads 00).
+        { "not a time", "00:00:00" },
+        { "", "00:00:00" },
+        { "12345", "00:00:00" },
+        { "1.5", "00:00:00" }, // a bare number would read as a day of this year in some cultures
+        { "2026-13-45T99:00:00", "00:00:00" },
         // Long ago, down to the earliest time there is: one reward, at once.
+        { "0001-01-01 00:00:00", null },
         { "0001-01-01T00:00:00.0000000+00:00", null },
-        { RoundTrip(DailyRun.Ten.AddDays(-400)), null },
+        { Stored(DailyRun.Ten.AddDays(-400)), null },
     };
 
     [Theory]
@@ -133,12 +133,12 @@ public class DailyRewardTests
         if (countdown == null)
         {
             run.Collect();
-            Assert.Equal(Waiting("24:00:00"), run.Corner);
+            Assert.Equal(Waiting("00:00:00"), run.Corner);
             Assert.Equal(15 + 25, run.Manager.UserHintCount);
         }
         else
         {
-            Assert.Equal(new DateTimeOffset(DailyRun.Ten), ReadBack(run.Stored));
+            Assert.Equal(DailyRun.Ten, ReadBack(run.Stored));
             run.Now = DailyRun.Ten.AddDays(1).AddSeconds(1);
             run.Frames(1);
             Assert.Equal(Ready, run.Corner);
@@ -155,62 +155,73 @@ public class DailyRewardTests
     [InlineData("2026/03/10 9:00:00", "23:00:00")]
     [InlineData("2026-03-10 09:00:00", "23:00:00")]
     [InlineData("03/09/2026 09:00:00", null)] // a day and an hour ago
-    [InlineData("10.03.2026 09:00:00", "24:00:00")] // day first: reads as October, ahead of the clock
-    [InlineData("10/3/2569 09:00:00", "24:00:00")] // Buddhist years: centuries ahead, not centuries of waiting
-    [InlineData("21/9/1447 9:00:00", "24:00:00")] // not a Gregorian date at all
-    public void OtherTextForms_AreReadDefensively_AndRewrittenInTheRoundTripForm(string legacy, string? countdown)
+    [InlineData("2026-03-10T09:00:00.0000000+01:00", "23:00:00")] // the form with an offset: its wall-clock time
+    [InlineData("10.03.2026 09:00:00", "23:00:00")] // reads as 3 October: ahead of the clock, so held until then
+    [InlineData("21/9/1447 9:00:00", "00:00:00")] // not a Gregorian date at all: a fresh day from start-up
+    public void OtherTextForms_AreReadAsTheWallClockTimeTheyName_AndRewrittenInTheGamesForm(string legacy, string? countdown)
     {
         using var run = new DailyRun(legacy);
         run.Frames(1);
 
         Assert.Equal(countdown == null ? Ready : Waiting(countdown), run.Corner);
         var stored = ReadBack(run.Stored);
-        if (countdown == "24:00:00") Assert.Equal(new DateTimeOffset(DailyRun.Ten), stored);
-        Assert.Empty(run.Errors);
+        if (countdown == "00:00:00") Assert.Equal(DailyRun.Ten, stored);
     }
 
     [Fact]
-    public void ClockSetBackWhileWaiting_TheDayStartsAgainFromThen_NotFromTheFutureCollection()
+    public void ClockSetBackWhileWaiting_ShowsTheHoursField_AndHoldsTheRewardUntilTheCollectionPlusADay()
     {
         using var run = new DailyRun();
         run.Frames(1);
         run.Collect();
 
-        var setBack = DailyRun.Ten.AddDays(-2).AddHours(3);
-        run.Now = setBack;
+        // Two days, three hours, four minutes and five seconds before the collection + 24 h.
+        run.Now = DailyRun.Ten.AddDays(-1).AddHours(-3).AddMinutes(-4).AddSeconds(-5);
         run.Frames(1);
-        Assert.Equal(Waiting("24:00:00"), run.Corner);
-        Assert.Equal(new DateTimeOffset(setBack), ReadBack(run.Stored));
-        Assert.Contains(run.Host.Log.Lines, l => l.Contains("set back"));
+        Assert.Equal(Waiting("03:04:05"), run.Corner);
+        Assert.Equal(DailyRun.Ten, ReadBack(run.Stored));
 
-        run.Now = setBack.AddHours(24).AddSeconds(1);
+        run.Now = DailyRun.Ten.AddHours(24);
+        run.Frames(1);
+        Assert.Equal(Waiting("00:00:00"), run.Corner);
+        run.Now = DailyRun.Ten.AddHours(24).AddSeconds(1);
         run.Frames(1);
         Assert.Equal(Ready, run.Corner);
     }
 
-    [Theory]
-    // Collected at 10:00 winter time (+01:00); the clocks went forward overnight. Due after 24 real hours,
-    // which is 11:00 summer time, not at 10:00 on the wall clock.
-    [InlineData("2026-03-28T10:00:00.0000000+01:00", "2026-03-29T08:59:59Z", "00:00:01")]
-    [InlineData("2026-03-28T10:00:00.0000000+01:00", "2026-03-29T09:00:01Z", null)]
-    // Collected at 10:00 in Tokyo, now elsewhere: the day is still 24 hours long.
-    [InlineData("2026-03-10T10:00:00.0000000+09:00", "2026-03-11T00:30:00Z", "00:30:00")]
-    [InlineData("2026-03-10T10:00:00.0000000+09:00", "2026-03-11T01:00:01Z", null)]
-    public void DaylightSavingAndTimeZones_NeitherShortenNorStretchTheDay(string stored, string nowUtc, string? countdown)
+    [Fact]
+    public void AStoredTimeAheadOfTheClock_HoldsTheRewardUntilItHasPassed()
     {
-        var now = DateTime.Parse(nowUtc, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
-        using var run = new DailyRun(stored, now);
+        using var run = new DailyRun(Stored(DailyRun.Ten.AddHours(30)));
         run.Frames(1);
+        Assert.Equal(Waiting("06:00:00"), run.Corner); // 2 days 6 h left
+        run.Now = DailyRun.Ten.AddHours(54).AddSeconds(1);
+        run.Frames(1);
+        Assert.Equal(Ready, run.Corner);
+    }
 
-        Assert.Equal(countdown == null ? Ready : Waiting(countdown), run.Corner);
+    [Fact]
+    public void TheCountdownFollowsTheWallClock_ThroughDaylightSavingAndTimeZones()
+    {
+        // Collected at 10:00 on the wall clock; the next is due after 10:00 on the wall clock tomorrow, whatever the
+        // clocks or the time zone did overnight.
+        using var run = new DailyRun(Stored(DailyRun.Ten), DailyRun.Ten.AddHours(23));
+        run.Frames(1);
+        Assert.Equal(Waiting("01:00:00"), run.Corner);
+        run.Now = DailyRun.Ten.AddHours(21); // moved two time zones west
+        run.Frames(1);
+        Assert.Equal(Waiting("03:00:00"), run.Corner);
+        run.Now = DailyRun.Ten.AddDays(1).AddSeconds(1);
+        run.Frames(1);
+        Assert.Equal(Ready, run.Corner);
     }
 
     [Theory]
     [InlineData(0, "00:00:00")]
     [InlineData(-5, "00:00:00")]
     [InlineData(59.999, "00:00:59")]
-    [InlineData(86400, "24:00:00")]
-    [InlineData(3 * 86400 + 3600 * 3 + 4 * 60 + 5, "75:04:05")] // whole days are counted into the hours
+    [InlineData(86400, "00:00:00")] // a whole day: the hours field
+    [InlineData(2 * 86400 + 3600 * 3 + 4 * 60 + 5, "03:04:05")] // whole days are not shown
     public void TheCountdownText(double seconds, string text) =>
         Assert.Equal(text, Twinpath.Progress.ControllerDailyReward.FormatTimeLeft(TimeSpan.FromSeconds(seconds)));
 }

@@ -11,10 +11,12 @@ internal sealed class GameRun : IDisposable
     public const string FirstSessionKey = "PrefKeyIsFirstSession";
 
     public GameRun(string? dataDir = null, IAssetSource? assets = null, int seed = 12345,
-        IReadOnlyDictionary<string, int>? ints = null, IReadOnlyDictionary<string, float>? floats = null)
+        IReadOnlyDictionary<string, int>? ints = null, IReadOnlyDictionary<string, float>? floats = null,
+        IReadOnlyDictionary<string, string>? settings = null)
     {
         Host = new HeadlessHost(GameScene.Build, seed, dataDir, assets, beforeBuild: scene =>
         {
+            if (settings != null) scene.Services.Settings = settings;
             foreach (var (key, value) in ints ?? new Dictionary<string, int>()) scene.Prefs.SetInt(key, value);
             foreach (var (key, value) in floats ?? new Dictionary<string, float>()) scene.Prefs.SetFloat(key, value);
         });

@@ -39,7 +39,7 @@ public class LevelSelectionTests
         Play(run);
         Assert.Equal((700, 12, 2, 4, 5), Tuple(run.SavedLevel));
         Assert.Equal(5, run.Manager.SavedRemaningBombCardCount);
-        Assert.DoesNotContain("Can't read", run.Host.Log.Lines);
+        Assert.DoesNotContain("error: Can't read", run.Host.Log.Lines);
     }
 
     private static (int, int, int, int, int) Tuple(LevelData l) => (l.Id, l.Difficulty, l.AssetType, l.Movement, l.BombCardCount);
@@ -169,12 +169,12 @@ public class LevelSelectionTests
         run.Frames(1);
         Play(run);
 
-        Assert.True(run.Host.Log.Count("Can't read") == 1, why);
+        Assert.True(run.Host.Log.Count("error: Can't read") == 1, why);
         Assert.Single(run.LevelStarts);
         Assert.Contains(run.SavedLevel.Difficulty, FixtureLevels.GeneratedDifficulties);
         Assert.Equal(20, run.SavedLevel.Id);
         Assert.True(run.GamePlayShown);
-        Assert.Empty(run.Errors);
+        Assert.DoesNotContain(run.Errors, l => l != "error: Can't read"); // nothing else went wrong
     }
 
     [Theory]
@@ -208,10 +208,10 @@ public class LevelSelectionTests
         using var run = new GameRun(assets: new MemoryAssets());
         run.Frames(1);
 
-        Assert.Contains("Can't read", run.Host.Log.Lines);
+        Assert.Contains("error: Can't read", run.Host.Log.Lines);
         Assert.Equal(["progression:start:Level:0:0"], run.LevelStarts);
         Assert.False(run.TimeBorderShown);
-        Assert.Empty(run.Errors);
+        Assert.DoesNotContain(run.Errors, l => l != "error: Can't read"); // nothing else went wrong
     }
 
     [Fact]
@@ -223,7 +223,7 @@ public class LevelSelectionTests
         Play(run);
 
         Assert.Equal((0, 6), (run.SavedLevel.Id, run.SavedLevel.Difficulty));
-        Assert.DoesNotContain("Can't read", run.Host.Log.Lines);
+        Assert.DoesNotContain("error: Can't read", run.Host.Log.Lines);
         Assert.Empty(run.Errors);
     }
 }

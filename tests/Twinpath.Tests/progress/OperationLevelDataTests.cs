@@ -36,12 +36,12 @@ public class OperationLevelDataTests
     public void MissingFile_IsReportedOncePerLoad()
     {
         using var run = new GameRun(assets: new MemoryAssets(), ints: GameRun.ReturningPlayer(("PrefKeyCurrentLevelID", 600)));
-        var before = run.Host.Log.Count("Can't read");
+        var before = run.Host.Log.Count("error: Can't read");
 
         var first = run.Current(() => OperationLevelData.Load(120));
-        Assert.Equal(before + 1, run.Host.Log.Count("Can't read"));
+        Assert.Equal(before + 1, run.Host.Log.Count("error: Can't read"));
         run.Current(() => OperationLevelData.Load(120));
-        Assert.Equal(before + 2, run.Host.Log.Count("Can't read"));
+        Assert.Equal(before + 2, run.Host.Log.Count("error: Can't read"));
         Assert.Empty(first.LevelDataList);
     }
 
@@ -55,6 +55,6 @@ public class OperationLevelDataTests
             Assert.Equal(50, list.Count);
             Assert.Equal(block, list[0].Id);
         }
-        Assert.DoesNotContain("Can't read", run.Host.Log.Lines);
+        Assert.DoesNotContain("error: Can't read", run.Host.Log.Lines);
     }
 }

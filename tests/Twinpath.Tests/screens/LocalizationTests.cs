@@ -7,7 +7,7 @@ namespace Twinpath.Tests.Screens;
 
 public sealed class LocalizationTests
 {
-    private const string ReadFailure = "Can't read";
+    private const string ReadFailure = "error: Can't read";
 
     private static readonly string AssetsFolder = FolderAssets.Locate()!;
 

@@ -296,12 +296,20 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void LinkControls_WithoutAddresses_OpenNothingAndKeepRunning()
+    public void LinkControls_WithoutAddresses_AreNotOffered_AndOpenNothingIfPressedAnyway()
     {
         using var run = MenuRun.OnLevel(3);
         run.Frames(1);
         var menu = run.MainMenu;
-        foreach (var b in new[] { menu.ButtonFacebook, menu.ButtonInstagram, menu.ButtonWeb, menu.ButtonStore }) run.Press(b);
+        var links = new[] { menu.ButtonFacebook!, menu.ButtonInstagram!, menu.ButtonWeb!, menu.ButtonStore! };
+        Assert.All(links, b => Assert.False(b.GameObject.ActiveSelf, b.GameObject.Name));
+        run.Do(() =>
+        {
+            menu.ButtonFacebookClickHandler();
+            menu.ButtonInstagramClickHandler();
+            menu.ButtonWebClickHandler();
+            menu.ButtonStoreClickHandler();
+        });
         Assert.Empty(run.Host.Opener.Opened);
         Assert.Empty(run.Errors);
         Assert.Equal(4, run.Host.Log.Lines.Count(l => l.Contains("no address is set")));

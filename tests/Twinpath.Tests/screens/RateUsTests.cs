@@ -87,6 +87,20 @@ public sealed class RateUsTests : IDisposable
     }
 
     [Fact]
+    public void FiveStarsWithoutAStoreListing_OnlyThanks()
+    {
+        using var run = FifthLaunchWithThePromptOpen(dir);
+        run.Host.Services.Settings = new Dictionary<string, string>();
+        var rate = RateUs(run);
+        run.Press(rate.StarButtonList[4]);
+        run.Press(rate.ButtonRateUsContinue);
+
+        Assert.Empty(run.Host.Opener.Opened);
+        Assert.True(rate.TextThankYou!.GameObject.ActiveSelf);
+        Assert.Equal(5, run.Prefs.GetInt("PrefKeyUserRate"));
+    }
+
+    [Fact]
     public void ThreeStarsAndContinue_ThanksThenCloses_AndNeverOpensAgain()
     {
         using (var run = FifthLaunchWithThePromptOpen(dir))

@@ -81,14 +81,49 @@ public class SocialAndLinksTests
     [Fact]
     public void The_menu_link_controls_open_the_deployment_addresses()
     {
-        using var run = new GameRun(ints: GameRun.ReturningPlayer());
-        run.Host.Services.Settings = new Dictionary<string, string>
+        using var run = new GameRun(ints: GameRun.ReturningPlayer(), settings: new Dictionary<string, string>
         {
             ["FacebookPage"] = "https://twinpath.example/fb", ["WebSite"] = "https://twinpath.example/",
-        };
+        });
         run.Frames(2);
         Screens.MenuRun.Press(run, run.MainMenu.ButtonFacebook);
         Screens.MenuRun.Press(run, run.MainMenu.ButtonWeb);
         Assert.Equal(["https://twinpath.example/fb", "https://twinpath.example/"], run.Host.Opener.Opened);
+    }
+
+    public static TheoryData<string[], string[]> LinkSettings => new()
+    {
+        { [], [] },
+        { ["WebSite"], ["ButtonWeb"] },
+        { ["FacebookPage", "StoreDeveloperPage"], ["ButtonFacebook", "ButtonStore"] },
+        { ["InstagramAccount", "FacebookPage", "WebSite", "StoreDeveloperPage"], ["ButtonFacebook", "ButtonInstagram", "ButtonWeb", "ButtonStore"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LinkSettings))]
+    public void Only_links_with_an_address_are_offered_and_they_stay_centred_in_their_row(string[] set, string[] shown)
+    {
+        var settings = set.ToDictionary(k => k, k => k == "InstagramAccount" ? "twinpath" : "https://twinpath.test/" + k);
+        using var run = new GameRun(ints: GameRun.ReturningPlayer(), settings: settings);
+        run.Frames(2);
+        var menu = run.MainMenu;
+        var links = new[] { menu.ButtonFacebook!, menu.ButtonInstagram!, menu.ButtonWeb!, menu.ButtonStore! };
+
+        Assert.Equal(shown, links.Where(b => b.GameObject.ActiveSelf).Select(b => b.GameObject.Name));
+        var xs = links.Where(b => b.GameObject.ActiveSelf).Select(b => b.GameObject.LocalPosition.X).ToList();
+        Assert.Equal(0, xs.Sum(), 3);
+        Assert.All(xs.Zip(xs.Skip(1)), p => Assert.Equal(150, p.Second - p.First, 3));
+    }
+
+    [Fact]
+    public void The_shipped_settings_hold_no_placeholder_address()
+    {
+        var settings = Twinpath.Desktop.Hosting.DeploymentSettings.Load(FolderAssets.Locate(), new RecordingLog());
+        foreach (var name in new[] { "FacebookPage", "InstagramPage", "WebSite", "StoreDeveloperPage", "StoreListing", "TermsOfUsePage" })
+        {
+            var address = settings.GetValueOrDefault(name, "");
+            Assert.True(address.Length == 0 || (address.StartsWith("https://") && !address.Contains(".example")),
+                $"{name} = {address}");
+        }
     }
 }
