@@ -1,8 +1,31 @@
 #!/usr/bin/env bash
-# Installs the Debian packages the game and its tests need, when any is missing.
+# Installs the Debian packages the game and its tests need, when any is missing, and fetches the emoji
+# graphics (npm @iconify-json/twemoji, CC-BY 4.0) into the repository's ignored .cache/ folder, from where the
+# build copies them beside the program as emoji/icons.json.
 # Usage: tools/deps.sh [play|test|package]
 set -euo pipefail
 kind=${1:-play}
+cd "$(dirname "$0")/.."
+
+# The emoji package: pinned version and checksum. Without it the game draws every picture set itself.
+emoji_pkg=@iconify-json/twemoji emoji_version=1.2.5
+emoji_sha256=19046dff7d8707ce96212ec86468b36ac5f8e60409629dd13f809265c6d0ebb7
+emoji_dir=.cache/twemoji
+fetch_emoji() {
+  local tgz=.cache/npm/iconify-json-twemoji-$emoji_version.tgz
+  [ -s "$emoji_dir/icons.json" ] && [ -s "$tgz" ] && return 0
+  if ! command -v npm >/dev/null; then echo "emoji pictures: npm not found, drawn pictures stay in use" >&2; return 0; fi
+  mkdir -p .cache/npm "$emoji_dir"
+  if [ ! -s "$tgz" ] && ! npm pack "$emoji_pkg@$emoji_version" --pack-destination .cache/npm --silent >/dev/null; then
+    echo "emoji pictures: npm pack $emoji_pkg@$emoji_version failed, drawn pictures stay in use" >&2; return 0
+  fi
+  if ! echo "$emoji_sha256  $tgz" | sha256sum -c --quiet - >/dev/null 2>&1; then
+    echo "emoji pictures: $tgz does not match its checksum, not used" >&2; rm -f "$tgz"; return 0
+  fi
+  tar -xzmf "$tgz" -C "$emoji_dir" --strip-components=1 package/icons.json package/info.json package/README.md ||
+    echo "emoji pictures: $tgz cannot be unpacked, drawn pictures stay in use" >&2
+}
+fetch_emoji
 packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6
           fontconfig libfontconfig1 fonts-noto-core fonts-noto-cjk xdg-utils)
 if [ "$kind" = test ] || [ "$kind" = package ]; then

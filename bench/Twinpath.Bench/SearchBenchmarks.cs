@@ -4,7 +4,8 @@ using Twinpath.Platform;
 
 namespace Twinpath.Bench;
 
-/// <summary>Path search, availability check and gravity pass on a full 14-row board, with either ray query.</summary>
+/// <summary>Match search and gravity pass on a full 14-row board: stepping through cells, or with either ray
+/// query.</summary>
 [MemoryDiagnoser]
 public class SearchBenchmarks
 {
@@ -12,8 +13,9 @@ public class SearchBenchmarks
     private ControllerLevel level = null!;
     private Item searcher = null!;
 
-    [Params("grid", "brute")]
-    public string Query { get; set; } = "grid";
+    /// <summary>"cells": the game as it runs; "grid" and "brute": every leg a cast with that ray query.</summary>
+    [Params("cells", "grid", "brute")]
+    public string Query { get; set; } = "cells";
 
     [GlobalSetup]
     public void Setup()
@@ -27,7 +29,10 @@ public class SearchBenchmarks
         searcher.ID = start.ID;
         level.StartItem = start;
         var physics = host.Scene.Physics;
-        physics.Query = Query == "grid" ? physics.Fast : physics.BruteForce;
+        physics.Query = Query == "brute" ? physics.BruteForce : physics.Fast;
+#if !BASELINE // the benchmarks also build against an older game, for before-and-after figures
+        level.SearchByCells = Query == "cells";
+#endif
     }
 
     [GlobalCleanup]
@@ -38,13 +43,6 @@ public class SearchBenchmarks
     {
         Scene.Current = host.Scene;
         return searcher.SearchMatch();
-    }
-
-    [Benchmark(Description = "Availability check, no connectable pair (worst case)")]
-    public bool AvailabilityWorstCase()
-    {
-        Scene.Current = host.Scene;
-        return level.HasAvailableMove();
     }
 
     [Benchmark(Description = "Gravity pass, resting board")]

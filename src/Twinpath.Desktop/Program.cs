@@ -1,4 +1,6 @@
+using Twinpath.Desktop.Art;
 using Twinpath.Desktop.Audio;
+using Twinpath.Desktop.Emoji;
 using Twinpath.Desktop.Hosting;
 using Twinpath.Desktop.Outside;
 using Twinpath.Desktop.Render;
@@ -32,9 +34,16 @@ public static class Program
         }
         var files = FileLocations.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         if (options.NotifyJson is { } json) return DropNotification(files, json);
+        if (options.ArtSheetDir is { } dir) return WriteArtSheets(files, dir);
         if (!HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine("twinpath: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set).");
+            Console.Error.WriteLine("Start it from a desktop session, or under xvfb-run for screenshots.");
+            return ExitCannotRun;
+        }
+        if (DeadDisplay(Environment.GetEnvironmentVariable, X11Display.CanOpen) is { } dead)
+        {
+            Console.Error.WriteLine($"twinpath: cannot open the display \"{dead}\" (no X server answers there).");
             Console.Error.WriteLine("Start it from a desktop session, or under xvfb-run for screenshots.");
             return ExitCannotRun;
         }
@@ -43,6 +52,15 @@ public static class Program
 
     public static bool HasDisplay(Func<string, string?> environment) =>
         !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+
+    /// <summary>The X display named by DISPLAY when it does not open, else null. Without DISPLAY (a Wayland-only
+    /// session) or without the X library to ask, the window library gets its own try.</summary>
+    public static string? DeadDisplay(Func<string, string?> environment, Func<string, bool?> canOpen)
+    {
+        var name = environment("DISPLAY");
+        if (string.IsNullOrEmpty(name)) return null;
+        return canOpen(name) == false ? name : null;
+    }
 
     private static int DropNotification(FileLocations files, string json)
     {
@@ -59,6 +77,21 @@ public static class Program
         }
     }
 
+    private static int WriteArtSheets(FileLocations files, string dir)
+    {
+        try
+        {
+            var art = GameArtwork.Load(TwemojiPackage.DefaultPath, new ConsoleFileLog(files.Log));
+            foreach (var file in ArtSheet.WriteAll(art, dir)) Console.WriteLine($"twinpath: wrote {file}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"twinpath: cannot write the contact sheets into {dir}: {e.Message}");
+            return ExitCannotRun;
+        }
+    }
+
     private static int RunWindow(CommandLineOptions options, FileLocations files)
     {
         var log = new ConsoleFileLog(files.Log);
@@ -67,11 +100,11 @@ public static class Program
         try
         {
             using var text = new ShapedText();
-            using var renderer = new SceneRenderer(new GameArtwork(), text, log, (int)GameScene.CanvasWidth,
+            using var renderer = new SceneRenderer(GameArtwork.Load(TwemojiPackage.DefaultPath, log), text, log, (int)GameScene.CanvasWidth,
                 (int)GameScene.CanvasHeight);
             if (options.TextSample) return window.Run(renderer, null, SampleSheet.Drawer(text));
             using var host = new DesktopHost(options, files, log, new SynthClipSource());
-            renderer.Overlay = new AdvertOverlay(host.Adverts, renderer.Sprites, renderer.Texts).Draw;
+            renderer.Overlay = new AdvertOverlay(host.Adverts, renderer.Sprites, renderer.Texts, renderer.Shapes);
             return window.Run(renderer, host);
         }
         finally

@@ -12,7 +12,7 @@ namespace Twinpath;
 // panel is hidden.
 public static partial class GameScene
 {
-    private const int MenuPictureSet = 1;
+    private const int MenuPictureSet = (int)Board.EnumAssetType.Animal;
 
     private static ControllerUIMainMenu BuildMainMenu(GameObject canvas)
     {
@@ -75,9 +75,9 @@ public static partial class GameScene
         // Two twins joined by a path with two turns around a tile in the way: the game in one picture.
         var scene = UIFactory.Rect(card, "Emblem", new Vector2(0, -95), new Vector2(700, 260));
         PathLine(scene, [new(-250, 40), new(-250, -90), new(250, -90), new(250, 40)], 16);
-        MiniTile(scene, "TwinA", new Vector2(-250, 40), 150, 6, Theme.Selection);
-        MiniTile(scene, "Between", new Vector2(0, 40), 150, 9);
-        MiniTile(scene, "TwinB", new Vector2(250, 40), 150, 6, Theme.Selection);
+        MiniTile(scene, "TwinA", new Vector2(-250, 40), 150, 0, Theme.Selection);
+        MiniTile(scene, "Between", new Vector2(0, 40), 150, 27);
+        MiniTile(scene, "TwinB", new Vector2(250, 40), 150, 0, Theme.Selection);
 
         UIFactory.Label(card, "Title", "Twinpath", new Vector2(0, 120), new Vector2(820, 150), 128, Theme.TextDark, bold: true);
         var tagline = UIFactory.Label(card, "MenuText", DefaultTexts.Get("menutext1"), new Vector2(0, 220),
@@ -90,8 +90,8 @@ public static partial class GameScene
     private static void MenuDailyReward(GameObject screen, ControllerUIMainMenu menu)
     {
         var corner = UIFactory.Rect(screen, "DailyReward", At(850, 112), new Vector2(380, 150));
-        var button = UIFactory.Button(corner, "ButtonDailyCollect", Vector2.Zero, new Vector2(380, 150), Theme.Hint,
-            "gift", "COLLECT", 75, 44);
+        var button = UIFactory.Localize(UIFactory.Button(corner, "ButtonDailyCollect", Vector2.Zero, new Vector2(380, 150),
+            Theme.Hint, "gift", "COLLECT", 75, 44), "collect");
         var look = button.GameObject.GetRequired<Image>();
         look.OutlineColor = Theme.Accent;
         look.OutlineWidth = 6;
@@ -103,8 +103,8 @@ public static partial class GameScene
         // Beside the button rather than on it, so the countdown stays bright while the gift is faded.
         var counter = UIFactory.Label(corner, "TextDailyTimeCounter", "00:00:00", new Vector2(45, 18),
             new Vector2(250, 80), 50, Theme.TextLight, bold: true);
-        UIFactory.Label(counter.GameObject, "Caption", "NEXT GIFT", new Vector2(0, -48), new Vector2(250, 40), 28,
-            Theme.TextLight, bold: true);
+        UIFactory.Localize(UIFactory.Label(counter.GameObject, "Caption", "NEXT GIFT", new Vector2(0, -48),
+            new Vector2(300, 40), 28, Theme.TextLight, bold: true), "nextgift");
         menu.TextDailyTimeCounter = counter;
 
         var pulse = button.GameObject.AddComponent<LoopingAnimation>();
@@ -157,24 +157,36 @@ public static partial class GameScene
         return b;
     }
 
+    private const string AboutEnglish =
+        "Twinpath is a picture puzzle about finding pairs.\n\n" +
+        "Every picture on the board has a twin. Join the two with a line that turns no more than twice, " +
+        "and both tiles leave the board. Clear them all to finish the level.\n\n" +
+        "Made with care for short breaks and long evenings alike. Thank you for playing!";
+
+    /// <summary>The about card: a paragraph that reads from its start edge, sized for the longest language.</summary>
     private static void BuildAboutPanel(GameObject screen, ControllerUIMainMenu menu)
     {
-        menu.PanelAbout = MenuDialog(screen, "PanelAbout", "info", Theme.Pause, "About", 1000, out var card);
+        menu.PanelAbout = MenuDialog(screen, "PanelAbout", "info", Theme.Pause, "About", "about", 1300, out var card);
         menu.ButtonCloseAbout = MenuCloseButton(card, "ButtonCloseAbout");
-        var body = UIFactory.Label(card, "AboutText",
-            "Twinpath is a picture puzzle about finding pairs.\n\n" +
-            "Every picture on the board has a twin. Join the two with a line that turns no more than twice, " +
-            "and both tiles leave the board. Clear them all to finish the level.\n\n" +
-            "Made with care for short breaks and long evenings alike. Thank you for playing!",
-            new Vector2(0, 90), new Vector2(760, 620), 40, Theme.TextDark);
+        var body = UIFactory.Label(card, "AboutText", AboutEnglish, new Vector2(0, 10), new Vector2(780, 800), 40,
+            Theme.TextDark, align: TextAlignment.Left);
         body.Wrap = true;
-        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 440), new Vector2(600, 60), 34, Theme.Pause);
+        UIFactory.Localize(body, "abouttext");
+        // The picture credit the emoji art's licence asks for.
+        var credits = UIFactory.Label(card, "AboutCredits",
+            "Pictures of animals, flags, faces, jobs, vehicles, Christmas, spring and Halloween: Twemoji by Twitter, " +
+            "Inc. and other contributors, licensed under CC-BY 4.0 (creativecommons.org/licenses/by/4.0).",
+            new Vector2(0, 482), new Vector2(780, 140), 25, Theme.Pause);
+        credits.Wrap = true;
+        UIFactory.Localize(credits, "aboutcredits");
+        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 598), new Vector2(600, 50), 32, Theme.Pause);
         card.AddComponent<Version>().VersionText = card.FindChild("AboutVersion")!.GetRequired<Text>();
     }
 
     private static void BuildHowToPlayPanel(GameObject screen, ControllerUIMainMenu menu)
     {
-        menu.PanelHowToPlay = MenuDialog(screen, "PanelHowToPlay", "help", Theme.Hint, "How to play", 1160, out var card);
+        menu.PanelHowToPlay = MenuDialog(screen, "PanelHowToPlay", "help", Theme.Hint, "How to play", "howtoplay", 1160,
+            out var card);
         menu.ButtonCloseHowToPlay = MenuCloseButton(card, "ButtonCloseHowToPlay");
 
         Action<GameObject>[] pictures = [PageTwins, PageTwoTurns, PageOutside, PageSlide, PageBomb, PageHelpers, PageClock];
@@ -184,7 +196,7 @@ public static partial class GameScene
             var stage = UIFactory.Box(page, "Stage", new Vector2(0, -160), new Vector2(760, 420), 0x23303B12, 40);
             pictures[i](stage);
             var text = UIFactory.Label(page, "HowToPlayText" + i, DefaultTexts.Get("htp" + i), new Vector2(0, 170),
-                new Vector2(740, 200), 48, Theme.TextDark);
+                new Vector2(760, 200), 46, Theme.TextDark);
             text.Wrap = true;
             menu.HowToPlayPageList.Add(page);
         }
@@ -195,26 +207,92 @@ public static partial class GameScene
             var dot = UIFactory.Box(dots, "Dot" + i, new Vector2((i - (pictures.Length - 1) / 2f) * 48, 0),
                 new Vector2(26, 26), Theme.CardEdge, 13);
             menu.HowToPlayIndicatorList.Add(dot.GetRequired<Image>());
+            // The first page's dot stands where the line starts.
+            UIFactory.FollowReading(dot);
         }
+        // Forward is the way the line reads: to the left in a right-to-left language.
         menu.ButtonHowToPlayPrevious = UIFactory.Button(card, "ButtonHowToPlayPrevious", new Vector2(-230, 455),
             new Vector2(300, 130), Theme.Pause, "next", radius: 65);
         menu.ButtonHowToPlayPrevious.GameObject.FindChild("Icon")!.LocalRotation = 180;
         menu.ButtonHowToPlayNext = UIFactory.Button(card, "ButtonHowToPlayNext", new Vector2(230, 455),
             new Vector2(300, 130), Theme.Good, "next", radius: 65);
+        foreach (var b in new[] { menu.ButtonHowToPlayPrevious, menu.ButtonHowToPlayNext })
+        {
+            UIFactory.FollowReading(b.GameObject);
+            UIFactory.FollowReading(b.GameObject.FindChild("Icon")!, turnsArrow: true, mirrorsPlace: false);
+        }
     }
 
     private static void BuildSettingsPanel(GameObject screen, ControllerUIMainMenu menu)
     {
-        menu.PanelSettings = MenuDialog(screen, "PanelSettings", "settings", Theme.Pause, "Settings", 760, out var card);
+        menu.PanelSettings = MenuDialog(screen, "PanelSettings", "settings", Theme.Pause, "Settings", "settings", 1560,
+            out var card);
         menu.ButtonCloseSettings = MenuCloseButton(card, "ButtonCloseSettings");
+        var settings = menu.PanelSettings.GameObject.AddComponent<ControllerSettings>();
+        SettingsLanguages(card, settings);
+        SettingsDisplayAndSound(card, settings);
 
-        var entry = UIFactory.Button(card, "ButtonSettingsChooseImages", new Vector2(0, 20), new Vector2(720, 170),
+        var entry = UIFactory.Button(card, "ButtonSettingsChooseImages", new Vector2(0, 520), new Vector2(720, 150),
             Theme.Pictures, "pictures", DefaultTexts.Get("chsimg"), 48, 56);
         menu.ButtonSettingsChooseImages = entry;
         entry.GameObject.FindChild("Text")!.Name = "ChooseImagesSettingsText";
 
-        UIFactory.Label(card, "SettingsNote", "Choose which picture sets new levels may use.", new Vector2(0, 180),
-            new Vector2(720, 100), 38, Theme.Pause).Wrap = true;
+        UIFactory.Localize(UIFactory.Label(card, "SettingsNote", "Choose which picture sets new levels may use.",
+            new Vector2(0, 675), new Vector2(780, 100), 36, Theme.Pause), "settingsnote").Wrap = true;
+    }
+
+    /// <summary>The twelve languages, each named in itself, three to a row; the one in use is lit.</summary>
+    private static void SettingsLanguages(GameObject card, ControllerSettings settings)
+    {
+        var heading = UIFactory.Rect(card, "LanguageHeading", new Vector2(0, -520), new Vector2(780, 80));
+        UIFactory.FollowReading(UIFactory.Icon(heading, "Icon", "web", new Vector2(-350, 0), new Vector2(64, 64), Theme.Pause).GameObject);
+        UIFactory.FollowReading(UIFactory.Localize(UIFactory.Label(heading, "Title", "Language", new Vector2(-40, 0),
+            new Vector2(540, 80), 46, Theme.TextDark, bold: true, align: TextAlignment.Left), "language").GameObject);
+        for (var i = 0; i < LanguageTag.Shipped.Count; i++)
+        {
+            var (code, name) = LanguageTag.Shipped[i];
+            var at = new Vector2((i % 3 - 1) * 280, -420 + i / 3 * 112);
+            var button = UIFactory.Button(card, "ButtonLanguage_" + code, at, new Vector2(264, 96), Theme.Pause,
+                caption: name, radius: 30, fontSize: 40);
+            button.GameObject.FindChild("Text")!.GetRequired<Text>().Language = code;
+            UIFactory.FollowReading(button.GameObject);
+            settings.AddLanguage(code, button);
+        }
+    }
+
+    /// <summary>Fullscreen on and off; music and effects volume as ten steps between a quieter and a louder control.</summary>
+    private static void SettingsDisplayAndSound(GameObject card, ControllerSettings settings)
+    {
+        var display = UIFactory.Rect(card, "Fullscreen", new Vector2(0, 70), new Vector2(780, 110));
+        UIFactory.FollowReading(UIFactory.Icon(display, "Icon", "fullscreen", new Vector2(-340, 0), new Vector2(80, 80), Theme.Pause).GameObject);
+        UIFactory.FollowReading(UIFactory.Localize(UIFactory.Label(display, "Caption", "Fullscreen", new Vector2(-60, 0),
+            new Vector2(440, 100), 44, Theme.TextDark, bold: true, align: TextAlignment.Left), "fullscreen").GameObject);
+        settings.ButtonFullscreen = UIFactory.Button(display, "ButtonFullscreen", new Vector2(300, 0), new Vector2(180, 100),
+            Theme.Good, "check", radius: 50);
+        UIFactory.FollowReading(settings.ButtonFullscreen.GameObject);
+
+        (settings.ButtonMusicQuieter, settings.ButtonMusicLouder) = VolumeRow(card, "MusicVolume", 210, "music-on",
+            Theme.Pictures, settings.MusicSteps);
+        (settings.ButtonSfxQuieter, settings.ButtonSfxLouder) = VolumeRow(card, "SfxVolume", 340, "sfx-on",
+            Theme.Shuffle, settings.SfxSteps);
+    }
+
+    private static (Button Quieter, Button Louder) VolumeRow(GameObject card, string name, float y, string icon, uint color,
+        List<Image> steps)
+    {
+        var row = UIFactory.Rect(card, name, new Vector2(0, y), new Vector2(780, 110));
+        UIFactory.FollowReading(UIFactory.Icon(row, "Icon", icon, new Vector2(-340, 0), new Vector2(84, 84), color).GameObject);
+        var quieter = UIFactory.Button(row, "ButtonQuieter", new Vector2(-215, 0), new Vector2(100, 100), Theme.Pause, "minus", radius: 50);
+        var louder = UIFactory.Button(row, "ButtonLouder", new Vector2(325, 0), new Vector2(100, 100), Theme.Pause, "plus", radius: 50);
+        UIFactory.FollowReading(quieter.GameObject);
+        UIFactory.FollowReading(louder.GameObject);
+        for (var i = 0; i < ControllerSettings.VolumeSteps; i++)
+        {
+            var step = UIFactory.Box(row, "Step" + i, new Vector2(-130 + i * 40, 0), new Vector2(30, 30 + i * 5), color, 8);
+            UIFactory.FollowReading(step);
+            steps.Add(step.GetRequired<Image>());
+        }
+        return (quieter, louder);
     }
 
     /// <summary>The picture-set panel's title bar and its close control.</summary>
@@ -268,10 +346,10 @@ public static partial class GameScene
         var toggle = o.AddComponent<Toggle>();
 
         var card = UIFactory.Box(o, "Card", new Vector2(0, -26), new Vector2(196, 196), Theme.Card, 24);
-        var picture = UIFactory.Rect(card, "Picture", Vector2.Zero, new Vector2(160, 160));
+        var picture = UIFactory.Rect(card, "Picture", Vector2.Zero, new Vector2(172, 172));
         picture.AddComponent<Image>().Sprite = Sprite.Picture(set, SwitchPicture);
-        UIFactory.Label(o, "Name", PictureSetNames[set], new Vector2(0, 112), new Vector2(cell.X, 56), 36,
-            Theme.TextLight, bold: true);
+        UIFactory.Localize(UIFactory.Label(o, "Name", PictureSetNames[set], new Vector2(0, 112), new Vector2(cell.X, 56), 36,
+            Theme.TextLight, bold: true), "set" + set);
 
         // Off: the picture fades under a veil with a cross; on: a check badge in the corner.
         var off = UIFactory.Box(o, "Off", new Vector2(0, -26), new Vector2(224, 224), Rgba.WithAlpha(Theme.BackgroundBottom, 0.72f), 30);
@@ -299,8 +377,8 @@ public static partial class GameScene
     }
 
     /// <summary>A dimmed layer over the menu with a titled card; hidden until its control opens it.</summary>
-    private static Panel MenuDialog(GameObject screen, string name, string icon, uint color, string title, float height,
-        out GameObject card)
+    private static Panel MenuDialog(GameObject screen, string name, string icon, uint color, string title, string titleKey,
+        float height, out GameObject card)
     {
         var panel = UIFactory.Panel(screen, name, Vector2.Zero, Full, Theme.Dim);
         card = UIFactory.Box(panel.GameObject, "Card", new Vector2(0, 20), new Vector2(920, height), Theme.PanelFace, 56,
@@ -310,7 +388,8 @@ public static partial class GameScene
         badge.GetRequired<Image>().OutlineColor = Theme.PanelFace;
         badge.GetRequired<Image>().OutlineWidth = 10;
         UIFactory.Icon(badge, "Icon", icon, Vector2.Zero, new Vector2(100, 100));
-        UIFactory.Label(card, "Title", title, new Vector2(0, top + 150), new Vector2(800, 100), 70, color, bold: true);
+        UIFactory.Localize(UIFactory.Label(card, "Title", title, new Vector2(0, top + 150), new Vector2(800, 100), 70, color,
+            bold: true), titleKey);
         panel.Hide();
         return panel;
     }
@@ -330,7 +409,7 @@ public static partial class GameScene
         var img = tile.GetRequired<Image>();
         img.OutlineColor = ring == Rgba.Clear ? Theme.CardEdge : ring;
         img.OutlineWidth = ring == Rgba.Clear ? 4 : 9;
-        var p = UIFactory.Rect(tile, "Picture", Vector2.Zero, new Vector2(size * 0.74f, size * 0.74f));
+        var p = UIFactory.Rect(tile, "Picture", Vector2.Zero, new Vector2(size * 0.84f, size * 0.84f));
         p.AddComponent<Image>().Sprite = Sprite.Picture(MenuPictureSet, picture);
         return tile;
     }

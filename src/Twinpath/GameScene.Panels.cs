@@ -10,6 +10,12 @@ public static partial class GameScene
 {
     private static readonly Vector2 Full = new(CanvasWidth, CanvasHeight);
 
+    // A daily item (its icon and a count) beside the advert offer, whose word ("FREE") runs long in some languages.
+    private const float DailyWidth = 300;
+    private const float DailyX = -265;
+    private const float OfferWidth = 520;
+    private const float OfferX = 155;
+
     private static void BuildPlayPanels(GameObject screen, ControllerUIGamePlay ui)
     {
         ui.PanelHint = Dialog(screen, "PanelHint", "hint", Theme.Hint, "nfhint", out var hint, 760);
@@ -27,9 +33,9 @@ public static partial class GameScene
         ui.ButtonReplayShuffleAuto = RoundButton(auto, "ButtonReplayShuffleAuto", new Vector2(170, 330), "replay", Theme.Hint);
 
         ui.PanelChangeImageSet = Dialog(screen, "PanelChangeImageSet", "pictures", Theme.Pictures, "cisp", out var change, 860);
-        ui.ButtonDailyChangeImage = DailyButton(change, "ButtonDailyChangeImage", new Vector2(-190, 180), "pictures", Theme.Pictures);
-        ui.ButtonChangeImagesRewardedVideo = AdvertButton(change, "ButtonChangeImagesRewardedVideo", new Vector2(190, 180), "",
-            width: 330);
+        ui.ButtonDailyChangeImage = DailyButton(change, "ButtonDailyChangeImage", new Vector2(DailyX, 180), "pictures", Theme.Pictures);
+        ui.ButtonChangeImagesRewardedVideo = AdvertButton(change, "ButtonChangeImagesRewardedVideo", new Vector2(OfferX, 180), "",
+            width: OfferWidth);
         ui.ButtonCloseChangeImageSet = CloseButton(change, 860);
     }
 
@@ -37,14 +43,15 @@ public static partial class GameScene
     {
         ui.PanelGameOverTime = Dialog(screen, "PanelGameOverTime", "clock", Theme.Bad, "goftime21", out var time, 980, "goftime1");
         ui.TextTimeIsUp = time.FindChild("Body")!.GetRequired<Text>();
-        ui.ButtonExtraTimeRewardedVideo = AdvertButton(time, "ButtonExtraTimeRewardedVideo", new Vector2(190, 150), "", width: 330);
-        ui.ButtonDailyExtraTime = DailyButton(time, "ButtonDailyExtraTime", new Vector2(-190, 150), "time-plus", Theme.Good);
+        ui.ButtonExtraTimeRewardedVideo = AdvertButton(time, "ButtonExtraTimeRewardedVideo", new Vector2(OfferX, 150), "",
+            width: OfferWidth);
+        ui.ButtonDailyExtraTime = DailyButton(time, "ButtonDailyExtraTime", new Vector2(DailyX, 150), "time-plus", Theme.Good);
         ui.ButtonHomeTime = RoundButton(time, "ButtonHomeTime", new Vector2(-170, 360), "home", Theme.Pause);
         ui.ButtonReplayTime = RoundButton(time, "ButtonReplayTime", new Vector2(170, 360), "replay", Theme.Hint);
 
         ui.PanelGameOverBomb = Dialog(screen, "PanelGameOverBomb", "bomb", Theme.Bad, "gofbomb2", out var bomb, 980, "gofbomb1");
-        ui.ButtonBombRewardedVideo = AdvertButton(bomb, "ButtonBombRewardedVideo", new Vector2(190, 150), "", width: 330);
-        ui.ButtonDailyDefuseKit = DailyButton(bomb, "ButtonDailyDefuseKit", new Vector2(-190, 150), "defuse", Theme.Good);
+        ui.ButtonBombRewardedVideo = AdvertButton(bomb, "ButtonBombRewardedVideo", new Vector2(OfferX, 150), "", width: OfferWidth);
+        ui.ButtonDailyDefuseKit = DailyButton(bomb, "ButtonDailyDefuseKit", new Vector2(DailyX, 150), "defuse", Theme.Good);
         ui.ButtonHomeBomb = RoundButton(bomb, "ButtonHomeBomb", new Vector2(-170, 360), "home", Theme.Pause);
         ui.ButtonReplayBomb = RoundButton(bomb, "ButtonReplayBomb", new Vector2(170, 360), "replay", Theme.Hint);
 
@@ -56,7 +63,7 @@ public static partial class GameScene
         var panel = UIFactory.Panel(screen, "PanelGameOverSuccess", Vector2.Zero, Full, Theme.Dim);
         ui.PanelGameOverSuccess = panel;
         var card = UIFactory.Box(panel.GameObject, "Card", new Vector2(0, 20), new Vector2(940, 1240), Theme.PanelFace, 56, blocks: true);
-        Ribbon(card, "LEVEL COMPLETE", new Vector2(0, -560), Theme.Good);
+        UIFactory.Localize(Ribbon(card, "LEVEL COMPLETE", new Vector2(0, -560), Theme.Good), "levelcomplete");
         ui.AnimatorGameOverSuccess = panel.GameObject.AddComponent<AnimationTriggers>();
 
         var stats = UIFactory.Rect(card, "Stats", new Vector2(0, -380), new Vector2(800, 150));
@@ -70,20 +77,27 @@ public static partial class GameScene
         ui.ImageRewardFill = fill.GetRequired<Image>();
         ui.ImageRewardFill.FillMethod = FillMethod.Horizontal;
         ui.ImageRewardFill.FillAmount = 0;
+        // The bar fills the way the line reads; its markers follow (see PlaceMarkers).
+        UIFactory.FollowReading(fill, mirrorsPlace: false).GetRequired<ReadingDirection>().ReversesFill = true;
         for (var i = 0; i < 8; i++) ui.ImageIndicatorHintList.Add(Marker(bar, "IndicatorHint" + i, "hint", Theme.Hint, -62));
         for (var i = 0; i < 5; i++) ui.ImageIndicatorShuffleList.Add(Marker(bar, "IndicatorShuffle" + i, "shuffle", Theme.Shuffle, 62));
+
+        FollowReadingAll(stats);
 
         var rewards = UIFactory.Rect(card, "Rewards", new Vector2(0, 60), new Vector2(800, 130));
         UIFactory.Icon(rewards, "HintIcon", "hint", new Vector2(-250, 0), new Vector2(100, 100), Theme.Hint);
         ui.TextRewardHint = UIFactory.Label(rewards, "TextRewardHint", "", new Vector2(-120, 0), new Vector2(160, 100), 72, Theme.TextDark, bold: true);
         UIFactory.Icon(rewards, "ShuffleIcon", "shuffle", new Vector2(120, 0), new Vector2(100, 100), Theme.Shuffle);
         ui.TextRewardShuffle = UIFactory.Label(rewards, "TextRewardShuffle", "", new Vector2(250, 0), new Vector2(160, 100), 72, Theme.TextDark, bold: true);
+        FollowReadingAll(rewards);
 
-        ui.ButtonCollect = UIFactory.Button(card, "ButtonCollect", new Vector2(0, 240), new Vector2(440, 140), Theme.Good, "gift", "COLLECT ×2", 48, 48);
+        ui.ButtonCollect = UIFactory.Localize(UIFactory.Button(card, "ButtonCollect", new Vector2(0, 240), new Vector2(520, 140),
+            Theme.Good, "gift", "COLLECT ×2", 48, 48), "collect2");
         ui.CollectSuccessPanelDouble = Sprite.Icon("gift");
-        ui.ButtonNext = UIFactory.Button(card, "ButtonNext", new Vector2(0, 440), new Vector2(440, 150), Theme.Hint, "next", "NEXT", 52, 60);
-        ui.ButtonHomeSuccess = RoundButton(card, "ButtonHomeSuccess", new Vector2(-330, 440), "home", Theme.Pause);
-        ui.ButtonReplaySuccess = RoundButton(card, "ButtonReplaySuccess", new Vector2(330, 440), "replay", Theme.Shuffle);
+        ui.ButtonNext = UIFactory.Localize(UIFactory.Button(card, "ButtonNext", new Vector2(0, 440), new Vector2(500, 150),
+            Theme.Hint, "next", "NEXT", 52, 60), "next");
+        ui.ButtonHomeSuccess = RoundButton(card, "ButtonHomeSuccess", new Vector2(-350, 440), "home", Theme.Pause);
+        ui.ButtonReplaySuccess = RoundButton(card, "ButtonReplaySuccess", new Vector2(350, 440), "replay", Theme.Shuffle);
 
         var collect = ui.ButtonCollect.GameObject;
         ui.AnimatorGameOverSuccess.Define("ClickCollectButton", () =>
@@ -114,17 +128,24 @@ public static partial class GameScene
         return panel;
     }
 
-    private static void Ribbon(GameObject card, string text, Vector2 at, uint color)
+    private static Text Ribbon(GameObject card, string text, Vector2 at, uint color)
     {
-        var ribbon = UIFactory.Box(card, "Ribbon", at, new Vector2(760, 130), color, 40);
+        var ribbon = UIFactory.Box(card, "Ribbon", at, new Vector2(840, 130), color, 40);
         ribbon.GetRequired<Image>().OutlineColor = Theme.PanelFace;
         ribbon.GetRequired<Image>().OutlineWidth = 8;
-        UIFactory.Label(ribbon, "Title", text, Vector2.Zero, new Vector2(720, 110), 66, Theme.TextLight, bold: true);
+        return UIFactory.Label(ribbon, "Title", text, Vector2.Zero, new Vector2(800, 110), 66, Theme.TextLight, bold: true);
+    }
+
+    /// <summary>Every child of a row of icons and counts changes sides in a right-to-left language.</summary>
+    private static void FollowReadingAll(GameObject row)
+    {
+        foreach (var child in row.Children) UIFactory.FollowReading(child);
     }
 
     private static Button AdvertButton(GameObject card, string name, Vector2 at, string caption, float width = 420)
     {
         var b = UIFactory.Button(card, name, at, new Vector2(width, 150), Theme.Accent, "advert", caption.Length > 0 ? caption : "FREE", 48, 54);
+        if (caption.Length == 0) UIFactory.Localize(b, "free");
         var pulse = b.GameObject.AddComponent<LoopingAnimation>();
         pulse.Style = LoopStyle.Pulse;
         pulse.Amount = 0.06f;
@@ -133,7 +154,7 @@ public static partial class GameScene
     }
 
     private static Button DailyButton(GameObject card, string name, Vector2 at, string icon, uint color) =>
-        UIFactory.Button(card, name, at, new Vector2(330, 150), color, icon, "0", 48, 60);
+        UIFactory.Button(card, name, at, new Vector2(DailyWidth, 150), color, icon, "0", 48, 60);
 
     private static Button RoundButton(GameObject parent, string name, Vector2 at, string icon, uint color) =>
         UIFactory.Button(parent, name, at, new Vector2(150, 150), color, icon, radius: 75);

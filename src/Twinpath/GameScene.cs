@@ -95,8 +95,10 @@ public static partial class GameScene
         var bar = UIFactory.Box(screen, "TopBar", At(540, 52), new Vector2(1080, 104), Theme.Bar, blocks: true);
 
         var level = UIFactory.Box(bar, "LevelBox", new Vector2(-350, 0), new Vector2(300, 84), 0xFFFFFF1A, 26);
-        UIFactory.Label(level, "Caption", "LEVEL", new Vector2(-62, 2), new Vector2(150, 60), 34, Theme.TextMuted, bold: true);
+        var caption = UIFactory.Label(level, "Caption", "LEVEL", new Vector2(-62, 2), new Vector2(170, 60), 32, Theme.TextMuted, bold: true);
+        UIFactory.FollowReading(UIFactory.Localize(caption, "level").GameObject);
         ui.TextLevel = UIFactory.Label(level, "TextLevel", "1", new Vector2(78, 0), new Vector2(130, 76), 58, Theme.TextLight, bold: true);
+        UIFactory.FollowReading(ui.TextLevel.GameObject);
 
         var score = UIFactory.Box(bar, "ScoreBox", new Vector2(0, 0), new Vector2(340, 84), 0xFFFFFF1A, 26);
         UIFactory.Icon(score, "Star", "star", new Vector2(-112, 0), new Vector2(66, 66), Theme.Accent);

@@ -16,6 +16,7 @@ public static class IconArt
         ["info"] = Info, ["help"] = Help, ["settings"] = Settings, ["gift"] = Gift, ["check"] = Check, ["lock"] = Lock,
         ["web"] = Web, ["social"] = Social, ["camera"] = Camera, ["store"] = Store, ["defuse"] = Defuse,
         ["time-plus"] = (c, f, s) => Clock(c, f, s, true), ["frame-special"] = FrameSpecial,
+        ["fullscreen"] = Fullscreen, ["minus"] = (c, f, s) => Sign(c, f, false), ["plus"] = (c, f, s) => Sign(c, f, true),
     };
 
     /// <summary>Every icon name this class knows, in a stable order.</summary>
@@ -319,6 +320,23 @@ public static class IconArt
         using var cut = Cut();
         c.DrawRect(new SKRect(46, 32, 54, 90), cut);
         c.DrawRect(new SKRect(10, 44, 90, 47), cut);
+    }
+
+    /// <summary>Four corners pushed out to the edges of the screen.</summary>
+    private static void Fullscreen(SKCanvas c, SKPaint f, SKPaint s)
+    {
+        using var w = new SKPaint { IsAntialias = true, Color = f.Color, Style = SKPaintStyle.Stroke, StrokeWidth = 11, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        Draw(c, P.Line(14, 38, 14, 14, 38, 14), w);
+        Draw(c, P.Line(62, 14, 86, 14, 86, 38), w);
+        Draw(c, P.Line(86, 62, 86, 86, 62, 86), w);
+        Draw(c, P.Line(38, 86, 14, 86, 14, 62), w);
+    }
+
+    private static void Sign(SKCanvas c, SKPaint f, bool plus)
+    {
+        using var w = new SKPaint { IsAntialias = true, Color = f.Color, Style = SKPaintStyle.Stroke, StrokeWidth = 14, StrokeCap = SKStrokeCap.Round };
+        c.DrawLine(20, 50, 80, 50, w);
+        if (plus) c.DrawLine(50, 20, 50, 80, w);
     }
 
     private static void Check(SKCanvas c, SKPaint f, SKPaint s)

@@ -128,10 +128,11 @@ internal static class Ink
         Dot(c, x - r * 0.35f, y - r * 0.35f, r * 0.33f, SKColors.White);
     }
 
-    private static SKTypeface? s_bold;
+    // Sets may be prepared on several threads at once; the face is looked up once for all of them.
+    private static readonly Lazy<SKTypeface> s_bold = new(() => Text.FontCatalog.Shared.Primary("", bold: true));
 
     /// <summary>Bold face for letters and numbers: the interface's own, so a release's carried font serves too.</summary>
-    public static SKTypeface Bold => s_bold ??= Text.FontCatalog.Shared.Primary("", bold: true);
+    public static SKTypeface Bold => s_bold.Value;
 
     /// <summary>Outline path of <paramref name="text"/>, scaled and centred into the given box.</summary>
     public static SKPath TextPath(string text, float cx, float cy, float maxW, float maxH)

@@ -2,7 +2,8 @@ using SkiaSharp;
 
 namespace Twinpath.Desktop.Art;
 
-/// <summary>Twelve invented landmarks, each alone, under a sun, or on a hill beside a cloud.</summary>
+/// <summary>Thirty-six landmarks in the spirit of famous ones: twelve here, twenty-four more in
+/// <see cref="MoreLandmarks"/>.</summary>
 internal static class LandmarkSet
 {
     private static readonly SKColor s_stone = new(0xE6, 0xD2, 0xA8);
@@ -12,33 +13,11 @@ internal static class LandmarkSet
 
     public static void Draw(SKCanvas c, int i)
     {
-        int kind = i % 12, scene = i / 12;
-        if (scene == 1)
-        {
-            for (int k = 0; k < 8; k++)
-            {
-                double a = k * Math.PI / 4;
-                Ink.Seg(c, 78 + 15 * (float)Math.Cos(a), 22 + 15 * (float)Math.Sin(a),
-                    78 + 21 * (float)Math.Cos(a), 22 + 21 * (float)Math.Sin(a), 3, new SKColor(0xF5, 0xA0, 0x2E));
-            }
-            Ink.Fill(c, P.Circle(78, 22, 11), Ink.Gold);
-        }
-        if (scene == 2)
-        {
-            Ink.Fill(c, P.Union(P.Union(P.Circle(16, 20, 9), P.Circle(28, 16, 11)), P.Rect(8, 18, 40, 28, 5)), Ink.White);
-            var hill = new SKPath();
-            hill.MoveTo(0, 100);
-            hill.LineTo(0, 90);
-            hill.QuadTo(50, 74, 100, 90);
-            hill.LineTo(100, 100);
-            hill.Close();
-            Ink.Fill(c, hill, Ink.Green, gloss: false);
-        }
-        c.Save();
-        if (scene == 2) { c.Translate(50, 84); c.Scale(0.82f); c.Translate(-50, -90); }
-        Building(c, kind);
-        c.Restore();
+        if (i < Kinds) Building(c, i);
+        else MoreLandmarks.Draw(c, i - Kinds);
     }
+
+    private const int Kinds = 12;
 
     private static void Building(SKCanvas c, int kind)
     {

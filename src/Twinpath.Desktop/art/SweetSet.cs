@@ -2,12 +2,19 @@ using SkiaSharp;
 
 namespace Twinpath.Desktop.Art;
 
-/// <summary>Twelve treats, each plain or with one of two toppings or prints.</summary>
+/// <summary>Thirty-six treats: twelve here, twenty-four more in <see cref="MoreSweets"/>.</summary>
 internal static class SweetSet
 {
+    private const int Kinds = 12;
+
     public static void Draw(SKCanvas c, int i)
     {
-        int kind = i % 12, v = i / 12;
+        if (i >= Kinds)
+        {
+            MoreSweets.Draw(c, i - Kinds);
+            return;
+        }
+        int kind = i, v = 0;
         var col = Ink.Pal(kind * 5 + v * 3 + 7);
         var alt = v == 1 ? Ink.White : Ink.Pal(kind * 5 + v * 3 + 2);
         switch (kind)

@@ -76,6 +76,9 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     {
         if (!IsReady) return;
         foreach (var (music, _) in streams.Values) Raylib.UpdateMusicStream(music);
+        // A volume turned in the settings reaches the music that is already playing.
+        foreach (var (source, clip) in playing)
+            if (streams.TryGetValue(clip, out var s)) Raylib.SetMusicVolume(s.music, Math.Clamp(source.Volume, 0f, 1f));
     }
 
     private Sound? Effect(string clip)

@@ -6,8 +6,10 @@ using Twinpath.Screens;
 namespace Twinpath.Desktop.Hosting;
 
 /// <summary>
-/// Plays by itself for demonstrations and windowed tests: presses play on the main menu, then taps a joinable
-/// pair every few frames through the same click path as the mouse. It never touches the tiles directly.
+/// Plays by itself for demonstrations, windowed tests and long soaks: presses play on the main menu, taps a
+/// joinable pair every few frames, goes on to the next level from the level-complete panel, answers the rate-us
+/// prompt with "later" and replays a level that ran out of time or blew up. Every press goes through the same
+/// click path as the mouse; it never touches the tiles or the handlers directly.
 /// </summary>
 public sealed class AutoPlayer(Scene scene, PointerRouter pointer)
 {
@@ -16,6 +18,9 @@ public sealed class AutoPlayer(Scene scene, PointerRouter pointer)
 
     private Vector2? pendingSecond;
     private int secondAt;
+
+    /// <summary>Levels it has set going: play pressed on the menu, or Next on a level-complete panel.</summary>
+    public int LevelsStarted { get; private set; }
 
     public void Tick(int frame)
     {
@@ -28,10 +33,11 @@ public sealed class AutoPlayer(Scene scene, PointerRouter pointer)
             return;
         }
         if (frame % FramesPerMove != 0) return;
-        var menu = ControllerUIMainMenu.Instance;
-        if (menu.ButtonPlay is { IsActive: true } play)
+        if (NextControl() is { } control)
         {
-            pointer.Click(Canvas(play.GameObject));
+            pointer.Click(Canvas(control.GameObject));
+            if (control == ControllerUIMainMenu.Instance.ButtonPlay || control == ControllerUIGamePlay.Instance.ButtonNext)
+                LevelsStarted++;
             return;
         }
         if (ControllerUIGamePlay.Instance.PanelGlass?.IsShown == true) return;
@@ -40,6 +46,20 @@ public sealed class AutoPlayer(Scene scene, PointerRouter pointer)
         pendingSecond = Canvas(pair.Second.GameObject);
         secondAt = frame + FramesBetweenTaps;
     }
+
+    /// <summary>The control that moves the game on from whatever panel covers the board, topmost first.</summary>
+    private static Button? NextControl()
+    {
+        var rateUs = ControllerRateUs.Instance;
+        if (rateUs.IsOpen) return Ready(rateUs.ButtonRateUsLater);
+        var play = ControllerUIGamePlay.Instance;
+        if (play.PanelGameOverSuccess?.IsShown == true) return Ready(play.ButtonNext);
+        if (play.PanelGameOverTime?.IsShown == true) return Ready(play.ButtonReplayTime);
+        if (play.PanelGameOverBomb?.IsShown == true) return Ready(play.ButtonReplayBomb);
+        return Ready(ControllerUIMainMenu.Instance.ButtonPlay);
+    }
+
+    private static Button? Ready(Button? button) => button is { IsActive: true, Interactable: true } ? button : null;
 
     private Vector2 Canvas(GameObject o)
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Twinpath.Desktop.Outside;
+using Twinpath.Screens;
 
 namespace Twinpath.Desktop.Hosting;
 
@@ -10,6 +11,8 @@ public static partial class CommandLine
 {
     public const int DefaultScreenshotFrames = 60;
     public const int MaxFrames = 100_000;
+    public const int DefaultPerfSeconds = 30;
+    public const int MaxPerfSeconds = 24 * 3600;
 
     public const string Help = """
         Usage: Twinpath.Desktop [options]
@@ -18,7 +21,8 @@ public static partial class CommandLine
           --version               print the game's version and exit
           --data-dir DIR          keep the store, logs, events and inbox under DIR
           --seed N                seed the game's random numbers (an integer)
-          --lang CODE             interface language, e.g. en, tr, ja, zh-CN
+          --lang CODE             interface language: en, ar, de, es, fr, it, ja, ko, pt, ru, tr, zh
+                                  (a region may follow: pt-BR, zh-CN); wins over the settings and the system
           --screenshot FILE       run --frames frames at a fixed 1/60 s step, save the canvas as PNG, exit
           --frames N              frames to run before the screenshot (default 60)
           --text-sample           show the text sample sheet instead of the game
@@ -27,12 +31,13 @@ public static partial class CommandLine
           --click X,Y@FRAME       click canvas point X,Y (1080 x 1920, top-left origin) before frame FRAME
                                   (frames count from 1; may be repeated)
           --notify JSON           drop a notification payload (a JSON object) in the inbox and exit
+          --perf-report FILE      play by itself level after level in the window at the real clock, then
+                                  write frame rate, CPU time per frame and memory as JSON to FILE and exit
+          --seconds N             how long the --perf-report run lasts (default 30)
+          --art-sheet DIR         write one contact sheet per picture set (PNG) into DIR and exit
 
-        Keys: Esc pause / close panel, H hint, S shuffle, F11 fullscreen.
+        Keys: Esc pause / close panel, H hint, S shuffle, F3 frame times, F11 fullscreen.
         """;
-
-    [GeneratedRegex("^[a-z]{2,3}(-[A-Za-z]{2,4})?$")]
-    private static partial Regex LanguageCode();
 
     [GeneratedRegex(@"^\s*(-?\d+(?:\.\d+)?)\s*,\s*(-?\d+(?:\.\d+)?)\s*@\s*(-?\d+)\s*$")]
     private static partial Regex ClickForm();
@@ -42,6 +47,7 @@ public static partial class CommandLine
         var o = new CommandLineOptions();
         var clicks = new List<ScriptedClick>();
         var framesGiven = false;
+        var secondsGiven = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -58,22 +64,29 @@ public static partial class CommandLine
             {
                 "--data-dir" => value.Trim().Length == 0 ? (o, "--data-dir needs a folder") : (o with { DataDir = value }, null),
                 "--seed" => ParseSeed(o, value),
-                "--lang" => LanguageCode().IsMatch(value) ? (o with { Language = value }, null) : (o, $"--lang wants a language code such as en or zh-CN, not '{value}'"),
+                "--lang" => ParseLanguage(o, value),
                 "--screenshot" => value.Trim().Length == 0 ? (o, "--screenshot needs a file name") : (o with { ScreenshotPath = value }, null),
                 "--frames" => ParseFrames(o, value),
                 "--notify" => ParseNotify(o, value),
                 "--click" => ParseClick(o, value, clicks),
+                "--perf-report" => value.Trim().Length == 0 ? (o, "--perf-report needs a file name") : (o with { PerfReportPath = value }, null),
+                "--seconds" => ParseSeconds(o, value),
+                "--art-sheet" => value.Trim().Length == 0 ? (o, "--art-sheet needs a folder") : (o with { ArtSheetDir = value }, null),
                 _ => (o, $"unknown argument '{arg}'"),
             };
             if (error != null) return Fail(error);
             if (arg == "--frames") framesGiven = true;
+            if (arg == "--seconds") secondsGiven = true;
         }
         if (framesGiven && o.ScreenshotPath == null) return Fail("--frames only goes with --screenshot");
+        if (secondsGiven && o.PerfReportPath == null) return Fail("--seconds only goes with --perf-report");
+        if (o.PerfReportPath != null && o.ScreenshotPath != null) return Fail("--perf-report and --screenshot cannot go together");
         return new CommandLineResult(o with { Clicks = clicks }, null);
     }
 
     private static bool TakesValue(string arg) =>
-        arg is "--data-dir" or "--seed" or "--lang" or "--screenshot" or "--frames" or "--notify" or "--click";
+        arg is "--data-dir" or "--seed" or "--lang" or "--screenshot" or "--frames" or "--notify" or "--click"
+            or "--perf-report" or "--seconds" or "--art-sheet";
 
     private static CommandLineResult Fail(string message) => new(null, message);
 
@@ -91,10 +104,27 @@ public static partial class CommandLine
         return error == null ? (o with { Seed = n }, null) : (o, error);
     }
 
+    /// <summary>A language the game has texts for; a code it does not speak is refused rather than shown in English.</summary>
+    private static (CommandLineOptions, string?) ParseLanguage(CommandLineOptions o, string value)
+    {
+        var known = string.Join(", ", LanguageTag.Shipped.Select(s => s.Code));
+        if (LanguageTag.Parse(value) is not { } tag || value.Contains('.') || value.Contains('@'))
+            return (o, $"--lang wants a language code such as de or pt-BR, not '{value}' (known: {known})");
+        if (tag.ShippedCode == null)
+            return (o, $"--lang: the game has no texts in '{value}' (known: {known})");
+        return (o with { Language = tag.Code }, null);
+    }
+
     private static (CommandLineOptions, string?) ParseFrames(CommandLineOptions o, string value)
     {
         var (n, error) = ParseInt(value, 1, MaxFrames, "--frames");
         return error == null ? (o with { Frames = n }, null) : (o, error);
+    }
+
+    private static (CommandLineOptions, string?) ParseSeconds(CommandLineOptions o, string value)
+    {
+        var (n, error) = ParseInt(value, 1, MaxPerfSeconds, "--seconds");
+        return error == null ? (o with { PerfSeconds = n }, null) : (o, error);
     }
 
     /// <summary>The payload must be one the inbox will read, or it would only be moved aside unopened.</summary>

@@ -14,5 +14,8 @@ public sealed record CommandLineOptions
     public bool AutoPlay { get; init; }
     public bool ShowWindow { get; init; }
     public string? NotifyJson { get; init; }
+    public string? PerfReportPath { get; init; }
+    public int PerfSeconds { get; init; } = CommandLine.DefaultPerfSeconds;
+    public string? ArtSheetDir { get; init; }
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
 }

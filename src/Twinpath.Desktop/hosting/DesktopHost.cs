@@ -1,6 +1,7 @@
 using Twinpath.Desktop.Audio;
 using Twinpath.Desktop.Outside;
 using Twinpath.Platform;
+using Twinpath.Screens;
 
 namespace Twinpath.Desktop.Hosting;
 
@@ -36,15 +37,17 @@ public sealed class DesktopHost : IDisposable
             Analytics = new EventAnalytics(events),
             Attribution = new EventAttribution(events),
             Social = new EventSocial(events),
+            Display = new DesktopDisplay(),
             Settings = DeploymentSettings.Load(assetsFolder, log),
             AppVersion = GameVersion.Text,
         };
         // The store is written by a thread of its own, so no frame waits for the disk.
         var prefs = new PreferenceStore(files.Prefs, log, background: true);
-        Scene = new Scene(services, prefs, options.Seed ?? 0)
+        Scene = new Scene(services, prefs, options.Seed)
         {
             Assets = assetsFolder != null ? new FolderAssets(assetsFolder) : new MissingAssets(),
             Language = options.Language ?? SystemLanguage(Environment.GetEnvironmentVariable),
+            LanguageFixed = options.Language != null,
         };
         Scene.Build(() => GameScene.Build(Scene));
         Pointer = new PointerRouter(Scene, log) { Overlay = adverts };
@@ -65,17 +68,18 @@ public sealed class DesktopHost : IDisposable
         audio.Update();
     }
 
-    /// <summary>The language from LANG or LC_ALL ("tr_TR.UTF-8" → "tr"), English when unset or "C".</summary>
+    /// <summary>The system's language, looked up as gettext does: the first language of LANGUAGE (a list,
+    /// "sv:de:en") the game speaks, else the locale of LC_ALL, LC_MESSAGES or LANG, the first one set
+    /// ("tr_TR.UTF-8" → "tr-TR"). English when none is set, or the locale is "C".</summary>
     public static string SystemLanguage(Func<string, string?> environment)
     {
-        var value = environment("LC_ALL") is { Length: > 0 } all ? all : environment("LANG");
-        if (string.IsNullOrEmpty(value)) return "en";
-        var code = value.Split('.', '@')[0];
-        if (code is "C" or "POSIX") return "en";
-        var parts = code.Split('_');
-        var language = parts[0].ToLowerInvariant();
-        if (language.Length is < 2 or > 3 || !language.All(char.IsAsciiLetterLower)) return "en";
-        return language == "zh" && parts.Length > 1 ? $"zh-{parts[1].ToUpperInvariant()}" : language;
+        if (environment("LANGUAGE") is { Length: > 0 } list)
+        {
+            var tags = list.Split(':').Select(LanguageTag.Parse).OfType<LanguageTag>().ToList();
+            if (tags.Count > 0) return (tags.FirstOrDefault(t => t.ShippedCode != null) ?? LanguageTag.English).Code;
+        }
+        var locale = new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(environment).FirstOrDefault(v => !string.IsNullOrEmpty(v));
+        return LanguageTag.Parse(locale)?.Code ?? "en";
     }
 
     /// <summary>Ends the scene (which commits the store) and closes the audio device.</summary>

@@ -1,21 +1,25 @@
-using System.Numerics;
+using System.Diagnostics;
 using Raylib_cs;
+using Twinpath.Desktop.Perf;
 using Twinpath.Desktop.Render;
 
 namespace Twinpath.Desktop.Hosting;
 
-/// <summary>The window and its frame loop: input in, one scene frame, the canvas drawn letterboxed. With a
-/// screenshot asked for, frames run at a fixed 1/60 s step in a hidden window and the canvas is saved.</summary>
+/// <summary>The window and its frame loop: input in, one scene frame, and the frame drawn into the window only
+/// when it would look different from the last one drawn. With a screenshot asked for, frames run at a fixed
+/// 1/60 s step in a hidden window and the canvas is saved; with a performance report asked for, the game plays
+/// itself at the real clock and the frame times are written out.</summary>
 public sealed class DesktopWindow
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
     public const float FixedStep = 1f / 60f;
+    public const int FramesPerSecond = 60;
     public const string Title = "Twinpath";
 
-    private static readonly Color Bars = new(6, 14, 20, 255);
-
     private readonly CommandLineOptions options;
+    private bool wasFocused;
+    private (int w, int h) lastSize;
 
     public DesktopWindow(CommandLineOptions options) => this.options = options;
 
@@ -26,7 +30,9 @@ public sealed class DesktopWindow
     public bool Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+        // No multisampling: on a software renderer it costs more than all the drawing; shapes bring smooth
+        // edges of their own.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (FixedStepRun) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
@@ -36,8 +42,8 @@ public sealed class DesktopWindow
             return false;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
-        // A screenshot run steps a fixed 1/60 s per frame, so it need not wait for the clock.
-        Raylib.SetTargetFPS(FixedStepRun ? 0 : 60);
+        // The loop keeps its own time (FramePacer): raylib's wait spins through the end of every frame.
+        Raylib.SetTargetFPS(0);
         return true;
     }
 
@@ -47,13 +53,25 @@ public sealed class DesktopWindow
     {
         var frame = 0;
         var clicks = options.Clicks.OrderBy(c => c.Frame).ToList();
-        var autoPlayer = options.AutoPlay && host != null ? new AutoPlayer(host.Scene, host.Pointer) : null;
+        var autoPlay = (options.AutoPlay || options.PerfReportPath != null) && host != null;
+        var autoPlayer = autoPlay ? new AutoPlayer(host!.Scene, host.Pointer) : null;
+        var meter = new PerfMeter(keepAll: options.PerfReportPath != null);
+        var overlay = new FrameTimeOverlay(meter, renderer.Texts, renderer.Shapes);
+        var pacer = new FramePacer(FramesPerSecond);
+        var clock = Stopwatch.StartNew();
+        var lastFrameAt = 0.0;
+        renderer.Sprites.PrepareOnFrame = FixedStepRun;
         while (!Raylib.WindowShouldClose())
         {
+            meter.BeginFrame();
             frame++;
-            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
-                renderer.Canvas.Texture.Width, renderer.Canvas.Texture.Height);
+            var now = clock.Elapsed.TotalSeconds;
+            var delta = (float)(now - lastFrameAt);
+            lastFrameAt = now;
+            var box = renderer.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.IsShown = !overlay.IsShown;
+            meter.BeginUpdate();
             if (host != null)
             {
                 FeedInput(host.Pointer, box, clicks, frame);
@@ -61,14 +79,55 @@ public sealed class DesktopWindow
                 FeedKeys(host);
                 // A hidden screenshot window never has the front; only a real window reports its comings and goings.
                 if (!FixedStepRun) host.Scene.SetApplicationFocus(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
-                host.Step(FixedStepRun ? FixedStep : Raylib.GetFrameTime());
-                renderer.Render(host.Scene);
+                host.Step(FixedStepRun ? FixedStep : delta);
             }
-            else renderer.Render(drawOther ?? (() => { }));
-            Present(renderer, box);
-            if (options.ScreenshotPath is { } path && frame >= options.Frames) return Save(renderer, path);
+            meter.EndUpdate();
+            overlay.Refresh();
+            if (WindowChanged()) renderer.Invalidate();
+            if (host != null && Raylib.GetMouseDelta() is var moved && moved != default)
+            {
+                var mouse = Raylib.GetMousePosition();
+                renderer.PointerMoved(host.Scene, box.WindowToCanvas(mouse - moved), box.WindowToCanvas(mouse));
+            }
+            if (renderer.NeedsDrawing(host?.Scene, box, overlay.Signature))
+            {
+                meter.BeginRender();
+                Raylib.BeginDrawing();
+                DrawFrame(renderer, host, drawOther, overlay, box);
+                Raylib.EndDrawing(); // shows the frame and reads the input for the next one
+                meter.EndRender();
+            }
+            else Raylib.PollInputEvents(); // nothing new to show: only the input
+            if (options.ScreenshotPath is { } path && frame >= options.Frames)
+                return Save(renderer, path, host, drawOther);
+            if (options.PerfReportPath is { } report && clock.Elapsed.TotalSeconds >= options.PerfSeconds)
+                return WriteReport(report, meter, autoPlayer);
+            if (!FixedStepRun) pacer.Wait();
         }
         return 0;
+    }
+
+    private static void DrawFrame(SceneRenderer renderer, DesktopHost? host, Action? drawOther, FrameTimeOverlay overlay,
+        Letterbox box)
+    {
+        if (host != null) renderer.Draw(host.Scene, box);
+        else renderer.Draw(box, drawOther ?? (() => { }));
+        if (!overlay.IsShown) return;
+        // Over the frame, in the canvas's units.
+        Raylib.BeginMode2D(new Camera2D(new(MathF.Round(box.OffsetX), MathF.Round(box.OffsetY)), default, 0, box.Scale));
+        overlay.Draw();
+        Raylib.EndMode2D();
+    }
+
+    /// <summary>True when the window changed size or came to the front or went: what it showed may be gone.</summary>
+    private bool WindowChanged()
+    {
+        var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var focused = Raylib.IsWindowFocused();
+        var changed = size != lastSize || focused != wasFocused || Raylib.IsWindowResized();
+        lastSize = size;
+        wasFocused = focused;
+        return changed;
     }
 
     private static void FeedInput(PointerRouter pointer, Letterbox box, List<ScriptedClick> clicks, int frame)
@@ -91,22 +150,30 @@ public sealed class DesktopWindow
         if (Raylib.IsKeyPressed(KeyboardKey.S)) KeyboardShortcuts.Shuffle(host.Scene);
     }
 
-    private static void Present(SceneRenderer renderer, Letterbox box)
+    private int WriteReport(string path, PerfMeter meter, AutoPlayer? autoPlayer)
     {
-        var texture = renderer.Canvas.Texture;
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Bars);
-        var source = new Rectangle(0, 0, texture.Width, -texture.Height); // render textures are stored bottom-up
-        var dest = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
-        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, Color.White);
-        Raylib.EndDrawing();
+        var window = $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}";
+        var report = PerfReport.From(meter.All, meter.RssMaxBytes, window, autoPlayer?.LevelsStarted ?? 0);
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir != null) Directory.CreateDirectory(dir);
+            File.WriteAllText(path, report.ToJson() + "\n");
+            Console.WriteLine($"twinpath: performance report saved to {path}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"twinpath: cannot save the performance report to {path}: {e.Message}");
+            return 1;
+        }
     }
 
-    private static int Save(SceneRenderer renderer, string path)
+    private static int Save(SceneRenderer renderer, string path, DesktopHost? host, Action? drawOther)
     {
         try
         {
-            if (renderer.SavePng(path))
+            if (renderer.SavePng(path, host?.Scene, drawOther))
             {
                 Console.WriteLine($"twinpath: screenshot saved to {path}");
                 return 0;

@@ -9,7 +9,8 @@ namespace Twinpath.Desktop.Render;
 /// <summary>The local advert as it plays: a card over the whole game where twelve tiles of one of the game's
 /// picture sets pop in, a pair of twins lights up and is joined, with a countdown, a progress bar and, after two
 /// seconds, a Skip control.</summary>
-public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, TextTextures texts)
+public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, TextTextures texts, SmoothShapes shapes)
+    : ICanvasOverlay
 {
     private const int Columns = 4;
     private const int Rows = 3;
@@ -23,40 +24,42 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
     private const int TwinB = 7;
 
     private int plays;
-    private bool wasShowing;
+    private float lastElapsed = float.MaxValue;
+
+    public bool IsShowing => adverts.IsShowing;
 
     public void Draw()
     {
-        if (!adverts.IsShowing)
-        {
-            wasShowing = false;
-            return;
-        }
-        if (!wasShowing) plays++;
-        wasShowing = true;
+        if (!adverts.IsShowing) return;
         var t = adverts.Elapsed;
+        if (t < lastElapsed) plays++; // a new advert started since the last frame drawn
+        lastElapsed = t;
         var set = plays * 5 % SpriteTextures.SetCount;
 
         Raylib.DrawRectangle(0, 0, (int)GameScene.CanvasWidth, (int)GameScene.CanvasHeight, Gpu.ToColor(0x061019F2));
         var card = new Rectangle(CardCentre - CardSize / 2, CardSize);
-        Raylib.DrawRectangleRounded(card, 0.08f, 12, Gpu.ToColor(Theme.PanelFace));
+        shapes.RoundedRect(card, CardSize.X * 0.04f, Gpu.ToColor(Theme.PanelFace));
 
         Label("Twinpath", new Vector2(540, 500), 110, Theme.TextDark, bold: true);
-        Label("Every picture has a twin.", new Vector2(540, 610), 50, Theme.Pause);
+        Label(ControllerLocalization.Text("adtagline", "Every picture has a twin."), new Vector2(540, 610), 50, Theme.Pause);
 
         DrawTiles(t, set);
 
         var joined = t >= 2.6f;
-        Label(joined ? "Join them, clear the board!" : "Can you find them?", new Vector2(540, 1290), 52,
+        Label(joined ? ControllerLocalization.Text("adjoin", "Join them, clear the board!")
+            : ControllerLocalization.Text("adfind", "Can you find them?"), new Vector2(540, 1290), 52,
             joined ? Theme.Good : Theme.TextDark, bold: true);
 
         var left = (int)MathF.Ceiling(adverts.Remaining);
-        Label(left > 0 ? $"Reward in {left}" : "Reward!", new Vector2(540, 1420), 46, Theme.Pause);
+        Label(left > 0 ? ControllerLocalization.Text("adrewardin", "Reward in #", left) : ControllerLocalization.Text("adreward", "Reward!"), new Vector2(540, 1420), 46, Theme.Pause);
         var bar = new Rectangle(190, 1480, 700, 26);
-        Raylib.DrawRectangleRounded(bar, 1f, 8, Gpu.ToColor(Theme.CardEdge));
+        shapes.RoundedRect(bar, bar.Height / 2, Gpu.ToColor(Theme.CardEdge));
         var share = Math.Clamp(t / LocalAdverts.PlaySeconds, 0f, 1f);
+        // The bar fills the way the interface reads: from the right in a right-to-left language.
+        var fromRight = LanguageTag.IsRightToLeftCode(Language);
         if (share > 0.02f)
-            Raylib.DrawRectangleRounded(new Rectangle(bar.X, bar.Y, bar.Width * share, bar.Height), 1f, 8, Gpu.ToColor(Theme.Accent));
+            shapes.RoundedRect(new Rectangle(fromRight ? bar.X + bar.Width * (1 - share) : bar.X, bar.Y,
+                bar.Width * share, bar.Height), bar.Height / 2, Gpu.ToColor(Theme.Accent));
 
         DrawSkip(t);
     }
@@ -94,16 +97,18 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
             var removed = twin && t >= 3.6f;
             var alpha = removed ? Math.Clamp(1 - (t - 3.6f) / 0.4f, 0f, 1f) : 1f;
             if (alpha <= 0) continue;
-            Raylib.DrawRectangleRounded(rect, 0.2f, 8, Gpu.ToColor(Theme.Card, alpha));
-            Raylib.DrawRectangleRoundedLinesEx(rect, 0.2f, 8, lit ? 9 : 4,
-                Gpu.ToColor(lit ? Theme.Selection : Theme.CardEdge, alpha));
+            shapes.RoundedRect(rect, size * 0.1f, Gpu.ToColor(Theme.Card, alpha));
+            // The ring hugs the card from outside.
+            var ring = lit ? 9 : 4;
+            var outer = new Rectangle(rect.X - ring, rect.Y - ring, rect.Width + 2 * ring, rect.Height + 2 * ring);
+            shapes.RoundedOutline(outer, size * 0.1f + ring, ring, Gpu.ToColor(lit ? Theme.Selection : Theme.CardEdge, alpha));
             var picture = twin ? 4 : (i * 7 + 3) % SpriteTextures.PicturesPerSet;
             if (sprites.Get(Sprite.Picture(set, picture)) is { } texture)
-                Gpu.DrawCentred(texture, centre, new Vector2(size * 0.74f), 0, new Color(255, 255, 255, (int)(255 * alpha)));
+                Gpu.DrawCentred(texture, centre, new Vector2(size * 0.84f), 0, new Color(255, 255, 255, (int)(255 * alpha)));
         }
     }
 
-    private static void Polyline(Vector2[] points, float share)
+    private void Polyline(Vector2[] points, float share)
     {
         var total = 0f;
         for (var i = 0; i + 1 < points.Length; i++) total += Vector2.Distance(points[i], points[i + 1]);
@@ -113,9 +118,7 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
         {
             var length = Vector2.Distance(points[i], points[i + 1]);
             var end = length <= left ? points[i + 1] : Vector2.Lerp(points[i], points[i + 1], left / length);
-            Raylib.DrawLineEx(points[i], end, 16, color);
-            Raylib.DrawCircleV(points[i], 8, color);
-            Raylib.DrawCircleV(end, 8, color);
+            shapes.Line(points[i], end, 16, color);
             left -= length;
         }
     }
@@ -127,21 +130,26 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
         if (!adverts.SkipShown)
         {
             var wait = (int)MathF.Ceiling(LocalAdverts.SkipAfterSeconds - t);
-            Label($"Skip in {Math.Max(wait, 1)}", centre, 40, Theme.TextMuted);
+            Label(ControllerLocalization.Text("adskipin", "Skip in #", Math.Max(wait, 1)), centre, 40, Theme.TextMuted);
             return;
         }
         var rect = new Rectangle(centre - size / 2, size);
-        Raylib.DrawRectangleRounded(rect, 0.5f, 10, Gpu.ToColor(Theme.Pause));
-        Raylib.DrawRectangleRoundedLinesEx(rect, 0.5f, 10, 4, Gpu.ToColor(Theme.TextLight));
-        Label("Skip", centre, 52, Theme.TextLight, bold: true);
+        shapes.RoundedRect(rect, rect.Height / 4, Gpu.ToColor(Theme.Pause));
+        var outer = new Rectangle(rect.X - 4, rect.Y - 4, rect.Width + 8, rect.Height + 8);
+        shapes.RoundedOutline(outer, rect.Height / 4 + 4, 4, Gpu.ToColor(Theme.TextLight));
+        Label(ControllerLocalization.Text("adskip", "Skip"), centre, 52, Theme.TextLight, bold: true);
     }
 
     private void Label(string text, Vector2 centre, float size, uint color, bool bold = false)
     {
-        var texture = texts.Get(new TextKey(text, "en", size, color | 0xFF, bold, 0, TextAlignment.Center));
-        Gpu.DrawCentred(texture, centre, new Vector2(texture.Width, texture.Height), 0,
+        var pixels = UIRenderer.TextPixelScale(shapes.PixelScale);
+        var texture = texts.Get(new TextKey(text, Language, size * pixels, color | 0xFF, bold, 0, TextAlignment.Center));
+        var drawn = new Vector2(texture.Width, texture.Height) / pixels;
+        Gpu.DrawCentred(texture, UIRenderer.SnapCentre(centre, drawn, shapes.PixelScale), drawn, 0,
             new Color(255, 255, 255, (int)(color & 0xFF)));
     }
+
+    private static string Language => Scene.HasCurrent ? Scene.Current.Language : "en";
 
     /// <summary>Overshoots a little and settles, like a tile landing.</summary>
     private static float BackOut(float x)

@@ -1,14 +1,77 @@
 using SkiaSharp;
 using Twinpath.Desktop.Art;
+using Twinpath.Desktop.Emoji;
+using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Render;
 
-/// <summary>The game's own drawn pictures and icons.</summary>
+/// <summary>
+/// The game's pictures and icons. The sets the emoji package covers come from it when it is there and holds all
+/// of a set's icons; every other set, and every set when the package is missing, is drawn in code. Drawing only
+/// paints into the canvas it is given, so sets can be prepared on any thread.
+/// </summary>
 public sealed class GameArtwork : IArtwork
 {
-    public void DrawPicture(SKCanvas canvas, int set, int picture, SKRect bounds) =>
-        PictureArt.DrawPicture(canvas, set, picture, bounds);
+    /// <summary>Share of its square that a picture's painted part spans (the rest is a thin margin).</summary>
+    public const float Fill = 0.94f;
+
+    private readonly Task<EmojiChoice> emoji;
+    private readonly PictureFit fit = new();
+
+    /// <summary>Only the drawn pictures.</summary>
+    public GameArtwork() => emoji = Task.FromResult(EmojiChoice.None);
+
+    private GameArtwork(Task<EmojiChoice> loading) => emoji = loading;
+
+    /// <summary>Starts reading the emoji package at <paramref name="path"/> in the background; pictures wait for
+    /// it only when first drawn. The log says which sets use it, or why none does.</summary>
+    public static GameArtwork Load(string path, ILog log) => new(Task.Run(() => Choose(path, log)));
+
+    /// <summary>Reads the package and keeps the sets whose every icon is there and draws.</summary>
+    private static EmojiChoice Choose(string path, ILog log)
+    {
+        var package = TwemojiPackage.Load(path, EmojiSets.AllNames, out var problem);
+        if (package is null)
+        {
+            log.Warning($"pictures: {problem}; the drawn picture sets stay in use");
+            return EmojiChoice.None;
+        }
+        var art = new EmojiArt(package);
+        var sets = new HashSet<int>();
+        foreach (var set in EmojiSets.Sets)
+        {
+            var missing = EmojiSets.Names(set)!.Where(n => !art.CanDraw(n)).ToList();
+            if (missing.Count == 0) sets.Add(set);
+            else log.Warning($"pictures: the emoji package cannot give {string.Join(", ", missing)}; " +
+                             $"set {PictureArt.SetName(set)} stays drawn");
+        }
+        log.Info($"pictures: Twemoji ({package.Count} icons) for " +
+                 $"{string.Join(", ", sets.Order().Select(PictureArt.SetName))}");
+        return new EmojiChoice(art, sets);
+    }
+
+    /// <summary>True when <paramref name="set"/> shows emoji rather than drawn pictures.</summary>
+    public bool UsesEmoji(int set) => Emoji(set) is not null;
+
+    public void DrawPicture(SKCanvas canvas, int set, int picture, SKRect bounds)
+    {
+        if (canvas is null || !(bounds.Width > 0) || !(bounds.Height > 0) || !float.IsFinite(bounds.Width) ||
+            !float.IsFinite(bounds.Height))
+            return;
+        var side = Math.Min(bounds.Width, bounds.Height) * Fill;
+        var target = SKRect.Create(bounds.MidX - side / 2, bounds.MidY - side / 2, side, side);
+        if (picture >= 0 && picture < PictureArt.PicturesPerSet && Emoji(set) is { } names)
+        {
+            var art = emoji.Result.Art!;
+            var name = names[picture];
+            fit.Draw(canvas, set, picture, target, (c, r) => art.Draw(c, name, r));
+            return;
+        }
+        fit.Draw(canvas, set, picture, target, (c, r) => PictureArt.DrawPicture(c, set, picture, r));
+    }
 
     public void DrawIcon(SKCanvas canvas, string name, SKRect bounds, SKColor color) =>
         IconArt.DrawIcon(canvas, name, bounds, color);
+
+    private IReadOnlyList<string>? Emoji(int set) => emoji.Result.Sets.Contains(set) ? EmojiSets.Names(set) : null;
 }

@@ -32,6 +32,27 @@ public static unsafe class Gpu
         return texture;
     }
 
+    /// <summary>A trilinear texture from a picture that brings its own smaller levels.</summary>
+    public static Texture2D Upload(MipChain chain)
+    {
+        Texture2D texture;
+        fixed (byte* data = chain.Bytes)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = data,
+                Width = chain.Size,
+                Height = chain.Size,
+                Mipmaps = chain.Levels,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
     public static Color ToColor(uint rgba, float alpha = 1f) => new(
         (byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8),
         (byte)Math.Clamp((int)MathF.Round((rgba & 0xFF) * alpha), 0, 255));

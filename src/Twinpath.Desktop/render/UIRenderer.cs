@@ -8,10 +8,8 @@ namespace Twinpath.Desktop.Render;
 
 /// <summary>Draws the interface in canvas space, depth first in child order; a control that cannot be pressed
 /// is drawn faded and grey together with everything on it.</summary>
-public sealed class UIRenderer(SpriteTextures textures, TextTextures texts)
+public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, SmoothShapes shapes)
 {
-    private const int Segments = 12;
-
     public void Draw(Scene scene)
     {
         foreach (var root in scene.Roots)
@@ -54,28 +52,24 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts)
         Rlgl.PopMatrix();
     }
 
-    private static void DrawPlain(PlatformImage image, Vector2 size, float fill, Color color, bool dimmed)
+    private void DrawPlain(PlatformImage image, Vector2 size, float fill, Color color, bool dimmed)
     {
         var full = new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y);
-        var roundness = Roundness(image.CornerRadius, size);
         if (color.A > 0)
         {
             if (image.FillMethod == FillMethod.Radial360)
-                Raylib.DrawCircleSector(Vector2.Zero, MathF.Min(size.X, size.Y) / 2, -90, -90 + 360 * fill, 48, color);
+            {
+                var side = MathF.Min(size.X, size.Y);
+                RadialFill.Draw(shapes.Disc, new Rectangle(-side / 2, -side / 2, side, side), fill, color);
+            }
             else
             {
-                var part = Crop(full, image.FillMethod, fill);
-                if (roundness > 0) Raylib.DrawRectangleRounded(part, Roundness(image.CornerRadius, part.Size), Segments, color);
-                else Raylib.DrawRectangleRec(part, color);
+                var part = Crop(full, image.FillMethod, fill, image.FillReversed);
+                shapes.RoundedRect(part, image.CornerRadius, color);
             }
         }
         if (image.OutlineWidth > 0 && (image.OutlineColor & 0xFF) > 0)
-        {
-            var w = image.OutlineWidth;
-            var inner = new Rectangle(full.X + w, full.Y + w, full.Width - 2 * w, full.Height - 2 * w);
-            Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(Math.Max(0, image.CornerRadius - w), inner.Size), Segments, w,
-                Tint(image.OutlineColor, dimmed));
-        }
+            shapes.RoundedOutline(full, image.CornerRadius, image.OutlineWidth, Tint(image.OutlineColor, dimmed));
     }
 
     private static void DrawSprite(PlatformImage image, Texture2D texture, Vector2 size, float fill, Color color)
@@ -90,48 +84,77 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts)
             RadialFill.Draw(texture, dest, fill, color);
             return;
         }
-        var part = Crop(dest, image.FillMethod, fill);
+        var part = Crop(dest, image.FillMethod, fill, image.FillReversed);
         var source = new Rectangle(
             (part.X - dest.X) / dest.Width * texture.Width, (part.Y - dest.Y) / dest.Height * texture.Height,
             part.Width / dest.Width * texture.Width, part.Height / dest.Height * texture.Height);
         Raylib.DrawTexturePro(texture, source, part, Vector2.Zero, 0, color);
     }
 
-    /// <summary>The shown part of a filled rect: horizontal fills grow from the left, vertical ones from the bottom.</summary>
-    internal static Rectangle Crop(Rectangle r, FillMethod method, float fill) => method switch
+    /// <summary>The shown part of a filled rect: horizontal fills grow from the left, vertical ones from the bottom;
+    /// reversed, from the right and from the top.</summary>
+    internal static Rectangle Crop(Rectangle r, FillMethod method, float fill, bool reversed = false) => method switch
     {
+        FillMethod.Horizontal when reversed => new Rectangle(r.X + r.Width * (1 - fill), r.Y, r.Width * fill, r.Height),
         FillMethod.Horizontal => new Rectangle(r.X, r.Y, r.Width * fill, r.Height),
+        FillMethod.Vertical when reversed => new Rectangle(r.X, r.Y, r.Width, r.Height * fill),
         FillMethod.Vertical => new Rectangle(r.X, r.Y + r.Height * (1 - fill), r.Width, r.Height * fill),
         _ => r,
     };
 
-    private static float Roundness(float radius, Vector2 size)
-    {
-        var shorter = MathF.Min(size.X, size.Y);
-        return radius <= 0 || shorter <= 0 ? 0 : Math.Clamp(2 * radius / shorter, 0, 1);
-    }
+    /// <summary>The side a text leans to on screen: start and end swap in a right-to-left language.</summary>
+    internal static TextAlignment ReadingAlignment(TextAlignment alignment, string language) =>
+        !Twinpath.Screens.LanguageTag.IsRightToLeftCode(language) ? alignment
+        : alignment switch
+        {
+            TextAlignment.Left => TextAlignment.Right,
+            TextAlignment.Right => TextAlignment.Left,
+            _ => alignment,
+        };
 
     private void DrawText(PlatformText text, UIRect rect, Vector2 centre, Vector3 scale, float degrees, string language, bool dimmed)
     {
         if (string.IsNullOrEmpty(text.Content) || text.FontSize <= 0) return;
-        var key = new TextKey(text.Content, language, text.FontSize, text.Color | 0xFF, text.Bold,
-            text.Wrap ? rect.Size.X : 0, text.Alignment);
+        language = text.Language ?? language;
+        var align = ReadingAlignment(text.Alignment, language);
+        // Shaped at the size the window shows it, so its pixels land one to one on the window's.
+        var pixels = TextPixelScale(shapes.PixelScale);
+        var key = new TextKey(text.Content, language, text.FontSize * pixels, text.Color | 0xFF, text.Bold,
+            text.Wrap ? rect.Size.X * pixels : 0, align);
         var texture = texts.Get(key);
         var tint = dimmed ? Gpu.Dimmed(new Color(255, 255, 255, (int)(text.Color & 0xFF)))
             : new Color(255, 255, 255, (int)(text.Color & 0xFF));
         var s = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        var size = new Vector2(texture.Width, texture.Height) * s;
+        var size = new Vector2(texture.Width, texture.Height) / pixels * s;
         var halfRect = rect.Size.X * s.X / 2;
-        var dx = text.Alignment switch
+        var dx = align switch
         {
             TextAlignment.Left => -halfRect + size.X / 2,
             TextAlignment.Right => halfRect - size.X / 2,
             _ => 0,
         };
+        if (degrees == 0 && s == Vector2.One)
+        {
+            Gpu.DrawCentred(texture, SnapCentre(centre + new Vector2(dx, 0), size, shapes.PixelScale), size, 0, tint);
+            return;
+        }
         Rlgl.PushMatrix();
         Rlgl.Translatef(centre.X, centre.Y, 0);
         Rlgl.Rotatef(degrees, 0, 0, 1);
         Gpu.DrawCentred(texture, new Vector2(dx, 0), size, 0, tint);
         Rlgl.PopMatrix();
+    }
+
+    /// <summary>The scale texts are shaped at: the window's, in eighth steps so a resize does not reshape every
+    /// text at every pixel of the drag.</summary>
+    internal static float TextPixelScale(float pixelScale) => MathF.Max(0.25f, MathF.Round(pixelScale * 8) / 8);
+
+    /// <summary>Moves a centre so the texture's top-left corner falls on a whole window pixel.</summary>
+    internal static Vector2 SnapCentre(Vector2 centre, Vector2 size, float pixelScale)
+    {
+        if (pixelScale <= 0) return centre;
+        var topLeft = (centre - size / 2) * pixelScale;
+        var snapped = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
+        return centre + (snapped - topLeft) / pixelScale;
     }
 }

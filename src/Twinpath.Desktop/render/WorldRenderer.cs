@@ -6,7 +6,7 @@ namespace Twinpath.Desktop.Render;
 
 /// <summary>Draws the world through the orthographic camera. Sort order is one scale for the whole world (cards
 /// under pictures under marks under the line and stars); equal orders keep hierarchy order.</summary>
-public sealed class WorldRenderer(SpriteTextures textures)
+public sealed class WorldRenderer(SpriteTextures textures, SmoothShapes shapes)
 {
     /// <summary>Share of a card that its picture covers.</summary>
     public const float PictureInset = 0.8f;
@@ -94,18 +94,17 @@ public sealed class WorldRenderer(SpriteTextures textures)
         Rlgl.PopMatrix();
     }
 
-    private static void DrawLine(LineView line, Camera camera)
+    private void DrawLine(LineView line, Camera camera)
     {
         if (line.PointCount == 0) return;
         var width = line.Width * camera.PixelsPerUnit;
         var color = Gpu.ToColor(line.Color);
         var previous = camera.WorldToCanvas(line.Points[0]);
-        Raylib.DrawCircleV(previous, width / 2, color);
+        if (line.PointCount == 1) shapes.Dot(previous, width / 2, color);
         for (var i = 1; i < line.PointCount; i++)
         {
             var p = camera.WorldToCanvas(line.Points[i]);
-            Raylib.DrawLineEx(previous, p, width, color);
-            Raylib.DrawCircleV(p, width / 2, color);
+            shapes.Line(previous, p, width, color);
             previous = p;
         }
     }

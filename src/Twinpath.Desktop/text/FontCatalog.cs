@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Twinpath.Screens;
 
 namespace Twinpath.Desktop.Text;
 
@@ -21,15 +22,14 @@ internal sealed class FontCatalog
     /// <summary>Folds a language tag to the handful of cases that change the face.</summary>
     public static string Normalize(string? language)
     {
-        var tag = (language ?? "").Trim().Replace('_', '-').ToLowerInvariant();
-        var primary = tag.Split('-')[0];
-        return primary switch
+        if (LanguageTag.Parse(language) is not { } tag) return "";
+        if (tag.IsRightToLeft && tag.Language is "ar" or "fa" or "ur") return "ar";
+        return tag.Language switch
         {
             "ja" => "ja",
             "ko" => "ko",
-            "ar" or "fa" or "ur" => "ar",
-            "zh" when tag.Contains("hant") || tag.Contains("-tw") || tag.Contains("-mo") => "zh-Hant",
-            "zh" when tag.Contains("-hk") => "zh-HK",
+            "zh" when tag.Script.Length == 0 && tag.Region == "HK" => "zh-HK",
+            "zh" when tag.IsTraditionalChinese => "zh-Hant",
             "zh" => "zh-Hans",
             _ => "",
         };

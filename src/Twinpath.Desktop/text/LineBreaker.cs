@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Twinpath.Desktop.Text;
 
-/// <summary>Where a line may end: after spaces, and between CJK characters.</summary>
+/// <summary>Where a line may end: after spaces (not no-break ones, nor after a one-letter word), and between CJK
+/// characters.</summary>
 internal static class LineBreaker
 {
     // Characters that must not start a line (closing marks, small kana) or end one (opening marks).
@@ -19,13 +20,25 @@ internal static class LineBreaker
             char prev = text[i - 1], cur = text[i];
             if (char.IsLowSurrogate(cur)) continue;
             if (char.IsWhiteSpace(cur)) continue;
-            if (char.IsWhiteSpace(prev)) { can[i] = true; continue; }
+            if (prev is NoBreakSpace or NarrowNoBreakSpace) continue;
+            // A one-letter word ("с", "a", "à") stays with the word after it rather than ending a line.
+            if (char.IsWhiteSpace(prev)) { can[i] = !AfterOneLetterWord(text, i); continue; }
             if (NoLineStart.Contains(cur) || NoLineEnd.Contains(prev)) continue;
             if (IsCjk(CodepointBefore(text, i)) || IsCjk(CodepointAt(text, i)))
                 can[i] = CharUnicodeInfo.GetUnicodeCategory(cur) is not (UnicodeCategory.NonSpacingMark
                     or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark);
         }
         return can;
+    }
+
+    private const char NoBreakSpace = '\u00A0';
+    private const char NarrowNoBreakSpace = '\u202F';
+
+    private static bool AfterOneLetterWord(string text, int i)
+    {
+        var end = i - 1;
+        while (end >= 0 && char.IsWhiteSpace(text[end])) end--;
+        return end >= 0 && char.IsLetter(text[end]) && (end == 0 || char.IsWhiteSpace(text[end - 1]));
     }
 
     /// <summary>Grapheme boundaries after <paramref name="start"/>, for breaking a word that fits nowhere.</summary>

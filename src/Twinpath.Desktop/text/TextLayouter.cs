@@ -3,6 +3,7 @@ using System.Text;
 using HarfBuzzSharp;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
+using Twinpath.Screens;
 
 namespace Twinpath.Desktop.Text;
 
@@ -17,19 +18,25 @@ internal sealed class TextLayouter : IDisposable
 
     public TextLayouter(FontCatalog? fonts = null) => _fonts = fonts ?? FontCatalog.Shared;
 
-    public TextLayout Layout(string text, string language, float pixelSize, bool bold, float maxWidth)
+    /// <param name="balance">Balance a wrapped caption of two or three lines (for centred text; a paragraph read
+    /// from its start edge keeps its lines full).</param>
+    public TextLayout Layout(string text, string language, float pixelSize, bool bold, float maxWidth, bool balance = true)
     {
         var normalized = FontCatalog.Normalize(language);
         var primary = _fonts.Primary(normalized, bold);
         var hbLanguage = HarfBuzzLanguage(language);
+        var rightToLeft = LanguageTag.IsRightToLeftCode(language);
         var lines = new List<LayoutLine>();
         if (text.Length == 0) return new TextLayout(lines, pixelSize);
 
         foreach (var paragraph in Sanitize(text).Split('\n'))
         {
-            var p = new Paragraph(paragraph, BidiRuns.Levels(paragraph, null, out _),
+            // A paragraph of a right-to-left language reads right to left even when it opens with a Latin word;
+            // one with no right-to-left letter at all ("+3", "v 1.0.0") keeps its own order.
+            var baseRightToLeft = rightToLeft && HasRightToLeftLetter(paragraph) ? true : (bool?)null;
+            var p = new Paragraph(paragraph, BidiRuns.Levels(paragraph, baseRightToLeft, out _),
                 AssignFaces(paragraph, primary, normalized, bold));
-            foreach (var (start, end) in Wrap(p, pixelSize, bold, hbLanguage, maxWidth))
+            foreach (var (start, end) in Wrap(p, pixelSize, bold, hbLanguage, maxWidth, balance))
                 lines.Add(BuildLine(p, start, end, pixelSize, bold, hbLanguage, primary));
         }
         return new TextLayout(lines, pixelSize);
@@ -95,29 +102,51 @@ internal sealed class TextLayouter : IDisposable
         return faces;
     }
 
+    private static bool HasRightToLeftLetter(string text)
+    {
+        foreach (var c in text)
+            if (c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFC') return true;
+        return false;
+    }
+
     private static bool FollowsNeighbour(int cp) =>
         cp is 0x200C or 0x200D or >= 0xFE00 and <= 0xFE0F
         || CharUnicodeInfo.GetUnicodeCategory(cp) is UnicodeCategory.SpaceSeparator or UnicodeCategory.NonSpacingMark
             or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.Format;
 
-    private IEnumerable<(int Start, int End)> Wrap(Paragraph p, float size, bool bold, string? lang, float maxWidth)
+    private IEnumerable<(int Start, int End)> Wrap(Paragraph p, float size, bool bold, string? lang, float maxWidth,
+        bool balance)
     {
         string text = p.Text;
         if (maxWidth <= 0 || text.Length == 0)
-        {
-            yield return (0, TrimEnd(text, 0, text.Length));
-            yield break;
-        }
+            return [(0, TrimEnd(text, 0, text.Length))];
+        if (TrimEnd(text, 0, text.Length) == 0) return [(0, 0)];
 
         var advances = Advances(p, size, bold, lang);
         var breaks = LineBreaker.Opportunities(text);
-        float Width(int s, int e) { float w = 0; for (int i = s; i < e; i++) w += advances[i]; return w; }
-
-        if (TrimEnd(text, 0, text.Length) == 0)
+        var lines = Greedy(text, advances, breaks, maxWidth);
+        if (!balance || lines.Count is < 2 or > BalancedLines) return lines;
+        // A caption of two or three lines is balanced: the narrowest width that keeps as many lines, so the last
+        // line is not left with a word or two ("しま / す。").
+        float low = 0, high = maxWidth;
+        var best = lines;
+        for (var i = 0; i < 10; i++)
         {
-            yield return (0, 0);
-            yield break;
+            var width = (low + high) / 2;
+            var tried = Greedy(text, advances, breaks, width);
+            if (tried.Count == lines.Count) { best = tried; high = width; }
+            else low = width;
         }
+        return best;
+    }
+
+    private const int BalancedLines = 3;
+
+    /// <summary>Lines filled as full as the width allows, a word cut only when it alone is wider.</summary>
+    private static List<(int Start, int End)> Greedy(string text, float[] advances, bool[] breaks, float maxWidth)
+    {
+        float Width(int s, int e) { float w = 0; for (int i = s; i < e; i++) w += advances[i]; return w; }
+        var lines = new List<(int Start, int End)>();
         int start = 0;
         while (start < text.Length)
         {
@@ -140,10 +169,11 @@ internal sealed class TextLayouter : IDisposable
                     fit = g;
                 }
             }
-            yield return (start, TrimEnd(text, start, fit));
+            lines.Add((start, TrimEnd(text, start, fit)));
             start = fit;
             while (start < text.Length && char.IsWhiteSpace(text[start])) start++;
         }
+        return lines;
     }
 
     private static int TrimEnd(string text, int start, int end)
@@ -254,12 +284,5 @@ internal sealed class TextLayouter : IDisposable
         Embolden = embolden,
     };
 
-    private static string? HarfBuzzLanguage(string? language)
-    {
-        var tag = (language ?? "").Trim();
-        if (tag.Length == 0 || tag.Length > 35) return null;
-        foreach (char c in tag)
-            if (!char.IsAsciiLetterOrDigit(c) && c is not '-' and not '_') return null;
-        return tag.Replace('_', '-');
-    }
+    private static string? HarfBuzzLanguage(string? language) => LanguageTag.Parse(language)?.Code;
 }

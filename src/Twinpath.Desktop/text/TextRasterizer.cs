@@ -59,7 +59,8 @@ public sealed class TextRasterizer : IDisposable
                 return hit.Value.Image;
             }
 
-            var image = text.Length == 0 ? TextImage.Empty() : Rasterize(_layouter.Layout(text, language, pixelSize, bold, maxWidth), rgba, align);
+            var image = text.Length == 0 ? TextImage.Empty() : Rasterize(
+                _layouter.Layout(text, language, pixelSize, bold, maxWidth, balance: align == TextAlign.Center), rgba, align);
             _cache[key] = _recent.AddFirst((key, image));
             while (_cache.Count > _capacity)
             {

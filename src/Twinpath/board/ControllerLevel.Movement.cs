@@ -80,7 +80,9 @@ public sealed partial class ControllerLevel
     /// Keeps a sliding tile in its own row (or column): across the slide, the target is the lattice line nearest
     /// the tile. A slide that was cut short by a turn of a CCW board, or that followed a tile still under way,
     /// would otherwise leave tiles between cells, where they overlap their neighbours and block paths that look
-    /// open — a board that can no longer be cleared.
+    /// open — a board that can no longer be cleared. Along the slide, a target within a hair of a cell is that
+    /// cell exactly: "one pitch behind the tile ahead" carries the rounding of the measured pitch, and tiles would
+    /// otherwise come to rest a few float steps off their cells, a little more with every tile in the queue.
     /// </summary>
     private Vector3 OntoLane(Vector3 target, Vector3 position, Vector2 direction)
     {
@@ -88,12 +90,28 @@ public sealed partial class ControllerLevel
         if (!(d > 0)) return target;
         if (direction.Y == 0)
         {
-            var k = MathF.Round((minPoint.Y - position.Y) / d);
-            return target with { Y = minPoint.Y - Math.Clamp(k, 0, verticalSize - 1) * d };
+            var row = Math.Clamp((int)MathF.Round((minPoint.Y - position.Y) / d), 0, verticalSize - 1);
+            return new Vector3(SnappedX(target.X), CellCentre(0, row).Y, target.Z);
         }
-        var j = MathF.Round((position.X - minPoint.X) / d);
-        return target with { X = minPoint.X + Math.Clamp(j, 0, horizontalSize - 1) * d };
+        var column = Math.Clamp((int)MathF.Round((position.X - minPoint.X) / d), 0, horizontalSize - 1);
+        return new Vector3(CellCentre(column, 0).X, SnappedY(target.Y), target.Z);
     }
+
+    private float SnappedX(float x)
+    {
+        var cell = CellCentre((int)MathF.Round((x - minPoint.X) / distance2items), 0).X;
+        return MathF.Abs(cell - x) < distance2items * OnCellTolerance ? cell : x;
+    }
+
+    private float SnappedY(float y)
+    {
+        var cell = CellCentre(0, (int)MathF.Round((minPoint.Y - y) / distance2items)).Y;
+        return MathF.Abs(cell - y) < distance2items * OnCellTolerance ? cell : y;
+    }
+
+    /// <summary>How near a cell (in pitches) a target must be to be taken for that cell: far above the rounding
+    /// of the layout, far below what a sliding tile covers in a frame.</summary>
+    private const float OnCellTolerance = 0.001f;
 
     private Vector3 EdgeTarget(Vector3 position, Vector2 direction)
     {

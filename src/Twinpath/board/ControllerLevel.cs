@@ -27,6 +27,14 @@ public sealed partial class ControllerLevel : Singleton<ControllerLevel>
     internal Vector2 maxPoint;
     internal readonly float gapSize = 0;
 
+    private CellOccupancy? cells;
+
+    /// <summary>The tiles by cell, for the connection search on a settled board.</summary>
+    internal CellOccupancy Cells => cells ??= new CellOccupancy(this);
+
+    /// <summary>Off, every leg of the connection search is a ray cast (tests compare the two).</summary>
+    internal bool SearchByCells { get; set; } = true;
+
     private int score;
 
     // Stars of this board still on their way to the score, and the board they were launched for: a star from a

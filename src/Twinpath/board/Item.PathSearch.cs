@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Twinpath.Board;
 
 // The connection search: up to three straight legs through empty cells and the ring round the board, found with
-// ray queries against the tiles' boxes so that tiles still sliding are seen where they are.
+// ray queries against the tiles' boxes so that tiles still sliding are seen where they are. While the board is
+// settled the same answers come from stepping through its cells (CellOccupancy), which is far cheaper.
 public sealed partial class Item
 {
     private const int MaxLegCells = 20;
@@ -46,20 +47,38 @@ public sealed partial class Item
     private static Vector2[] FirstLegOrder(Vector2 offset)
     {
         float dx = offset.X, dy = offset.Y;
-        if (dx > 0 && dy > 0) return [Right, Up, Left, Down];
-        if (dx < 0 && dy > 0) return [Left, Up, Right, Down];
-        if (dx > 0 && dy < 0) return [Right, Down, Left, Up];
-        if (dx < 0 && dy < 0) return [Left, Down, Right, Up];
-        if (dx == 0 && dy > 0) return [Up, Right, Left];
-        if (dx == 0 && dy < 0) return [Down, Right, Left];
-        if (dx > 0) return [Right, Up, Down];
-        if (dx < 0) return [Left, Up, Down];
-        return [Right, Left, Up, Down];
+        if (dx > 0 && dy > 0) return RightUpLeftDown;
+        if (dx < 0 && dy > 0) return LeftUpRightDown;
+        if (dx > 0 && dy < 0) return RightDownLeftUp;
+        if (dx < 0 && dy < 0) return LeftDownRightUp;
+        if (dx == 0 && dy > 0) return UpRightLeft;
+        if (dx == 0 && dy < 0) return DownRightLeft;
+        if (dx > 0) return RightUpDown;
+        if (dx < 0) return LeftUpDown;
+        return RightLeftUpDown;
     }
+
+    private static readonly Vector2[] RightUpLeftDown = [Right, Up, Left, Down];
+    private static readonly Vector2[] LeftUpRightDown = [Left, Up, Right, Down];
+    private static readonly Vector2[] RightDownLeftUp = [Right, Down, Left, Up];
+    private static readonly Vector2[] LeftDownRightUp = [Left, Down, Right, Up];
+    private static readonly Vector2[] UpRightLeft = [Up, Right, Left];
+    private static readonly Vector2[] DownRightLeft = [Down, Right, Left];
+    private static readonly Vector2[] RightUpDown = [Right, Up, Down];
+    private static readonly Vector2[] LeftUpDown = [Left, Up, Down];
+    private static readonly Vector2[] RightLeftUpDown = [Right, Left, Up, Down];
 
     /// <summary>Hint search from this tile towards any tile with the same picture; marks the pair when asked.</summary>
     public bool CheckHint(bool isSearch)
     {
+        // Boxed in by tiles of other pictures, as most tiles of a full board are: each first leg would stop at
+        // its neighbour, the last one leaving its length at 0.
+        var level = Level;
+        if (level.SearchByCells && level.Cells.IsBoxedIn(Centre, ID))
+        {
+            pointLine1 = 0;
+            return false;
+        }
         return CheckLine1(Right, true, isSearch) || CheckLine1(Left, true, isSearch) ||
                CheckLine1(Up, true, isSearch) || CheckLine1(Down, true, isSearch);
     }
@@ -115,10 +134,18 @@ public sealed partial class Item
 
     public bool CheckLine3(Vector2 direction, bool checkHint, bool isSearch)
     {
+        var level = Level;
+        if (Line2.Count > 0 && level.SearchByCells &&
+            level.Cells.TryFindFromBends(Line2, direction, checkHint, ID, level.StartItem, out var at, out var found))
+        {
+            // As the cell-by-cell walk below leaves it: the bend that succeeded, or the last one tried.
+            point2 = Line2[at >= 0 ? at : Line2.Count - 1];
+            return at >= 0 && Found(3, checkHint, isSearch, found);
+        }
         foreach (var cell in Line2)
         {
             point2 = cell;
-            var hit = Cast(cell, direction, checkHint, out _, out var partner);
+            var hit = Cast(cell, direction, checkHint, out _, out var partner, measure: false);
             if (hit == HitKind.Found) return Found(3, checkHint, isSearch, partner);
         }
         return false;
@@ -141,22 +168,40 @@ public sealed partial class Item
     }
 
     /// <summary>Casts one leg. Found means the first tapped tile (match) or a tile with this picture (hint); the
-    /// length counts the free cells the leg may bend in.</summary>
-    private HitKind Cast(Vector2 origin, Vector2 direction, bool checkHint, out int length, out Item? partner)
+    /// length counts the free cells the leg may bend in (the last leg bends no more: it need not be measured).</summary>
+    private HitKind Cast(Vector2 origin, Vector2 direction, bool checkHint, out int length, out Item? partner,
+        bool measure = true)
     {
+        length = 0;
         var level = Level;
         partner = null;
-        var box = Scene.Physics.Raycast(origin, direction);
-        if (box == null)
+        Item? tile;
+        if (level.SearchByCells && level.Cells.TryCast(origin, direction, out tile, out var steps))
         {
-            length = FreeRunLength(level, origin, direction);
-            return HitKind.None;
+            if (tile == null)
+            {
+                if (measure) length = FreeRunLength(level, origin, direction);
+                return HitKind.None;
+            }
+            length = steps - 1;
         }
-        var hitPosition = box.GameObject.Position;
-        var cells = (new Vector2(hitPosition.X, hitPosition.Y) - origin).Length() / level.distance2items;
-        length = (int)MathF.Round(cells, MidpointRounding.ToEven) - 1;
-        var tile = box.GameObject.GetComponent<Item>();
-        if (tile == null) return HitKind.Blocked;
+        else
+        {
+            var box = Scene.Physics.Raycast(origin, direction);
+            if (box == null)
+            {
+                if (measure) length = FreeRunLength(level, origin, direction);
+                return HitKind.None;
+            }
+            if (measure)
+            {
+                var hitPosition = box.GameObject.Position;
+                var cells = (new Vector2(hitPosition.X, hitPosition.Y) - origin).Length() / level.distance2items;
+                length = (int)MathF.Round(cells, MidpointRounding.ToEven) - 1;
+            }
+            tile = box.GameObject.GetComponent<Item>();
+            if (tile == null) return HitKind.Blocked;
+        }
         var found = checkHint ? tile.ID == ID : tile == level.StartItem;
         if (!found) return HitKind.Blocked;
         partner = tile;
@@ -166,21 +211,37 @@ public sealed partial class Item
     /// <summary>Free cells up to the board's outermost line plus one ring cell, at most 20.</summary>
     private static int FreeRunLength(ControllerLevel level, Vector2 origin, Vector2 direction)
     {
+        // Counting i = 0, 1, … stops at the first count whose point has reached the outermost line. That test only
+        // turns from false to true as i grows, so a count worked out from the distance, then checked and nudged
+        // with the very same test, gives the answer of counting one by one.
+        var d = level.distance2items;
+        var (along, edge, ahead) = EdgeAhead(level, origin, direction);
+        var guess = (edge - along) * ahead / d;
+        var i = float.IsFinite(guess) ? (int)Math.Clamp(MathF.Ceiling(guess), 0, MaxLegCells - 1) : 0;
+        while (i > 0 && ReachedEdge(level, origin, direction, i - 1)) i--;
+        while (i < MaxLegCells - 1 && !ReachedEdge(level, origin, direction, i)) i++;
+        return i + 1;
+    }
+
+    /// <summary>The coordinate along the leg, the outermost line's, and +1 or −1 for the way the leg runs.</summary>
+    private static (float along, float edge, float ahead) EdgeAhead(ControllerLevel level, Vector2 origin,
+        Vector2 direction) =>
+        direction.Y > 0 ? (origin.Y, level.minPoint.Y, 1f)
+        : direction.Y < 0 ? (origin.Y, level.maxPoint.Y, -1f)
+        : direction.X > 0 ? (origin.X, level.maxPoint.X, 1f)
+        : (origin.X, level.minPoint.X, -1f);
+
+    /// <summary>Whether the point i steps along the leg lies on or beyond the board's outermost line.</summary>
+    private static bool ReachedEdge(ControllerLevel level, Vector2 origin, Vector2 direction, int i)
+    {
         var d = level.distance2items;
         // Cell positions carry rounding from the layout; a thousandth of a step keeps the edge test on the lattice.
         var tolerance = d * 0.001f;
-        var length = 0;
-        for (var i = 0; i < MaxLegCells; i++)
-        {
-            length++;
-            var reach = i * d;
-            var reachedEdge = direction.Y > 0 ? origin.Y + reach >= level.minPoint.Y - tolerance
-                : direction.Y < 0 ? origin.Y - reach <= level.maxPoint.Y + tolerance
-                : direction.X > 0 ? origin.X + reach >= level.maxPoint.X - tolerance
-                : origin.X - reach <= level.minPoint.X + tolerance;
-            if (reachedEdge) break;
-        }
-        return length;
+        var reach = i * d;
+        return direction.Y > 0 ? origin.Y + reach >= level.minPoint.Y - tolerance
+            : direction.Y < 0 ? origin.Y - reach <= level.maxPoint.Y + tolerance
+            : direction.X > 0 ? origin.X + reach >= level.maxPoint.X - tolerance
+            : origin.X - reach <= level.minPoint.X + tolerance;
     }
 
     private void FillLeg(List<Vector2> leg, Vector2 origin, Vector2 direction, int length)

@@ -32,7 +32,10 @@ public sealed partial class Item : Component, ITappable
     internal bool isBombCountEnabled;
     internal bool isOpenedPanelGameOverBomb;
 
-    private static ControllerLevel Level => ControllerLevel.Instance;
+    private ControllerLevel? controllerLevel;
+
+    // The board controller of this tile's scene, looked up once: the search asks for it on every leg.
+    private ControllerLevel Level => controllerLevel ??= ControllerLevel.Instance;
 
     internal Vector2 Centre
     {

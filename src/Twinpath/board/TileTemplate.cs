@@ -10,7 +10,8 @@ public static class TileTemplate
 {
     private const float DefaultSize = 2.56f;
     private const float CardShare = 0.94f;
-    private const float PictureShare = 0.78f;
+    /// <summary>Share of the card its picture spans.</summary>
+    public const float PictureShare = 0.86f;
 
     // Draw order: card, picture, bomb countdown, marks, bomb badge. The selection glow stays visible on a bomb.
     private const int CardOrder = 0;

@@ -15,6 +15,9 @@ public sealed class BoxCollider2D : Component
 
     internal int Index { get; set; }
 
+    /// <summary>Counted in its object's box tally (from creation until destruction).</summary>
+    internal bool IsCounted { get; private set; }
+
     /// <summary>Takes part in queries: enabled, its object active and not on its way out.</summary>
     public bool IsQueryable => IsActive && !GameObject.IsDestroyPending;
 
@@ -27,10 +30,21 @@ public sealed class BoxCollider2D : Component
         }
     }
 
-    protected internal override void Created() => Scene.Physics.Add(this);
+    protected internal override void Created()
+    {
+        IsCounted = true;
+        GameObject.CountBoxes(1);
+        Scene.Physics.Add(this);
+    }
+
     protected internal override void Activated() => Scene.Physics.MarkDirty();
     protected internal override void Deactivated() => Scene.Physics.MarkDirty();
-    protected internal override void Destroyed() => Scene.Physics.Remove(this);
+    protected internal override void Destroyed()
+    {
+        if (IsCounted) GameObject.CountBoxes(-1);
+        IsCounted = false;
+        Scene.Physics.Remove(this);
+    }
 }
 
 /// <summary>Axis-aligned box bounds; both ray queries compute them the same way so their answers agree exactly.</summary>

@@ -11,6 +11,10 @@ public sealed class GameObject
     private Vector3 localScale = Vector3.One;
     private bool activeSelf = true;
 
+    /// <summary>Ray-query boxes on this object and under it: only a change that can move one of them, switch it
+    /// or take it away makes the ray index stale. A star or a pulsing picture moves no box.</summary>
+    private int boxesBelow;
+
     internal GameObject(Scene scene, string name, GameObject? parent)
     {
         Scene = scene;
@@ -58,7 +62,7 @@ public sealed class GameObject
         {
             if (localPosition == value) return;
             localPosition = value;
-            TransformChanged();
+            if (boxesBelow > 0) BoxesChanged();
         }
     }
 
@@ -69,7 +73,8 @@ public sealed class GameObject
         {
             if (localScale == value) return;
             localScale = value;
-            TransformChanged();
+            // A box keeps its size whatever the scale; only boxes of children are carried along.
+            if (boxesBelow > OwnBoxes) BoxesChanged();
         }
     }
 
@@ -93,20 +98,39 @@ public sealed class GameObject
 
     private static float Div(float a, float b) => b == 0 ? 0 : a / b;
 
-    private void TransformChanged()
+    private void BoxesChanged() => Scene.Physics.MarkDirty();
+
+    internal bool HasBoxes => boxesBelow > 0;
+
+    private int OwnBoxes
     {
-        if (!IsUI) Scene.Physics.MarkDirty();
+        get
+        {
+            var n = 0;
+            foreach (var c in components)
+                if (c is BoxCollider2D { IsCounted: true }) n++;
+            return n;
+        }
+    }
+
+    /// <summary>A box on this object came (+1) or went (−1): every ancestor carries it.</summary>
+    internal void CountBoxes(int change)
+    {
+        for (var o = this; o != null; o = o.Parent) o.boxesBelow += change;
     }
 
     public void SetParent(GameObject? parent)
     {
         if (Parent == parent) return;
+        var carried = boxesBelow;
+        Parent?.CountBoxes(-carried);
         Parent?.children.Remove(this);
         if (Parent == null) Scene.RemoveRoot(this);
         Parent = parent;
         if (parent != null) { parent.children.Add(this); SetUI(parent.IsUI); }
         else Scene.AddRoot(this);
-        Scene.Physics.MarkDirty();
+        parent?.CountBoxes(carried);
+        if (carried > 0) BoxesChanged();
     }
 
     private void SetUI(bool ui)
@@ -120,7 +144,7 @@ public sealed class GameObject
         if (activeSelf == value) return;
         var before = CollectActivity();
         activeSelf = value;
-        Scene.Physics.MarkDirty();
+        if (boxesBelow > 0) BoxesChanged();
         NotifyActivity(before);
     }
 

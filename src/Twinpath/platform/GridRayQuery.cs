@@ -13,6 +13,7 @@ public sealed class GridRayQuery : IRayQuery
     private readonly BruteForceRayQuery fallback;
     private readonly Dictionary<int, Band> rows = new();
     private readonly Dictionary<int, Band> columns = new();
+    private readonly List<Entry> entries = new();
     private long builtVersion = -1;
     private float bandSize = 1f;
 
@@ -32,6 +33,29 @@ public sealed class GridRayQuery : IRayQuery
         public readonly List<Entry> Items = new();
         public Entry[] Ascending = Array.Empty<Entry>();   // by near edge for rays towards +axis
         public Entry[] Descending = Array.Empty<Entry>();  // by far edge for rays towards −axis
+
+        /// <summary>Copies the band's boxes into both sorted orders, reusing the arrays while the count holds.</summary>
+        public void Sort(bool horizontal)
+        {
+            var n = Items.Count;
+            if (Ascending.Length != n) { Ascending = new Entry[n]; Descending = new Entry[n]; }
+            Items.CopyTo(Ascending);
+            Items.CopyTo(Descending);
+            Array.Sort(Ascending, horizontal ? ByLeft : ByBottom);
+            Array.Sort(Descending, horizontal ? ByRightDescending : ByTopDescending);
+        }
+    }
+
+    private static readonly Comparison<Entry> ByLeft = (a, b) => Ordered(a.Box.MinX, b.Box.MinX, a, b);
+    private static readonly Comparison<Entry> ByBottom = (a, b) => Ordered(a.Box.MinY, b.Box.MinY, a, b);
+    private static readonly Comparison<Entry> ByRightDescending = (a, b) => Ordered(b.Box.MaxX, a.Box.MaxX, a, b);
+    private static readonly Comparison<Entry> ByTopDescending = (a, b) => Ordered(b.Box.MaxY, a.Box.MaxY, a, b);
+
+    /// <summary>By edge, and the box registered first on equal edges.</summary>
+    private static int Ordered(float first, float second, in Entry a, in Entry b)
+    {
+        var c = first.CompareTo(second);
+        return c != 0 ? c : a.Index.CompareTo(b.Index);
     }
 
     public BoxCollider2D? Cast(Vector2 origin, Vector2 direction)
@@ -95,7 +119,7 @@ public sealed class GridRayQuery : IRayQuery
         Rebuilds++;
         foreach (var b in rows.Values) b.Items.Clear();
         foreach (var b in columns.Values) b.Items.Clear();
-        var entries = new List<Entry>();
+        entries.Clear();
         var largest = 0f;
         foreach (var c in physics.Colliders)
         {
@@ -128,20 +152,6 @@ public sealed class GridRayQuery : IRayQuery
 
     private static void Sort(Dictionary<int, Band> bands, bool horizontal)
     {
-        foreach (var band in bands.Values)
-        {
-            band.Ascending = band.Items.ToArray();
-            Array.Sort(band.Ascending, (a, b) =>
-            {
-                var c = Near(a.Box, horizontal).CompareTo(Near(b.Box, horizontal));
-                return c != 0 ? c : a.Index.CompareTo(b.Index);
-            });
-            band.Descending = band.Items.ToArray();
-            Array.Sort(band.Descending, (a, b) =>
-            {
-                var c = Far(b.Box, horizontal).CompareTo(Far(a.Box, horizontal));
-                return c != 0 ? c : a.Index.CompareTo(b.Index);
-            });
-        }
+        foreach (var band in bands.Values) band.Sort(horizontal);
     }
 }

@@ -34,6 +34,18 @@ public sealed class RecordingOpener : IAddressOpener
     public bool Open(string address) { Opened.Add(address); return true; }
 }
 
+public sealed class RecordingDisplay : IDisplayMode
+{
+    public bool IsFullscreen { get; private set; }
+    public int Switches { get; private set; }
+
+    public void SetFullscreen(bool on)
+    {
+        Switches++;
+        IsFullscreen = on;
+    }
+}
+
 public sealed class FixedNetwork : INetworkReachability
 {
     public bool IsReachable { get; set; } = true;

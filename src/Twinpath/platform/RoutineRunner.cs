@@ -8,6 +8,7 @@ public sealed class RoutineRunner
 {
     private readonly Scene scene;
     private readonly List<Routine> running = new();
+    private readonly List<Routine> walk = new();
 
     internal RoutineRunner(Scene scene) => this.scene = scene;
 
@@ -38,12 +39,15 @@ public sealed class RoutineRunner
     {
         var now = scene.Time.SinceLoad;
         var frame = scene.Time.FrameCount;
-        foreach (var r in running.ToArray())
+        walk.Clear();
+        walk.AddRange(running);
+        foreach (var r in walk)
         {
             if (!r.IsRunning) continue;
             if (r.WakeFrame > frame || r.WakeAt > now + Timers.Epsilon) continue;
             Step(r);
         }
+        walk.Clear();
     }
 
     private void Step(Routine r)

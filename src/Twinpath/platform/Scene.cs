@@ -20,15 +20,18 @@ public sealed class Scene
     private readonly List<Component> components = new();
     private readonly List<Component> notStarted = new();
     private readonly List<(GameObject obj, double at)> destroyQueue = new();
+    // The components a frame step walks: a copy, so components made or destroyed by a call do not disturb the
+    // walk, kept from frame to frame so a frame allocates nothing.
+    private readonly List<Component> frameWalk = new();
     private readonly Dictionary<Type, object> singletonStates = new();
     private List<Component>? pendingCreation;
     private long componentOrder;
 
-    public Scene(GameServices? services = null, PreferenceStore? prefs = null, int seed = 0)
+    public Scene(GameServices? services = null, PreferenceStore? prefs = null, int? seed = null)
     {
         Services = services ?? new GameServices();
         Prefs = prefs ?? new PreferenceStore(null, Services.Log);
-        Random = seed == 0 ? new Random() : new Random(seed);
+        Random = seed is { } n ? new Random(n) : new Random(); // every seed, 0 included, repeats
         Timers = new Timers(this);
         Routines = new RoutineRunner(this);
         Tweens = new Tweens(this);
@@ -62,6 +65,10 @@ public sealed class Scene
 
     /// <summary>Interface language code, used by the host to pick fonts.</summary>
     public string Language { get; set; } = "en";
+
+    /// <summary>The language was chosen for this run (on the command line): a language the player stored in the
+    /// settings does not replace it.</summary>
+    public bool LanguageFixed { get; set; }
 
     public bool InFrame { get; private set; }
     public IReadOnlyList<GameObject> Roots => roots;
@@ -137,7 +144,7 @@ public sealed class Scene
         if (!obj.IsDestroyPending)
         {
             GameObject.Walk(obj, o => o.IsDestroyPending = true);
-            Physics.MarkDirty();
+            if (obj.HasBoxes) Physics.MarkDirty();
         }
         var at = Time.SinceLoad + Math.Max(0, float.IsNaN(delay) ? 0 : delay);
         destroyQueue.Add((obj, at));
@@ -184,45 +191,73 @@ public sealed class Scene
 
     private void RunFirstFrames()
     {
-        foreach (var c in notStarted.ToArray())
+        if (notStarted.Count == 0) return;
+        frameWalk.Clear();
+        frameWalk.AddRange(notStarted);
+        foreach (var c in frameWalk)
         {
             if (c.IsDestroyed) { notStarted.Remove(c); continue; }
             if (!c.IsActive || !c.IsCreated) continue;
             c.IsStarted = true;
             notStarted.Remove(c);
-            Guard(c, "first frame", c.FirstFrame);
+            try { c.FirstFrame(); }
+            catch (Exception e) { Failed(c, "first frame", e); }
         }
+        frameWalk.Clear();
     }
 
     private void RunEveryFrame()
     {
-        foreach (var c in components.ToArray())
-            if (c.IsStarted && c.IsActive) Guard(c, "frame", c.EveryFrame);
+        frameWalk.Clear();
+        frameWalk.AddRange(components);
+        foreach (var c in frameWalk)
+        {
+            if (!c.IsStarted || !c.IsActive) continue;
+            try { c.EveryFrame(); }
+            catch (Exception e) { Failed(c, "frame", e); }
+        }
+        frameWalk.Clear();
     }
+
+    private void Failed(Component c, string what, Exception e) =>
+        Services.Log.Error($"{c.GetType().Name} failed in its {what} call: {e}");
 
     private void Guard(Component c, string what, Action call)
     {
         try { call(); }
-        catch (Exception e) { Services.Log.Error($"{c.GetType().Name} failed in its {what} call: {e}"); }
+        catch (Exception e) { Failed(c, what, e); }
     }
 
     private void RunDestroys()
     {
         if (destroyQueue.Count == 0) return;
         var now = Time.SinceLoad + Timers.Epsilon;
+        if (AnyDestroyDue(now)) DestroyDue(now);
+    }
+
+    private void DestroyDue(double now)
+    {
         var due = destroyQueue.Where(d => d.at <= now).Select(d => d.obj).Distinct().ToList();
         destroyQueue.RemoveAll(d => d.at <= now);
         foreach (var o in due) DestroyNow(o);
         if (due.Count > 0) components.RemoveAll(c => c.IsDestroyed);
     }
 
+    private bool AnyDestroyDue(double now)
+    {
+        foreach (var (_, at) in destroyQueue)
+            if (at <= now) return true;
+        return false;
+    }
+
     private void DestroyNow(GameObject o)
     {
         if (o.IsDestroyed) return;
+        var hadBoxes = o.HasBoxes;
         o.DetachForDestroy();
         o.DestroyComponents();
         Tweens.KillAll(o);
-        Physics.MarkDirty();
+        if (hadBoxes) Physics.MarkDirty();
     }
 
     /// <summary>Tells every live component that the app gained or lost the front; repeats of the same state are

@@ -21,6 +21,13 @@ public interface IAddressOpener
     bool Open(string address);
 }
 
+/// <summary>The window the game is drawn in, as far as the game switches it: fullscreen or not.</summary>
+public interface IDisplayMode
+{
+    bool IsFullscreen { get; }
+    void SetFullscreen(bool on);
+}
+
 public interface INetworkReachability
 {
     bool IsReachable { get; }
@@ -90,6 +97,7 @@ public sealed class GameServices
     public IAnalyticsService Analytics { get; set; } = new RecordingAnalytics();
     public IAttributionService Attribution { get; set; } = new RecordingAttribution();
     public ISocialService Social { get; set; } = new RecordingSocial();
+    public IDisplayMode Display { get; set; } = new RecordingDisplay();
 
     /// <summary>Deployment settings (service keys, page addresses), by name.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; set; } = new Dictionary<string, string>();

@@ -9,6 +9,7 @@ public sealed class Timers
 
     private readonly Scene scene;
     private readonly List<Entry> pending = new();
+    private readonly List<Entry> due = new();
     private long sequence;
 
     internal Timers(Scene scene) => this.scene = scene;
@@ -33,13 +34,23 @@ public sealed class Timers
     {
         var now = scene.Time.SinceLoad + Epsilon;
         var frame = scene.Time.FrameCount;
-        var due = pending.Where(e => e.DueAt <= now && e.DueFrame <= frame)
-            .OrderBy(e => e.DueAt).ThenBy(e => e.Seq).ToList();
+        due.Clear();
+        foreach (var e in pending)
+            if (e.DueAt <= now && e.DueFrame <= frame) due.Add(e);
+        if (due.Count == 0) return;
+        due.Sort(ByDueTime);
         foreach (var e in due)
         {
             if (!pending.Remove(e) || e.Owner.IsDestroyed) continue;
             try { e.Operation(); }
             catch (Exception ex) { scene.Services.Log.Error($"{e.Owner.GetType().Name}.{e.Name} failed: {ex}"); }
         }
+        due.Clear();
+    }
+
+    private static int ByDueTime(Entry a, Entry b)
+    {
+        var c = a.DueAt.CompareTo(b.DueAt);
+        return c != 0 ? c : a.Seq.CompareTo(b.Seq);
     }
 }

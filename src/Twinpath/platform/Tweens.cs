@@ -7,6 +7,7 @@ public sealed class Tweens
 {
     private readonly Scene scene;
     private readonly List<Tween> running = new();
+    private readonly List<Tween> walk = new();
 
     internal Tweens(Scene scene) => this.scene = scene;
 
@@ -70,14 +71,17 @@ public sealed class Tweens
 
     internal void Advance(float dt)
     {
-        var snapshot = running.ToArray();
+        if (running.Count == 0) return;
+        walk.Clear();
+        walk.AddRange(running);
         var frame = scene.Time.FrameCount;
-        foreach (var t in snapshot)
+        foreach (var t in walk)
         {
             if (t.SkipFrame == frame) continue;
             try { t.Advance(dt); }
             catch (Exception e) { t.Kill(); scene.Services.Log.Error($"tween failed: {e}"); }
         }
+        walk.Clear();
         running.RemoveAll(t => t.IsDone);
     }
 }

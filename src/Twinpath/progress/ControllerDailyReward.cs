@@ -26,6 +26,11 @@ public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
 
     public DateTime LastRewardTime => lastRewardTime;
 
+    // The countdown text last made and the whole seconds it shows: the menu asks every frame, the text changes
+    // once a second.
+    private string? counterText;
+    private long counterSeconds = -1;
+
     /// <summary>Nothing to do: the manager calls it so the clock exists from start-up on.</summary>
     public void Initialize() { }
 
@@ -94,10 +99,16 @@ public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
         return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds);
     }
 
-    private static void SetCounter(Text? counter, TimeSpan left, bool shown)
+    private void SetCounter(Text? counter, TimeSpan left, bool shown)
     {
         if (counter == null) return;
-        counter.Content = FormatTimeLeft(left);
+        var seconds = left < TimeSpan.Zero ? 0 : left.Ticks / TimeSpan.TicksPerSecond;
+        if (counterText == null || seconds != counterSeconds)
+        {
+            counterText = FormatTimeLeft(left);
+            counterSeconds = seconds;
+        }
+        counter.Content = counterText;
         counter.GameObject.SetActive(shown);
     }
 

@@ -9,6 +9,12 @@ public sealed class ControllerTime : Singleton<ControllerTime>
 {
     private float timeCounter;
 
+    // The countdown text last shown and the whole seconds and minutes it reads: the text changes once a second,
+    // so the frames in between make no new one.
+    private string? shownText;
+    private int shownWhole = -1;
+    private int shownMinutes = -1;
+
     public float TimeCounter
     {
         get => timeCounter;
@@ -17,8 +23,21 @@ public sealed class ControllerTime : Singleton<ControllerTime>
             if (!(value > 0)) value = 0; // also turns NaN into 0
             timeCounter = value;
             var text = ControllerUIGamePlay.Instance.TextTime;
-            if (text != null) text.Content = Format(value);
+            if (text != null) text.Content = Shown(value);
         }
+    }
+
+    private string Shown(float seconds)
+    {
+        var whole = (int)Math.Min(seconds, int.MaxValue);
+        var minutes = (int)Math.Min(seconds / 60f, int.MaxValue);
+        if (shownText == null || whole != shownWhole || minutes != shownMinutes)
+        {
+            shownText = Format(seconds);
+            shownWhole = whole;
+            shownMinutes = minutes;
+        }
+        return shownText;
     }
 
     /// <summary>Whole minutes (not capped), ":", seconds in two digits.</summary>

@@ -6,7 +6,7 @@ namespace Twinpath.Screens;
 /// <summary>Picks the language file for the system language when the scene is made, reads it and writes its
 /// texts into the menus and panels. A file that cannot be read, or parsed, leaves the game in English rather than
 /// with blank controls.</summary>
-public sealed class ControllerLocalization : Component
+public sealed partial class ControllerLocalization : Component
 {
     public const string FallbackFile = "EN.txt";
     private const string ReadFailure = "Can't read";
@@ -16,24 +16,26 @@ public sealed class ControllerLocalization : Component
     private sealed class SharedState
     {
         public string offer = "";
+        public Dictionary<string, string> texts = new(StringComparer.Ordinal);
+        public Dictionary<string, string> englishTexts = new(StringComparer.Ordinal);
     }
 
-    private static string offerWithoutScene = "";
+    private static SharedState? stateWithoutScene;
+
+    private static SharedState State => Scene.HasCurrent
+        ? Scene.Current.SingletonState<SharedState>(typeof(ControllerLocalization))
+        : stateWithoutScene ??= new SharedState();
 
     /// <summary>The time-up offer, "before#after", which the time-up panel fills with the offered seconds; empty
     /// until a file has been read. Kept per scene, like the controllers' instances.</summary>
     public static string gofTime21
     {
-        get => Scene.HasCurrent ? Scene.Current.SingletonState<SharedState>(typeof(ControllerLocalization)).offer
-            : offerWithoutScene;
-        set
-        {
-            if (Scene.HasCurrent) Scene.Current.SingletonState<SharedState>(typeof(ControllerLocalization)).offer = value;
-            else offerWithoutScene = value;
-        }
+        get => State.offer;
+        set => State.offer = value;
     }
 
     private LocalizationData? localizationData;
+    private int menuTextChoice;
 
     public Text? HowToPlayText0 { get; set; }
     public Text? HowToPlayText1 { get; set; }
@@ -67,33 +69,17 @@ public sealed class ControllerLocalization : Component
     /// <summary>The record the texts came from (after any English stand-ins); null before the first read.</summary>
     public LocalizationData? LocalizationData => localizationData;
 
-    protected internal override void Created() => ReadFromFile(FileName(Scene.Language));
+    protected internal override void Created()
+    {
+        if (!Scene.LanguageFixed && StoredLanguage(Scene.Prefs, Scene.Services.Log) is { } stored) Scene.Language = stored;
+        menuTextChoice = Scene.Random.Next(0, 2);
+        ApplyLanguage();
+    }
 
     /// <summary>The language file for a system language code ("de", "pt-BR", "zh-CN"). Chinese reads the
     /// simplified file unless the code names the traditional script or a region that writes it.</summary>
-    public static string FileName(string? systemLanguage)
-    {
-        var parts = (systemLanguage ?? "").Trim().Replace('_', '-').ToLowerInvariant().Split('-');
-        return parts[0] switch
-        {
-            "ar" => "AR.txt",
-            "zh" => IsTraditionalChinese(parts) ? FallbackFile : "ZH.txt",
-            "en" => "EN.txt",
-            "fr" => "FR.txt",
-            "de" => "DE.txt",
-            "it" => "IT.txt",
-            "ja" => "JA.txt",
-            "ko" => "KO.txt",
-            "pt" => "PT.txt",
-            "ru" => "RU.txt",
-            "es" => "ES.txt",
-            "tr" => "TR.txt",
-            _ => FallbackFile,
-        };
-    }
-
-    private static bool IsTraditionalChinese(string[] parts) =>
-        parts.Skip(1).Any(p => p is "hant" or "tw" or "hk" or "mo");
+    public static string FileName(string? systemLanguage) =>
+        LanguageTag.Parse(systemLanguage)?.ShippedCode is { } code ? code.ToUpperInvariant() + ".txt" : FallbackFile;
 
     /// <summary>Reads the named file and writes its texts into the controls. When it cannot be read or parsed the
     /// English file stands in, and the built-in English when that fails too; a text the file leaves empty is
@@ -168,7 +154,7 @@ public sealed class ControllerLocalization : Component
         Write(ChooseImagesSettingsText, data.chsimg);
         Write(ChooseImagesPanelText, data.chsimg);
         Write(TextAttention, data.atlstfive);
-        Write(MenuText, Scene.Random.Next(0, 2) == 0 ? data.menutext1 : data.menutext2);
+        Write(MenuText, menuTextChoice == 0 ? data.menutext1 : data.menutext2);
         Write(ChangeImageSetText, data.cisp);
         Write(TextNoInernet, data.network);
     }

@@ -43,7 +43,8 @@ public sealed partial class ControllerUIGamePlay
         if (!string.IsNullOrEmpty(offer) && TextTimeIsUp != null)
         {
             var parts = offer.Split('#');
-            if (parts.Length >= 2) TextTimeIsUp.Content = parts[0] + " " + t + " " + parts[1];
+            // An offer that ends (or starts) with the number leaves no stray space at that end.
+            if (parts.Length >= 2) TextTimeIsUp.Content = (parts[0] + " " + t + " " + parts[1]).Trim();
         }
         RewardedButtonsInteractable();
         PanelGameOverTime?.Show();
@@ -86,8 +87,10 @@ public sealed partial class ControllerUIGamePlay
             ImageRewardFill.FillAmount = 0;
             w = ImageRewardFill.GameObject.GetComponent<UIRect>()?.Size.X ?? 0;
         }
-        PlaceMarkers(ImageIndicatorHintList, hintRewardFactor, maxValue, w);
-        PlaceMarkers(ImageIndicatorShuffleList, shuffleRewardFactor, maxValue, w);
+        // A bar that fills from the right (right-to-left reading) counts its markers from the right too.
+        var from = ImageRewardFill?.FillReversed == true ? -1 : 1;
+        PlaceMarkers(ImageIndicatorHintList, hintRewardFactor, maxValue, w * from);
+        PlaceMarkers(ImageIndicatorShuffleList, shuffleRewardFactor, maxValue, w * from);
         if (TextUserStar != null) TextUserStar.Content = score.ToString();
         if (TextUserTime != null) TextUserTime.Content = remainingTime.ToString();
         PanelGameOverSuccess?.Show();

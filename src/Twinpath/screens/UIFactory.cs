@@ -72,16 +72,45 @@ public static class UIFactory
         }
         else if (icon != null)
         {
+            // Icon first, then the caption, in the order the line reads.
             var side = size.Y * 0.6f;
-            Icon(o, "Icon", icon, new Vector2(-size.X / 2 + size.Y * 0.55f, 0), new Vector2(side, side));
-            Label(o, "Text", caption!, new Vector2(size.Y * 0.3f, 0), new Vector2(size.X - size.Y * 1.1f, size.Y),
-                fontSize, Theme.TextLight, bold: true);
+            FollowReading(Icon(o, "Icon", icon, new Vector2(-size.X / 2 + size.Y * 0.55f, 0), new Vector2(side, side)).GameObject,
+                turnsArrow: icon == "next");
+            FollowReading(Label(o, "Text", caption!, new Vector2(size.Y * 0.3f, 0), new Vector2(size.X - size.Y * 1.1f, size.Y),
+                fontSize, Theme.TextLight, bold: true).GameObject);
         }
         else if (caption != null)
         {
             Label(o, "Text", caption, Vector2.Zero, size - new Vector2(24, 0), fontSize, Theme.TextLight, bold: true);
         }
         return button;
+    }
+
+    /// <summary>Makes the text one of the game's further texts under <paramref name="key"/>; what it shows now is the
+    /// English, shown when no language file has the key.</summary>
+    public static Text Localize(Text text, string key)
+    {
+        var localized = text.GameObject.AddComponent<LocalizedText>();
+        localized.Key = key;
+        localized.English = text.Content;
+        return text;
+    }
+
+    /// <summary>A button's caption as a further text.</summary>
+    public static Button Localize(Button button, string key)
+    {
+        Localize(button.GameObject.FindChild("Text")!.GetRequired<Text>(), key);
+        return button;
+    }
+
+    /// <summary>Lets the object follow the reading direction: its place mirrored and, for an arrow, its point turned
+    /// in a right-to-left language.</summary>
+    public static GameObject FollowReading(GameObject o, bool turnsArrow = false, bool mirrorsPlace = true)
+    {
+        var direction = o.AddComponent<ReadingDirection>();
+        direction.TurnsArrow = turnsArrow;
+        direction.MirrorsPlace = mirrorsPlace;
+        return o;
     }
 
     /// <summary>A round counter badge at the corner of a control; returns its text.</summary>

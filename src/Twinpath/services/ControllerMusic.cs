@@ -8,6 +8,20 @@ public sealed class ControllerMusic : Singleton<ControllerMusic>
     private readonly string prefKeyIsMusicOn = "PrefKeyIsMusicOn";
     private AudioSource? audioSource;
     private bool isMusicOn;
+    private readonly string prefKeyMusicVolume = "PrefKeyMusicVolume";
+    private int volume = StoredVolume.Default;
+
+    /// <summary>The music's loudness in percent, 0 to 100, stored; the switch still turns the music on and off.</summary>
+    public int Volume
+    {
+        get => volume;
+        set
+        {
+            volume = StoredVolume.Clamp(value);
+            Scene.Prefs.SetInt(prefKeyMusicVolume, volume);
+            if (audioSource != null) audioSource.Volume = volume / 100f;
+        }
+    }
 
     public bool IsMusicOn
     {
@@ -26,6 +40,8 @@ public sealed class ControllerMusic : Singleton<ControllerMusic>
         audioSource = GameObject.GetComponent<AudioSource>();
         if (audioSource == null) Scene.Services.Log.Warning($"{GameObject.Name} has no audio player; no music");
         var prefs = Scene.Prefs;
+        volume = StoredVolume.Read(prefs, prefKeyMusicVolume, Scene.Services.Log);
+        if (audioSource != null) audioSource.Volume = volume / 100f;
         IsMusicOn = !prefs.HasKey(prefKeyIsMusicOn) || prefs.GetInt(prefKeyIsMusicOn) != 0;
     }
 

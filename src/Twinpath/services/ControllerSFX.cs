@@ -12,6 +12,20 @@ public sealed class ControllerSFX : Singleton<ControllerSFX>
     private readonly string prefKeyIsSfxOn = "PrefKeyIsSfxOn";
     private AudioSource? audioSource;
     private bool isSfxOn;
+    private readonly string prefKeySfxVolume = "PrefKeySfxVolume";
+    private int volume = StoredVolume.Default;
+
+    /// <summary>The effects' loudness in percent, 0 to 100, stored; the switch still turns them on and off.</summary>
+    public int Volume
+    {
+        get => volume;
+        set
+        {
+            volume = StoredVolume.Clamp(value);
+            Scene.Prefs.SetInt(prefKeySfxVolume, volume);
+            if (audioSource != null) audioSource.Volume = volume / 100f;
+        }
+    }
 
     public bool IsSfxOn
     {
@@ -30,6 +44,8 @@ public sealed class ControllerSFX : Singleton<ControllerSFX>
         audioSource = GameObject.GetComponent<AudioSource>();
         if (audioSource == null) Scene.Services.Log.Warning($"{GameObject.Name} has no audio player; no effects");
         var prefs = Scene.Prefs;
+        volume = StoredVolume.Read(prefs, prefKeySfxVolume, Scene.Services.Log);
+        if (audioSource != null) audioSource.Volume = volume / 100f;
         IsSfxOn = !prefs.HasKey(prefKeyIsSfxOn) || prefs.GetInt(prefKeyIsSfxOn) != 0;
     }
 

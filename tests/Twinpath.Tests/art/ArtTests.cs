@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Twinpath.Desktop.Art;
+using Twinpath.Desktop.Render;
 
 namespace Twinpath.Tests.Art;
 
@@ -71,7 +72,7 @@ public class ArtTests
         using var unknown = Render(c => IconArt.DrawIcon(c, "no-such-icon", new SKRect(0, 0, Px, Px), SKColors.White));
         double dot = Coverage(unknown);
         Assert.InRange(dot, 0.02, 0.2);
-        Assert.Equal(33, IconArt.Names.Count);
+        Assert.Equal(36, IconArt.Names.Count);
         foreach (var name in IconArt.Names)
         {
             using var bmp = Render(c => IconArt.DrawIcon(c, name, new SKRect(0, 0, Px, Px), SKColors.White));
@@ -85,12 +86,31 @@ public class ArtTests
     [Fact]
     public void SheetsHaveTheGridSize()
     {
-        using var sheet = ArtSheet.RenderSheet(3, 40);
+        using var sheet = ArtSheet.RenderSheet(new GameArtwork(), 3, 40);
         Assert.Equal((240, 240), (sheet.Width, sheet.Height));
-        using var bad = ArtSheet.RenderSheet(99, 40);
+        using var bad = ArtSheet.RenderSheet(new GameArtwork(), 99, 40);
         Assert.Equal(240, bad.Width);
         using var icons = ArtSheet.RenderIcons(40);
         Assert.Equal(240, icons.Width);
+    }
+
+    [Fact]
+    public void ArtSheetsCoverEverySetAtBothSizes()
+    {
+        var dir = Directory.CreateTempSubdirectory("twinpath-sheets-").FullName;
+        try
+        {
+            var files = ArtSheet.WriteAll(new GameArtwork(), dir);
+            Assert.Equal(PictureArt.SetCount, files.Count);
+            Assert.EndsWith("set-17-umbrella.png", files[17]);
+            using var sheet = SKBitmap.Decode(files[0]);
+            Assert.Equal(ArtSheet.BoardPixels * 6, sheet.Width);
+            Assert.True(sheet.Height > ArtSheet.BoardPixels * 6 + ArtSheet.SmallTilePixels * 6);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     private static SKBitmap Render(Action<SKCanvas> draw)

@@ -97,6 +97,24 @@ public class LayoutTests
         Assert.Equal("37", f.UI.TextScore!.Content);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void Every_seed_deals_the_same_board_again(int seed)
+    {
+        string Deal()
+        {
+            using var f = new BoardFixture(seed);
+            f.Build(12);
+            return string.Join(",", f.Level.ItemList.Select(t => t.ID));
+        }
+        var first = Deal();
+        Assert.Equal(first, Deal());
+        Assert.Equal(first, Deal());
+    }
+
     [Fact]
     public void Closing_a_level_takes_every_tile_away()
     {

@@ -105,6 +105,45 @@ public class MovementTests
         Assert.Equal(ArcadeGravityDirection.Up, f.Level._ArcadeGravityDirection);
     }
 
+    [Theory]
+    [InlineData(7, EnumMovement.Left)]
+    [InlineData(9, EnumMovement.Right)]
+    [InlineData(7, EnumMovement.Up)]
+    [InlineData(9, EnumMovement.Down)]
+    public void Slid_tiles_come_to_rest_exactly_on_their_cells_and_touching_ones_join_straight(int columns,
+        EnumMovement movement)
+    {
+        var across = movement is EnumMovement.Left or EnumMovement.Right;
+        foreach (var (c, r) in new[] { (1, 0), (3, 6), (5, 12), (columns - 2, 3) })
+        {
+            using var f = new BoardFixture(screen: BoardFixture.ScreenFor(14, columns));
+            f.Build(14, movement);
+            // A pair lying across the slide, so each of its two lines closes up by one cell.
+            var a = f.TileNamed(c, r)!;
+            var b = across ? f.TileNamed(c, r + 1)! : f.TileNamed(c + 1, r)!;
+            f.MakePair(a, b);
+            f.Host.Do(() => { a.Pick(); b.Pick(); });
+            f.Frames(BoardFixture.FramesFor(3));
+
+            foreach (var tile in f.Level.ItemList)
+            {
+                var (tc, tr) = f.CellOf(tile.Centre);
+                Assert.Equal(f.Level.CellCentre(tc, tr), tile.GameObject.Position);
+            }
+            // The tile that slid into the gap and the one it came to rest against.
+            var (nc, nr) = movement switch
+            {
+                EnumMovement.Left => (c - 1, r), EnumMovement.Right => (c, r),
+                EnumMovement.Up => (c, r - 1), _ => (c, r),
+            };
+            var (dc, dr) = across ? (1, 0) : (0, 1);
+            if (f.TileAt(nc, nr) is not { } first || f.TileAt(nc + dc, nr + dr) is not { } second) continue;
+            f.MakePair(first, second, 998);
+            f.Host.Do(() => { second.Pick(); first.Pick(); });
+            Assert.Equal(1, f.Level.numberLine);
+        }
+    }
+
     [Fact]
     public void A_tile_already_at_its_target_neither_moves_nor_reports()
     {

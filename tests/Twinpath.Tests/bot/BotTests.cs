@@ -15,7 +15,9 @@ public class BotTests
     public void Every_shipped_level_can_be_cleared_in_arcade_mode_before_its_countdown_ends()
     {
         var results = new LevelResult[Manager.LastLevelID];
-        Parallel.For(0, results.Length, level => results[level] = LevelBot.Play(level, seed: 1000 + level));
+        // A few workers only: the other tests run beside this one and must not be starved of the machine.
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 4, 1, 4) };
+        Parallel.For(0, results.Length, workers, level => results[level] = LevelBot.Play(level, seed: 1000 + level));
         foreach (var r in results.Where(r => !r.Completed)) output.WriteLine(r.ToString());
         Assert.All(results, r => Assert.Equal(LevelOutcome.Completed, r.Outcome));
         // Every tile went in pairs, and each pair scored at least the two stars of adjacent tiles.

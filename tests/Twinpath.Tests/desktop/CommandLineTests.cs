@@ -12,11 +12,18 @@ public class CommandLineTests
     [InlineData("--frames 0 --screenshot a.png", "between 1")]
     [InlineData("--frames 10", "only goes with --screenshot")]
     [InlineData("--lang english", "language code")]
+    [InlineData("--lang sv", "no texts in 'sv'")]
+    [InlineData("--lang zh-TW", "no texts in 'zh-TW'")]
+    [InlineData("--lang de_DE.UTF-8", "language code")]
     [InlineData("--click 10,20", "X,Y@FRAME")]
     [InlineData("--click 2000,20@3", "on the 1080 x 1920 canvas")]
     [InlineData("--click 10,20@0", "frame must be between")]
     [InlineData("--notify [1,2]", "JSON object")]
     [InlineData("--notify {oops", "JSON object")]
+    [InlineData("--seconds 10", "only goes with --perf-report")]
+    [InlineData("--perf-report r.json --seconds 0", "between 1")]
+    [InlineData("--perf-report r.json --screenshot a.png", "cannot go together")]
+    [InlineData("--art-sheet", "needs a value")]
     public void Bad_arguments_are_refused_with_a_reason_and_exit_code_2(string line, string reason)
     {
         var args = line.Split(' ');
@@ -37,8 +44,9 @@ public class CommandLineTests
     {
         var result = CommandLine.Parse(["--data-dir", "/tmp/tp", "--seed", "-7", "--lang", "zh-CN", "--screenshot",
             "out.png", "--frames", "90", "--text-sample", "--click", "936,1820@30", "--click", "10.5, 20 @ 2",
-            "--notify", "{\"Hint\":3}"]);
+            "--notify", "{\"Hint\":3}", "--art-sheet", "/tmp/sheets"]);
         var o = result.Options!;
+        Assert.Equal("/tmp/sheets", o.ArtSheetDir);
         Assert.Equal("/tmp/tp", o.DataDir);
         Assert.Equal(-7, o.Seed);
         Assert.Equal("zh-CN", o.Language);
@@ -46,6 +54,9 @@ public class CommandLineTests
         Assert.Equal(90, o.Frames);
         Assert.True(o.TextSample);
         Assert.Equal("{\"Hint\":3}", o.NotifyJson);
+        var perf = CommandLine.Parse(["--perf-report", "r.json", "--seconds", "12"]).Options!;
+        Assert.Equal(("r.json", 12), (perf.PerfReportPath, perf.PerfSeconds));
+        Assert.Equal(CommandLine.DefaultPerfSeconds, CommandLine.Parse(["--perf-report", "r.json"]).Options!.PerfSeconds);
         Assert.Equal([new ScriptedClick(new(936, 1820), 30), new ScriptedClick(new(10.5f, 20), 2)], o.Clicks);
     }
 

@@ -97,11 +97,22 @@ public sealed class DesktopFilesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("tr_TR.UTF-8", "tr")]
-    [InlineData("zh_CN.UTF-8", "zh-CN")]
-    [InlineData("C", "en")]
-    [InlineData(null, "en")]
-    [InlineData("ja_JP", "ja")]
-    public void The_language_comes_from_the_locale(string? lang, string expected) =>
-        Assert.Equal(expected, DesktopHost.SystemLanguage(k => k == "LANG" ? lang : null));
+    [InlineData(null, null, null, "tr_TR.UTF-8", "tr-TR")]
+    [InlineData(null, null, null, "zh_CN.UTF-8", "zh-CN")]
+    [InlineData(null, null, null, "C", "en")]
+    [InlineData(null, null, null, null, "en")]
+    [InlineData(null, null, "ja_JP", "de_DE.UTF-8", "ja-JP")]
+    [InlineData(null, "ru_RU.UTF-8", "ja_JP", "de_DE.UTF-8", "ru-RU")]
+    [InlineData("sv:ko_KR:de", "ru_RU.UTF-8", null, "de_DE.UTF-8", "ko-KR")]
+    [InlineData("sv", "ru_RU.UTF-8", null, null, "en")]
+    [InlineData("", "", "", "fr_FR@euro", "fr-FR")]
+    public void The_language_comes_from_the_environment_as_gettext_reads_it(string? language, string? all,
+        string? messages, string? lang, string expected)
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            ["LANGUAGE"] = language, ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang,
+        };
+        Assert.Equal(expected, DesktopHost.SystemLanguage(k => environment.GetValueOrDefault(k)));
+    }
 }

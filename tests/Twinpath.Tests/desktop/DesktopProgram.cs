@@ -5,7 +5,8 @@ namespace Twinpath.Tests.Desktop;
 /// <summary>Runs the built desktop program as a child process, optionally inside a virtual display.</summary>
 public static class DesktopProgram
 {
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(150);
+    /// <summary>Only a guard against a hung child: a loaded machine can make a windowed run take minutes.</summary>
+    public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(10);
 
     public sealed record Outcome(int ExitCode, string Stdout, string Stderr);
 

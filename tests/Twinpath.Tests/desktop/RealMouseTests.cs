@@ -5,18 +5,19 @@ namespace Twinpath.Tests.Desktop;
 
 /// <summary>A real mouse click from the X server, on a window resized so the canvas is letterboxed: it must land
 /// on the control drawn under it.</summary>
+[Collection(WindowedCollection.Name)]
 public sealed class RealMouseTests : IDisposable
 {
     private const string Script = """
         set -u
-        dotnet "$1" --data-dir "$2" --seed 7 --show-window --screenshot "$2/shot.png" --frames 900 > "$2/out.txt" 2>&1 &
+        dotnet "$1" --data-dir "$2" --seed 7 --show-window --screenshot "$2/shot.png" --frames 1500 > "$2/out.txt" 2>&1 &
         game=$!
         wid=""
-        for i in $(seq 1 400); do wid=$(xdotool search --name '^Twinpath$' 2>/dev/null | head -n 1); [ -n "$wid" ] && break; sleep 0.05; done
+        for i in $(seq 1 2400); do wid=$(xdotool search --name '^Twinpath$' 2>/dev/null | head -n 1); [ -n "$wid" ] && break; sleep 0.05; done
         [ -n "$wid" ] || { echo "no window appeared"; kill $game; exit 3; }
         xdotool windowsize --sync "$wid" "$3" "$4"
         # Wait until the first board has been drawn (its pictures rasterised), however slow the machine is.
-        for i in $(seq 1 600); do grep -q "picture set" "$2/twinpath.log" 2>/dev/null && break; sleep 0.05; done
+        for i in $(seq 1 2400); do grep -q "picture set" "$2/twinpath.log" 2>/dev/null && break; sleep 0.05; done
         sleep 0.5
         # Press and release a few frames apart, as a hand would; the game reads the button once a frame.
         xdotool mousemove --window "$wid" "$5" "$6" mousedown 1

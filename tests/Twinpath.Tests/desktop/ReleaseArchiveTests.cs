@@ -6,6 +6,7 @@ namespace Twinpath.Tests.Desktop;
 /// <summary>The Linux release archive as a player gets it: unpacked into a folder with a space in its name and run
 /// through its launcher on a PATH without dotnet, with the machine's fonts hidden; installed for one user and
 /// removed again without touching the player's progress.</summary>
+[Collection(WindowedCollection.Name)]
 public sealed class ReleaseArchiveTests : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(180);
@@ -70,8 +71,8 @@ public sealed class ReleaseArchiveTests : IDisposable
 
         // Play once through the installed command, so there is progress to keep.
         var command = Path.Combine(home, ".local/bin/twinpath");
-        var played = Run("xvfb-run", ["-a", "env", $"HOME={home}", $"PATH={bareBin}", $"XDG_CACHE_HOME={root}/cache",
-            command, "--screenshot", Path.Combine(root, "played.png"), "--frames", "30"], null);
+        var played = Windowed(["env", $"HOME={home}", $"PATH={bareBin}", $"XDG_CACHE_HOME={root}/cache",
+            command, "--screenshot", Path.Combine(root, "played.png"), "--frames", "30"]);
         Assert.True(played.Code == 0, played.Output);
         Assert.True(File.Exists(Path.Combine(home, ".local/share/twinpath/prefs.json")), played.Output);
 
@@ -108,8 +109,15 @@ public sealed class ReleaseArchiveTests : IDisposable
         // The display comes from xvfb-run; everything that could lead to a .NET install is dropped.
         string[] command = ["env", "-u", "DOTNET_ROOT", "-u", "DOTNET_HOST_PATH", "-u", "MSBuildExtensionsPath", .. env,
             Path.Combine(unpacked, "twinpath"), .. args];
-        return xvfb ? Run("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", .. command], null) : Run(command[0], command[1..], null);
+        return xvfb ? Windowed(command) : Run(command[0], command[1..], null);
     }
+
+    /// <summary>On the display the test run already has (tools/test.sh runs inside one), else in a virtual display
+    /// of its own: a second server per run only adds a race for display numbers.</summary>
+    private static (int Code, string Output) Windowed(string[] command) =>
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
+            ? Run(command[0], command[1..], null)
+            : Run("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", .. command], null);
 
     private static double Differing(SKBitmap a, SKBitmap b)
     {

@@ -221,4 +221,35 @@ public sealed class TextRasterizerTests : IDisposable
 
         Assert.Equal(breaks, inside);
     }
+
+    /// <summary>The pieces of each line from left to right on screen.</summary>
+    private string[] OnScreen(string text, string language) =>
+        _r.Layout(text, language, 32).Lines[0].Runs.OrderBy(r => r.X)
+            .Select(r => text.Substring(r.Start, r.Length).Trim()).Where(t => t.Length > 0).ToArray();
+
+    [Theory]
+    // An Arabic paragraph that opens with the game's name reads from the right: the name stands at the right end.
+    [InlineData("Twinpath لعبة ألغاز", "ar", new[] { "لعبة ألغاز", "Twinpath" })]
+    // Read as English, the same words put the name first on the left.
+    [InlineData("Twinpath لعبة ألغاز", "en", new[] { "Twinpath", "لعبة ألغاز" })]
+    // A count with no Arabic letter keeps its own order in an Arabic interface.
+    [InlineData("+3", "ar", new[] { "+3" })]
+    public void A_paragraph_reads_in_the_direction_of_its_language(string text, string language, string[] expected)
+    {
+        var pieces = OnScreen(text, language);
+        Assert.Equal(string.Join("", expected).Replace(" ", ""), string.Join("", pieces).Replace(" ", ""));
+    }
+
+    [Theory]
+    [InlineData("同じ絵のタイルを2枚タップします。", "ja", 740)]
+    [InlineData("They vanish if a line with no more than two turns joins them through empty cells.", "en", 740)]
+    [InlineData("Нажмите на две плитки с одинаковой картинкой.", "ru", 740)]
+    public void A_wrapped_caption_is_balanced_rather_than_leaving_a_word_alone(string text, string language, float width)
+    {
+        var lines = _r.Layout(text, language, 48, maxWidth: width).Lines;
+        Assert.InRange(lines.Count, 2, 3);
+        Assert.All(lines, l => Assert.True(l.Width > lines.Max(x => x.Width) * 0.6f, $"\"{l.Text}\" is left short"));
+        // No line ends with a one-letter word.
+        Assert.All(lines.SkipLast(1), l => Assert.DoesNotMatch(@"(^|\s)\w$", l.Text.TrimEnd()));
+    }
 }

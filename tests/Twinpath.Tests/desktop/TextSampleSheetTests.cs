@@ -10,7 +10,9 @@ public sealed class TextSampleSheetTests
     {
         using var r = new TextRasterizer();
         var sheet = TextRasterizer.RenderSampleSheet(r);
-        var path = Path.Combine(Path.GetTempPath(), "text", "sample.png");
+        // A folder of its own: test runs of other work trees share the temp folder.
+        var dir = Directory.CreateTempSubdirectory("twinpath-text-").FullName;
+        var path = Path.Combine(dir, "sample.png");
 
         Assert.True(TextRasterizer.SavePng(sheet, path));
 
@@ -19,5 +21,6 @@ public sealed class TextSampleSheetTests
         var mid = decoded.GetPixel(sheet.Width / 2, sheet.Height / 2);
         int o = (sheet.Height / 2 * sheet.Width + sheet.Width / 2) * 4;
         Assert.Equal(new[] { sheet.Rgba[o], sheet.Rgba[o + 1], sheet.Rgba[o + 2] }, new[] { mid.Red, mid.Green, mid.Blue });
+        Directory.Delete(dir, recursive: true);
     }
 }

@@ -4,6 +4,7 @@ namespace Twinpath.Tests.Desktop;
 
 /// <summary>The real program in a real window inside a virtual display: it draws the gameplay screen, and a
 /// click on the pause button reaches the button through the window's input path.</summary>
+[Collection(WindowedCollection.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("twinpath-smoke-").FullName;
@@ -60,7 +61,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [XvfbFact]
-    public void Playing_itself_through_the_window_clears_level_two_to_its_level_complete_panel()
+    public void Playing_itself_through_the_window_clears_level_two_and_goes_on_to_the_next()
     {
         // A returning player standing at the second level (index 1), which has a countdown.
         File.WriteAllText(Path.Combine(dir, "prefs.json"),
@@ -68,12 +69,31 @@ public sealed class WindowSmokeTests : IDisposable
         var shot = Path.Combine(dir, "done.png");
         var run = RunGame(shot, "--autoplay", "--frames", "1500");
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
-        using var png = SKBitmap.Decode(shot);
-        AssertNear(png.GetPixel(540, 420), 0x3D, 0xBE, 0x6C, "the level-complete ribbon");
-        AssertNear(png.GetPixel(540, 1150), 0xFD, 0xF6, 0xE9, "the panel's card");
         var log = File.ReadAllText(Path.Combine(dir, "twinpath.log"));
         Assert.Contains("on ButtonPlay", log);
         Assert.Matches(@"on \d+_\d+", log); // tiles were tapped through the window's click path
+        Assert.Contains("on ButtonNext", log); // the level-complete panel was passed
+        Assert.Matches("\"PrefKeyCurrentLevelID\": [2-9],", File.ReadAllText(Path.Combine(dir, "prefs.json")));
+        using var png = SKBitmap.Decode(shot);
+        AssertNear(png.GetPixel(74, 1870), 0xF2, 0x9F, 0x05, "the next level's hint button");
+    }
+
+    [XvfbFact]
+    public void A_performance_report_plays_in_the_window_at_the_real_clock_and_writes_its_figures()
+    {
+        var report = Path.Combine(dir, "perf.json");
+        var run = DesktopProgram.Run(["--data-dir", dir, "--seed", "7", "--perf-report", report, "--seconds", "4"],
+            underXvfb: true);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        var r = doc.RootElement;
+        Assert.True(r.GetProperty("frames").GetInt32() > 0);
+        Assert.True(r.GetProperty("seconds").GetDouble() > 2, "about the seconds asked for, at the real clock");
+        Assert.True(r.GetProperty("fps_median").GetDouble() > 0);
+        Assert.True(r.GetProperty("rss_mb_max").GetDouble() > 10);
+        Assert.True(r.GetProperty("cpu_ms_per_frame_p99").GetDouble() >= r.GetProperty("cpu_ms_per_frame_median").GetDouble());
+        Assert.Equal("540x960", r.GetProperty("window").GetString());
+        Assert.Matches(@"on \d+_\d+", File.ReadAllText(Path.Combine(dir, "twinpath.log"))); // it played
     }
 
     [Fact]
@@ -83,6 +103,17 @@ public sealed class WindowSmokeTests : IDisposable
             env => { env.Remove("DISPLAY"); env.Remove("WAYLAND_DISPLAY"); });
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("no display", run.Stderr);
+        Assert.False(File.Exists(Path.Combine(dir, "x.png")));
+    }
+
+    [Fact]
+    public void A_display_that_does_not_answer_is_reported_and_exits_1()
+    {
+        // A display number no server listens on: the window library would crash on it.
+        var run = DesktopProgram.Run(["--data-dir", dir, "--screenshot", Path.Combine(dir, "x.png")], underXvfb: false,
+            env => { env["DISPLAY"] = ":9917"; env.Remove("WAYLAND_DISPLAY"); });
+        Assert.True(run.ExitCode == 1, $"exit {run.ExitCode}\n{run.Stderr}");
+        Assert.Contains("cannot open the display \":9917\"", run.Stderr);
         Assert.False(File.Exists(Path.Combine(dir, "x.png")));
     }
 

@@ -84,5 +84,57 @@ public class RayQueryTests
         Assert.True(checkedRays >= 10000);
     }
 
+    [Fact]
+    public void The_index_is_rebuilt_when_a_box_moves_and_only_then()
+    {
+        var t = new TestScene();
+        var physics = t.Scene.Physics;
+        var board = t.Scene.CreateObject("board");
+        var tile = t.Scene.CreateObject("tile", board);
+        tile.AddComponent<BoxCollider2D>().Size = new Vector2(2.56f, 2.56f);
+        tile.LocalPosition = new Vector3(2.56f, 0, 0);
+        var picture = t.Scene.CreateObject("picture", tile);
+        var star = t.Scene.CreateObject("star");
+        var other = t.Scene.CreateObject("other");
+        var right = new Vector2(1, 0);
+        var builds = 0;
+
+        void Agrees(string what, bool rebuilt)
+        {
+            foreach (var origin in new[] { Vector2.Zero, new Vector2(0, 2.56f), new Vector2(5.12f, -2.56f), new Vector2(-2.56f, -5.12f) })
+            foreach (var dir in Directions)
+                Assert.Same(physics.BruteForce.Cast(origin, dir), physics.Fast.Cast(origin, dir));
+            Assert.True(rebuilt ? physics.Fast.Rebuilds > builds : physics.Fast.Rebuilds == builds, what);
+            builds = physics.Fast.Rebuilds;
+        }
+
+        Agrees("first cast", rebuilt: true);
+        // Things that carry no box: a star flying, a picture pulsing on a tile, the tile's own scale.
+        star.LocalPosition = new Vector3(1, 1, 0);
+        picture.LocalScale = new Vector3(1.1f, 1.1f, 1);
+        picture.LocalPosition = new Vector3(0, 0.2f, 0);
+        tile.LocalScale = new Vector3(1.2f, 1.2f, 1);
+        other.SetActive(false);
+        t.Frames(3);
+        Agrees("nothing with a box changed", rebuilt: false);
+        // The box's object, or an ancestor, moves or scales; a box is carried to another parent.
+        tile.LocalPosition = new Vector3(0, 2.56f, 0);
+        Agrees("the tile moved", rebuilt: true);
+        board.LocalPosition = new Vector3(0, -2.56f, 0);
+        Agrees("the board moved", rebuilt: true);
+        board.LocalScale = new Vector3(2, 2, 1);
+        Agrees("the board scaled", rebuilt: true);
+        tile.SetParent(other);
+        Agrees("the tile changed parent", rebuilt: true);
+        other.LocalPosition = new Vector3(5.12f, -2.56f, 0);
+        Agrees("its new parent moved", rebuilt: true);
+        board.LocalPosition = Vector3.Zero;
+        Agrees("its old parent moved", rebuilt: false);
+        other.SetActive(true);
+        Agrees("its new parent came back", rebuilt: true);
+        tile.Destroy(1f);
+        Agrees("the tile is on its way out", rebuilt: true);
+    }
+
     private static Vector2 Centre(BoxCollider2D b) => new(b.GameObject.Position.X, b.GameObject.Position.Y);
 }

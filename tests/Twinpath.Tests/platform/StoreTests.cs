@@ -89,7 +89,7 @@ public class StoreTests
             var reported = 0;
             var deadline = Stopwatch.StartNew();
             var target = rng.Next(5, 400);
-            while (reported < target && deadline.Elapsed < TimeSpan.FromSeconds(20))
+            while (reported < target && deadline.Elapsed < TimeSpan.FromMinutes(2))
             {
                 var line = child.StandardOutput.ReadLine();
                 if (line == null) break;

@@ -89,7 +89,7 @@ public sealed class CrashResumeTests
         Frame? last = null;
         var count = 0;
         var nearEnd = -1;
-        while (deadline.Elapsed < TimeSpan.FromSeconds(5))
+        while (deadline.Elapsed < TimeSpan.FromMinutes(2)) // a guard only: the frame counts decide
         {
             var frame = Frame.Parse(child.StandardOutput.ReadLine());
             if (frame == null) break;

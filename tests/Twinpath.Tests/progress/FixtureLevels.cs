@@ -14,11 +14,11 @@ internal static class FixtureLevels
         return assets;
     }
 
-    /// <summary>Adds the shipped English language file, so that only the level files' troubles are logged.</summary>
+    /// <summary>Adds the shipped English language files, so that only the level files' troubles are logged.</summary>
     public static MemoryAssets WithEnglishTexts(MemoryAssets assets)
     {
-        var (bytes, _) = new FolderAssets(FolderAssets.Locate()!).ReadBytes("EN.txt");
-        assets.ByteFiles["EN.txt"] = bytes;
+        foreach (var name in new[] { "EN.txt", "EN.extra.txt" })
+            assets.ByteFiles[name] = new FolderAssets(FolderAssets.Locate()!).ReadBytes(name).Bytes;
         return assets;
     }
 

@@ -15,6 +15,9 @@ public sealed class Image : Component
     /// <summary>Share of the picture shown, 0 to 1, for filled images.</summary>
     public float FillAmount { get; set; } = 1f;
 
+    /// <summary>Fills from the other end: a horizontal fill from the right, a vertical one from the top.</summary>
+    public bool FillReversed { get; set; }
+
     /// <summary>Takes taps so they do not reach what lies beneath.</summary>
     public bool BlocksInput { get; set; }
 

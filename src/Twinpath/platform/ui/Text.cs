@@ -1,5 +1,6 @@
 namespace Twinpath.Platform;
 
+/// <summary>Left and Right are the start and the end of a line as it reads: a right-to-left language swaps them.</summary>
 public enum TextAlignment { Left, Center, Right }
 
 /// <summary>A text on the canvas; the host shapes it in the scene's language.</summary>
@@ -13,4 +14,8 @@ public sealed class Text : Component
 
     /// <summary>Words wrap to the rect's width when the object has a <see cref="UIRect"/>.</summary>
     public bool Wrap { get; set; }
+
+    /// <summary>The language the text is written in when it is not the interface's (a language's own name in the
+    /// language list); null for the interface language.</summary>
+    public string? Language { get; set; }
 }

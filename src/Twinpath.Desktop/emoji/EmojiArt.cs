@@ -1,0 +1,71 @@
+using System.Globalization;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Twinpath.Desktop.Emoji;
+
+/// <summary>Draws emoji from a <see cref="TwemojiPackage"/>. Each icon's SVG is turned into a Skia picture once;
+/// pictures are immutable, so any thread may draw them. Touches no GPU state.</summary>
+public sealed class EmojiArt(TwemojiPackage package)
+{
+    private readonly Dictionary<string, SKPicture?> pictures = new(StringComparer.Ordinal);
+    private readonly Lock gate = new();
+
+    public TwemojiPackage Package => package;
+
+    /// <summary>Draws icon <paramref name="name"/> centred in <paramref name="bounds"/>, as large as fits.
+    /// False when the package lacks the icon or its SVG would not draw.</summary>
+    public bool Draw(SKCanvas canvas, string name, SKRect bounds)
+    {
+        if (package.Find(name) is not { } icon || Picture(icon) is not { } picture) return false;
+        var scale = Math.Min(bounds.Width / icon.Width, bounds.Height / icon.Height);
+        if (!(scale > 0) || !float.IsFinite(scale)) return true;
+        var save = canvas.Save();
+        canvas.Translate(bounds.MidX - icon.Width * scale / 2, bounds.MidY - icon.Height * scale / 2);
+        canvas.Scale(scale);
+        canvas.DrawPicture(picture);
+        canvas.RestoreToCount(save);
+        return true;
+    }
+
+    /// <summary>True when the package has icon <paramref name="name"/> and its SVG draws.</summary>
+    public bool CanDraw(string name) => package.Find(name) is { } icon && Picture(icon) is not null;
+
+    private SKPicture? Picture(EmojiIcon icon)
+    {
+        lock (gate)
+        {
+            if (!pictures.TryGetValue(icon.Name, out var picture))
+                pictures[icon.Name] = picture = Parse(icon);
+            return picture;
+        }
+    }
+
+    /// <summary>The icon recorded into a picture of its own, in a space from (0, 0) to its width and height.</summary>
+    private static SKPicture? Parse(EmojiIcon icon)
+    {
+        try
+        {
+            using var svg = new SKSvg();
+            if (svg.FromSvg(Document(icon)) is not { } parsed) return null;
+            using var recorder = new SKPictureRecorder();
+            var canvas = recorder.BeginRecording(new SKRect(0, 0, icon.Width, icon.Height));
+            canvas.ClipRect(new SKRect(0, 0, icon.Width, icon.Height));
+            canvas.DrawPicture(parsed);
+            return recorder.EndRecording();
+        }
+        catch (Exception)
+        {
+            // A body that passed the checks but still trips the SVG reader draws as a drawn picture instead.
+            return null;
+        }
+    }
+
+    private static string Document(EmojiIcon icon)
+    {
+        string F(float v) => v.ToString("R", CultureInfo.InvariantCulture);
+        return $"<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:xlink=\"http://www.w3.org/1999/xlink\" " +
+               $"width=\"{F(icon.Width)}\" height=\"{F(icon.Height)}\" " +
+               $"viewBox=\"{F(icon.Left)} {F(icon.Top)} {F(icon.Width)} {F(icon.Height)}\">{icon.Body}</svg>";
+    }
+}

@@ -1,0 +1,89 @@
+namespace Twinpath.Desktop.Emoji;
+
+/// <summary>The picture sets drawn from the emoji package: 36 real, nameable things per set, picked so that no
+/// two share an outline and a pattern. Flags leave out the near-twins (Chad and Romania, Monaco, Indonesia and
+/// Poland, the Nordic crosses, the plain tricolours).</summary>
+public static class EmojiSets
+{
+    private static readonly Dictionary<int, string[]> s_sets = new()
+    {
+        [0] = // Animal
+        [
+            "lion", "elephant", "giraffe", "zebra", "monkey", "penguin", "owl", "turtle", "snail", "octopus",
+            "crab", "spouting-whale", "dolphin", "tropical-fish", "shark", "snake", "crocodile", "frog", "bat",
+            "hedgehog", "kangaroo", "two-hump-camel", "rhinoceros", "pig", "rooster", "duck", "flamingo", "parrot",
+            "butterfly", "honeybee", "lady-beetle", "spider", "koala", "panda", "fox", "rabbit",
+        ],
+        [2] = // Flag
+        [
+            "flag-japan", "flag-canada", "flag-united-kingdom", "flag-united-states", "flag-brazil",
+            "flag-south-korea", "flag-switzerland", "flag-nepal", "flag-israel", "flag-turkey", "flag-india",
+            "flag-china", "flag-greece", "flag-sweden", "flag-jamaica", "flag-south-africa", "flag-mexico",
+            "flag-germany", "flag-france", "flag-argentina", "flag-australia", "flag-kenya", "flag-lebanon",
+            "flag-panama", "flag-bhutan", "flag-vietnam", "flag-cuba", "flag-wales", "flag-tanzania",
+            "flag-bosnia-and-herzegovina", "flag-north-macedonia", "flag-seychelles", "flag-kiribati",
+            "flag-cambodia", "flag-albania", "flag-pakistan",
+        ],
+        [3] = // Emoticon
+        [
+            "grinning-face", "smiling-face-with-heart-eyes", "star-struck", "partying-face", "nerd-face",
+            "clown-face", "cowboy-hat-face", "melting-face", "smiling-face-with-sunglasses", "money-mouth-face",
+            "zipper-mouth-face", "face-with-tears-of-joy", "thinking-face", "shushing-face", "yawning-face",
+            "sneezing-face", "face-with-monocle", "upside-down-face", "disguised-face", "face-with-medical-mask",
+            "face-with-head-bandage", "hot-face", "cold-face", "sleeping-face", "loudly-crying-face",
+            "exploding-head", "smiling-face-with-horns", "smiling-face-with-halo", "pile-of-poo", "alien", "robot",
+            "see-no-evil-monkey", "face-with-steam-from-nose", "face-screaming-in-fear", "winking-face-with-tongue",
+            "face-in-clouds",
+        ],
+        [4] = // Professions
+        [
+            "woman-health-worker", "man-student", "woman-teacher", "man-judge", "woman-farmer", "man-cook",
+            "woman-mechanic", "man-factory-worker", "woman-scientist", "man-technologist", "woman-singer",
+            "man-artist", "woman-pilot", "man-astronaut", "woman-firefighter", "man-police-officer",
+            "woman-detective", "man-guard", "woman-construction-worker", "man-office-worker", "mage", "ninja",
+            "santa-claus", "person-cartwheeling", "person-rowing-boat", "person-surfing", "person-biking",
+            "horse-racing", "person-fencing", "person-golfing", "skier", "person-lifting-weights", "woman-dancing",
+            "person-juggling", "person-climbing", "person-swimming",
+        ],
+        [7] = // Vehicles
+        [
+            "automobile", "taxi", "police-car", "ambulance", "fire-engine", "bus", "trolleybus", "racing-car",
+            "pickup-truck", "delivery-truck", "articulated-lorry", "tractor", "motor-scooter", "motorcycle", "bicycle",
+            "kick-scooter", "skateboard", "locomotive", "high-speed-train", "metro", "monorail", "mountain-railway",
+            "airplane", "small-airplane", "helicopter", "rocket", "flying-saucer", "sailboat", "speedboat",
+            "passenger-ship", "ferry", "canoe", "aerial-tramway", "auto-rickshaw", "tram", "sled",
+        ],
+        [8] = // Christmas
+        [
+            "christmas-tree", "santa-claus", "fire", "snowman", "wrapped-gift", "bell", "glowing-star", "candle",
+            "deer", "sled", "gloves", "scarf", "socks", "ice-skate", "snowflake", "fireworks", "sparkles",
+            "party-popper", "confetti-ball", "ribbon", "candy", "lollipop", "hot-beverage", "glass-of-milk", "cookie",
+            "baby-angel", "dove", "crown", "church", "skis", "teddy-bear", "chestnut", "shortcake", "pie",
+            "clinking-glasses", "cloud-with-snow",
+        ],
+        [11] = // Easter and spring
+        [
+            "hatching-chick", "egg", "baby-chick", "rabbit", "tulip", "cherry-blossom", "sunflower", "hibiscus",
+            "blossom", "rose", "bouquet", "seedling", "four-leaf-clover", "herb", "butterfly", "lady-beetle",
+            "honeybee", "bug", "snail", "dove", "nest-with-eggs", "basket", "carrot", "ewe", "duck",
+            "umbrella-with-rain-drops", "rainbow", "sun", "kite", "hyacinth", "lotus", "ribbon", "wrapped-gift",
+            "potted-plant", "deciduous-tree", "strawberry",
+        ],
+        [18] = // Halloween
+        [
+            "jack-o-lantern", "ghost", "skull", "skull-and-crossbones", "bat", "spider", "spider-web", "black-cat",
+            "woman-mage", "vampire", "zombie", "genie", "troll", "ogre", "goblin", "alien-monster", "black-bird",
+            "coffin", "headstone", "candle", "crystal-ball", "broom", "full-moon", "crescent-moon", "owl", "candy",
+            "lollipop", "wilted-flower", "wolf", "magic-wand", "dagger", "derelict-house", "castle", "bone",
+            "brain", "drop-of-blood",
+        ],
+    };
+
+    public static IEnumerable<int> Sets => s_sets.Keys;
+
+    /// <summary>Every icon any set uses, for loading the package.</summary>
+    public static IEnumerable<string> AllNames => s_sets.Values.SelectMany(n => n);
+
+    /// <summary>The 36 icon names of <paramref name="set"/>, or null when the set is drawn in code.</summary>
+    public static IReadOnlyList<string>? Names(int set) => s_sets.GetValueOrDefault(set);
+}

@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Twinpath.Desktop.Render;
+
+/// <summary>Copies a render texture to the window with the driver's framebuffer blit, which a software renderer
+/// does as a plain memory copy; where the driver does not offer it, the texture is drawn as an unblended quad.</summary>
+public static unsafe partial class FramebufferCopy
+{
+    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000, Nearest = 0x2600;
+
+    private static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blit;
+    private static bool looked;
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glXGetProcAddress")]
+    private static partial IntPtr GetProcAddress([MarshalAs(UnmanagedType.LPStr)] string name);
+
+    /// <summary>Copies the whole texture to the window's top-left corner.</summary>
+    public static void ToWindow(RenderTexture2D source)
+    {
+        var width = source.Texture.Width;
+        var height = source.Texture.Height;
+        Rlgl.DrawRenderBatchActive();
+        if (Blit() is var f && f != null)
+        {
+            Rlgl.BindFramebuffer(ReadFramebuffer, source.Id);
+            Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+            f(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+            Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+            return;
+        }
+        // Render textures are stored bottom-up.
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(source.Texture, new Rectangle(0, 0, width, -height), System.Numerics.Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> Blit()
+    {
+        if (looked) return blit;
+        looked = true;
+        try
+        {
+            blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)GetProcAddress("glBlitFramebuffer");
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            blit = null;
+        }
+        return blit;
+    }
+}

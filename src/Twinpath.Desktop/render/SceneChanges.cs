@@ -1,0 +1,250 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using Twinpath.Platform;
+using PlatformImage = Twinpath.Platform.Image;
+using PlatformText = Twinpath.Platform.Text;
+
+namespace Twinpath.Desktop.Render;
+
+/// <summary>Finds what part of the canvas changed since the last look: every object that draws something gets a
+/// 64-bit digest of all the renderers read from it (where it is, how big, turned how far, whether it is dimmed,
+/// its parent and the sibling drawn just before it, whether its picture has arrived, and what each picture, line and text looks like) and the area it covers. An
+/// object whose digest changed, or that came or went, marks its old and new areas. Two looks with nothing marked
+/// draw the same picture, so nothing need be drawn again.</summary>
+public sealed class SceneChanges
+{
+    private const ulong Prime = 0x100000001B3;
+    private const ulong Seed = 0xCBF29CE484222325;
+
+    /// <summary>Room around each area for soft edges and the snapping of texts to whole pixels.</summary>
+    private const float Margin = 4;
+
+    private readonly SpriteTextures sprites;
+    private readonly Dictionary<GameObject, Seen> seen = new();
+    private readonly List<GameObject> gone = new();
+    private ulong hash;
+    private ulong lastGlobal;
+    private long pass;
+    private Area dirty;
+    private Camera? camera;
+
+    public SceneChanges(SpriteTextures sprites) => this.sprites = sprites;
+
+    /// <summary>Looks at the scene; the changed area in canvas units, empty when nothing changed, or the whole
+    /// canvas when everything may have (the camera moved, the language changed, the first look).</summary>
+    public Rectangle Compare(Scene scene, Vector2 canvasSize)
+    {
+        pass++;
+        dirty = Area.Empty;
+        camera = scene.MainCamera;
+        hash = Seed;
+        Add(scene.Language);
+        if (camera != null)
+        {
+            Add(camera.GameObject.Position);
+            Add(camera.OrthographicSize);
+        }
+        var global = hash;
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], i > 0 ? roots[i - 1] : null, dimmed: false);
+        gone.Clear();
+        foreach (var (o, s) in seen)
+            if (s.Pass != pass) gone.Add(o);
+        foreach (var o in gone)
+        {
+            dirty = dirty.Union(seen[o].Bounds);
+            seen.Remove(o);
+        }
+        var everything = global != lastGlobal;
+        lastGlobal = global;
+        if (everything) return new Rectangle(0, 0, canvasSize.X, canvasSize.Y);
+        return dirty.IsEmpty ? default : dirty.Grow(Margin).ToRectangle();
+    }
+
+    /// <summary>The area the object and everything under it covered at the last look.</summary>
+    public Rectangle AreaOf(GameObject o) => Covered(o).ToRectangle();
+
+    private Area Covered(GameObject o)
+    {
+        var area = seen.TryGetValue(o, out var s) ? s.Bounds : Area.Empty;
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) area = area.Union(Covered(children[i]));
+        return area.Grow(Margin);
+    }
+
+    /// <summary>Forgets what it saw, so the next look finds everything changed.</summary>
+    public void Reset()
+    {
+        seen.Clear();
+        lastGlobal = 0;
+    }
+
+    private void Visit(GameObject o, GameObject? before, bool dimmed)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (o.GetComponent<Button>() is { Enabled: true, Interactable: false }) dimmed = true;
+        Look(o, before, dimmed);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], i > 0 ? children[i - 1] : null, dimmed);
+    }
+
+    /// <summary>Digests one object's own drawing and marks it when it changed. Two objects that swap places in
+    /// the drawing order each get a new sibling before them, so the area where they overlap is drawn again.</summary>
+    private void Look(GameObject o, GameObject? before, bool dimmed)
+    {
+        var bounds = Area.Empty;
+        hash = Seed;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++) bounds = bounds.Union(Add(o, components[i]));
+        if (hash == Seed) return; // draws nothing of its own
+        Add(o.Position);
+        Add(o.WorldScale);
+        Add(o.LocalRotation);
+        Add(o.SortOrder);
+        Add(Identity(o.Parent));
+        Add(Identity(before));
+        Add(dimmed);
+        if (seen.TryGetValue(o, out var last))
+        {
+            if (last.Hash != hash) dirty = dirty.Union(last.Bounds).Union(bounds);
+        }
+        else dirty = dirty.Union(bounds);
+        seen[o] = new Seen(hash, bounds, pass);
+    }
+
+    /// <summary>Adds what the renderers read from the component; returns the area it covers.</summary>
+    private Area Add(GameObject o, Component c)
+    {
+        if (!c.Enabled || c.IsDestroyed) return Area.Empty;
+        switch (c)
+        {
+            case SpriteView v:
+                Add(1);
+                Add(v.Sprite?.Key);
+                Add(sprites.Arrivals(v.Sprite));
+                Add(v.Size);
+                Add(v.Color);
+                Add((int)v.Shape);
+                Add((int)v.FillMethod);
+                Add(v.FillAmount);
+                return SpriteArea(o, v);
+            case LineView line:
+                Add(2);
+                Add(line.Width);
+                Add(line.Color);
+                Add(line.PointCount);
+                for (var i = 0; i < line.PointCount; i++) Add(line.Points[i]);
+                return LineArea(line);
+            case PlatformImage image when o.GetComponent<UIRect>() is { } rect:
+                Add(3);
+                Add(image.Sprite?.Key);
+                Add(sprites.Arrivals(image.Sprite));
+                Add(image.Color);
+                Add(image.CornerRadius);
+                Add(image.OutlineColor);
+                Add(image.OutlineWidth);
+                Add((int)image.FillMethod);
+                Add(image.FillAmount);
+                Add(image.SpritePadding);
+                Add(rect.Size);
+                return RectArea(o, rect.Size);
+            case PlatformText text when o.GetComponent<UIRect>() is { } rect:
+                Add(4);
+                Add(text.Content);
+                Add(text.FontSize);
+                Add(text.Color);
+                Add(text.Bold);
+                Add((int)text.Alignment);
+                Add(text.Wrap);
+                Add(rect.Size);
+                return TextArea(o, text, rect.Size);
+        }
+        return Area.Empty;
+    }
+
+    private Area SpriteArea(GameObject o, SpriteView v)
+    {
+        if (camera == null) return Area.Empty;
+        var s = o.WorldScale;
+        var size = new Vector2(v.Size.X * MathF.Abs(s.X), v.Size.Y * MathF.Abs(s.Y)) * camera.PixelsPerUnit;
+        size /= v.Shape switch
+        {
+            SpriteShape.Card => SpriteTextures.CardShare,
+            SpriteShape.Glow => 0.8f,
+            _ => 1f,
+        };
+        return Area.Around(camera.WorldToCanvas(o.Position), size, o.LocalRotation);
+    }
+
+    private Area LineArea(LineView line)
+    {
+        if (camera == null || line.PointCount == 0) return Area.Empty;
+        var half = line.Width * camera.PixelsPerUnit / 2;
+        var area = Area.Empty;
+        for (var i = 0; i < line.PointCount; i++)
+            area = area.Union(Area.Around(camera.WorldToCanvas(line.Points[i]), new Vector2(half * 2), 0));
+        return area;
+    }
+
+    private static Area RectArea(GameObject o, Vector2 rectSize)
+    {
+        var s = o.WorldScale;
+        var p = o.Position;
+        return Area.Around(new Vector2(p.X, p.Y), new Vector2(rectSize.X * MathF.Abs(s.X), rectSize.Y * MathF.Abs(s.Y)),
+            o.LocalRotation);
+    }
+
+    /// <summary>A text may run past its rect: it is given room for a full em per character on one line, or for
+    /// as many wrapped lines as its length could fill.</summary>
+    private static Area TextArea(GameObject o, PlatformText text, Vector2 rectSize)
+    {
+        var em = text.FontSize;
+        var lines = 1 + text.Content.AsSpan().Count('\n');
+        Vector2 size;
+        if (text.Wrap && rectSize.X > 0)
+        {
+            var wrapped = (int)MathF.Ceiling(text.Content.Length * em / rectSize.X) + lines;
+            size = new Vector2(rectSize.X + 2 * em, MathF.Max(rectSize.Y, wrapped * em * 1.6f) + em);
+        }
+        else size = new Vector2(MathF.Max(rectSize.X, 2 * text.Content.Length * em), MathF.Max(rectSize.Y, lines * em * 1.6f) + em);
+        var s = o.WorldScale;
+        var p = o.Position;
+        return Area.Around(new Vector2(p.X, p.Y), new Vector2(size.X * MathF.Abs(s.X), size.Y * MathF.Abs(s.Y)),
+            o.LocalRotation);
+    }
+
+    private static int Identity(GameObject? o) => o == null ? 0 : RuntimeHelpers.GetHashCode(o);
+
+    private void Add(ulong v) => hash = (hash ^ v) * Prime;
+    private void Add(int v) => Add((ulong)(uint)v);
+    private void Add(uint v) => Add((ulong)v);
+    private void Add(bool v) => Add(v ? 1UL : 2UL);
+    private void Add(float v) => Add((ulong)BitConverter.SingleToUInt32Bits(v));
+
+    private void Add(Vector2 v)
+    {
+        Add(v.X);
+        Add(v.Y);
+    }
+
+    private void Add(Vector3 v)
+    {
+        Add(v.X);
+        Add(v.Y);
+        Add(v.Z);
+    }
+
+    private void Add(string? s)
+    {
+        if (s == null)
+        {
+            Add(0UL);
+            return;
+        }
+        Add(s.Length);
+        foreach (var ch in s) Add((ulong)ch);
+    }
+
+    private readonly record struct Seen(ulong Hash, Area Bounds, long Pass);
+}

@@ -1,0 +1,96 @@
+using Twinpath.Platform;
+using Twinpath.Services;
+
+namespace Twinpath.Screens;
+
+/// <summary>The settings panel: the interface language, fullscreen, and the music and effects volume. Every control
+/// is an ordinary button; the panel shows the current state each time it opens and after every change.</summary>
+public sealed class ControllerSettings : Component
+{
+    public const int VolumeSteps = 10;
+    private const int VolumeStep = 100 / VolumeSteps;
+
+    private readonly List<(string Code, Button Button)> languages = new();
+
+    public Button? ButtonFullscreen { get; set; }
+    public Button? ButtonMusicQuieter { get; set; }
+    public Button? ButtonMusicLouder { get; set; }
+    public Button? ButtonSfxQuieter { get; set; }
+    public Button? ButtonSfxLouder { get; set; }
+    public List<Image> MusicSteps { get; } = new();
+    public List<Image> SfxSteps { get; } = new();
+
+    public uint ChosenColor { get; set; } = Theme.Good;
+    public uint OtherColor { get; set; } = Theme.Pause;
+    private const uint FadedTick = 0xFFFFFF40;
+
+    public uint StepOffColor { get; set; } = Theme.CardEdge;
+    public uint MusicStepColor { get; set; } = Theme.Pictures;
+    public uint SfxStepColor { get; set; } = Theme.Shuffle;
+
+    public IReadOnlyList<(string Code, Button Button)> LanguageButtons => languages;
+
+    public void AddLanguage(string code, Button button) => languages.Add((code, button));
+
+    protected internal override void Created()
+    {
+        foreach (var (code, button) in languages) button.AddClickHandler(() => ButtonLanguageClickHandler(code));
+        ButtonFullscreen?.AddClickHandler(ButtonFullscreenClickHandler);
+        ButtonMusicQuieter?.AddClickHandler(() => ButtonMusicVolumeClickHandler(-VolumeStep));
+        ButtonMusicLouder?.AddClickHandler(() => ButtonMusicVolumeClickHandler(VolumeStep));
+        ButtonSfxQuieter?.AddClickHandler(() => ButtonSfxVolumeClickHandler(-VolumeStep));
+        ButtonSfxLouder?.AddClickHandler(() => ButtonSfxVolumeClickHandler(VolumeStep));
+    }
+
+    protected internal override void FirstFrame() => Refresh();
+
+    protected internal override void Activated() => Refresh();
+
+    public void ButtonLanguageClickHandler(string code)
+    {
+        Scene.FindComponent<ControllerLocalization>()?.ChangeLanguage(code);
+        Refresh();
+    }
+
+    public void ButtonFullscreenClickHandler()
+    {
+        var display = Scene.Services.Display;
+        display.SetFullscreen(!display.IsFullscreen);
+        Refresh();
+    }
+
+    public void ButtonMusicVolumeClickHandler(int change)
+    {
+        ControllerMusic.Instance.Volume += change;
+        Refresh();
+    }
+
+    public void ButtonSfxVolumeClickHandler(int change)
+    {
+        ControllerSFX.Instance.Volume += change;
+        Refresh();
+    }
+
+    /// <summary>Lights the language in use, shows the fullscreen state and the two volumes.</summary>
+    public void Refresh()
+    {
+        var current = LanguageTag.ShippedCodeOf(Scene.Language);
+        foreach (var (code, button) in languages)
+            if (button.GameObject.GetComponent<Image>() is { } face) face.Color = code == current ? ChosenColor : OtherColor;
+        if (ButtonFullscreen != null)
+        {
+            var on = Scene.Services.Display.IsFullscreen;
+            if (ButtonFullscreen.GameObject.GetComponent<Image>() is { } face) face.Color = on ? ChosenColor : OtherColor;
+            // Off shows the tick faded, as an empty box would: a cross would read as "close".
+            if (ControllerUIMainMenu.SwitchImage(ButtonFullscreen) is { } icon) icon.Color = on ? Theme.TextLight : FadedTick;
+        }
+        ShowSteps(MusicSteps, ControllerMusic.Instance.Volume, MusicStepColor);
+        ShowSteps(SfxSteps, ControllerSFX.Instance.Volume, SfxStepColor);
+    }
+
+    /// <summary>One lit step per tenth of the volume.</summary>
+    private void ShowSteps(List<Image> steps, int volume, uint lit)
+    {
+        for (var i = 0; i < steps.Count; i++) steps[i].Color = (i + 1) * VolumeStep <= volume ? lit : StepOffColor;
+    }
+}

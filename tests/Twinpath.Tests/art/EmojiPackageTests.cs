@@ -1,0 +1,119 @@
+using System.Text.Json;
+using SkiaSharp;
+using Twinpath.Desktop.Emoji;
+using Twinpath.Desktop.Render;
+using Twinpath.Platform;
+
+namespace Twinpath.Tests.Art;
+
+public class EmojiPackageTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("twinpath-emoji-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void WithoutThePackageEverySetIsDrawnAndTheLogSaysWhy()
+    {
+        var log = new RecordingLog();
+        var art = GameArtwork.Load(Path.Combine(dir, "missing", "icons.json"), log);
+        var drawn = new GameArtwork();
+        for (var set = 0; set < 19; set++)
+        {
+            Assert.False(art.UsesEmoji(set));
+            Assert.Equal(PictureSetTests.Tile(drawn, set, 7, 0), PictureSetTests.Tile(art, set, 7, 0));
+        }
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("no emoji package", line);
+        Assert.Contains("drawn picture sets stay in use", line);
+    }
+
+    public static TheoryData<string, string> BadFiles() => new()
+    {
+        { "not json", "{\"icons\": {\"lion\": " },
+        { "an array", "[1, 2, 3]" },
+        { "icons not an object", "{\"icons\": 7}" },
+        { "deep nesting", "{\"icons\":" + new string('[', 100) + new string(']', 100) + "}" },
+        { "wrong types", "{\"width\": \"wide\", \"icons\": {\"lion\": {\"body\": 3, \"width\": -1}}}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void ADamagedPackageLeavesTheDrawnSets(string what, string text)
+    {
+        var path = Path.Combine(dir, "icons.json");
+        File.WriteAllText(path, text);
+        var log = new RecordingLog();
+        var art = GameArtwork.Load(path, log);
+        Assert.False(art.UsesEmoji(0), what);
+        Assert.Contains(log.Lines, l => l.StartsWith("warning: pictures:", StringComparison.Ordinal));
+        Assert.NotEqual(Blank(), PictureSetTests.Tile(art, 0, 0, 0));
+    }
+
+    [Fact]
+    public void AnOversizedPackageIsNotRead()
+    {
+        var path = Path.Combine(dir, "icons.json");
+        using (var f = File.Create(path)) f.SetLength(TwemojiPackage.MaxFileBytes + 1); // sparse, costs no disk
+        Assert.Null(TwemojiPackage.Load(path, ["lion"], out var problem));
+        Assert.Contains("more than", problem);
+    }
+
+    [Fact]
+    public void ASetShowsEmojiOnlyWhenEveryIconIsThereAndSafe()
+    {
+        var names = EmojiSets.Names(0)!;
+        var path = WritePackage(names, name => $"<circle cx=\"18\" cy=\"18\" r=\"{4 + names.ToList().IndexOf(name) % 14}\"/>");
+        var log = new RecordingLog();
+        Assert.True(GameArtwork.Load(path, log).UsesEmoji(0));
+        Assert.Contains(log.Lines, l => l.Contains("Twemoji") && l.Contains("Animal"));
+
+        var unsafeOne = names[5];
+        path = WritePackage(names, name => name == unsafeOne
+            ? "<image href=\"file:///etc/passwd\" width=\"36\" height=\"36\"/>"
+            : "<circle cx=\"18\" cy=\"18\" r=\"9\"/>");
+        log = new RecordingLog();
+        var art = GameArtwork.Load(path, log);
+        Assert.False(art.UsesEmoji(0));
+        Assert.Contains(log.Lines, l => l.Contains(unsafeOne) && l.Contains("stays drawn"));
+    }
+
+    [Theory]
+    [InlineData("<path fill=\"#f00\" d=\"M0 0h36v36z\"/>", true)]
+    [InlineData("<defs><clipPath id=\"a\"><path d=\"M0 0h9v9z\"/></clipPath></defs><use href=\"#a\"/>", true)]
+    [InlineData("<g clip-path=\"url(#a)\"><circle r=\"3\"/></g>", true)]
+    [InlineData("<image href=\"https://example.org/x.png\"/>", false)]
+    [InlineData("<use href=\"file:///etc/passwd#x\"/>", false)]
+    [InlineData("<style>@import url(http://x/y.css);</style>", false)]
+    [InlineData("<path style=\"fill:url(http://x/y)\"/>", false)]
+    [InlineData("<!DOCTYPE svg [<!ENTITY x SYSTEM \"file:///etc/passwd\">]><text>&x;</text>", false)]
+    [InlineData("<script>alert(1)</script>", false)]
+    [InlineData("", false)]
+    public void OnlyPlainShapesPassTheBodyCheck(string body, bool safe) => Assert.Equal(safe, EmojiBody.IsSafe(body));
+
+    [Fact]
+    public void TheFetchedPackageGivesTheEmojiSets()
+    {
+        if (!File.Exists(TwemojiPackage.DefaultPath)) return; // tools/deps.sh could not fetch it here
+        var log = new RecordingLog();
+        var art = GameArtwork.Load(TwemojiPackage.DefaultPath, log);
+        foreach (var set in EmojiSets.Sets) Assert.True(art.UsesEmoji(set), $"set {set}: {string.Join("; ", log.Lines)}");
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("warning:", StringComparison.Ordinal));
+    }
+
+    private string WritePackage(IReadOnlyList<string> names, Func<string, string> body)
+    {
+        var icons = names.ToDictionary(n => n, n => new { body = body(n) });
+        var path = Path.Combine(dir, "icons.json");
+        File.WriteAllText(path, JsonSerializer.Serialize(new { prefix = "twemoji", width = 36, height = 36, icons }));
+        return path;
+    }
+
+    private static byte[] Blank()
+    {
+        var info = new SKImageInfo(94, 94, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bmp = new SKBitmap(info);
+        using (var c = new SKCanvas(bmp)) c.Clear(new SKColor(0xFB, 0xF1, 0xDC));
+        return bmp.Bytes;
+    }
+}

@@ -1,0 +1,161 @@
+using Twinpath.Desktop.Text;
+using Twinpath.Platform;
+using Twinpath.Screens;
+using Xunit.Abstractions;
+
+namespace Twinpath.Tests.Desktop;
+
+/// <summary>Walks every screen and panel of the game in each language and reads every text the player can be
+/// shown there: none may stay in English (names and numbers aside), and each must fit its box when shaped with the
+/// desktop's faces.</summary>
+public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : IDisposable
+{
+    // The seconds the time-up panel can offer: the square of every board height the levels use.
+    private static readonly int[] OfferedSeconds = [36, 64, 100, 144, 196];
+
+    // Words a language writes as English does; anything else equal to the English is an untranslated text.
+    private static readonly HashSet<(string Language, string Text)> SameAsEnglish =
+    [
+        ("de", "Halloween"), ("es", "Halloween"), ("fr", "Halloween"), ("it", "Halloween"), ("pt", "Halloween"),
+        ("tr", "Halloween"), ("fr", "Cubes"),
+    ];
+
+    private readonly TextRasterizer rasterizer = new();
+
+    public void Dispose() => rasterizer.Dispose();
+
+    /// <summary>One text as a screen shows it: where it sits, what it says, and the control that holds it.</summary>
+    private sealed record Shown(string Place, string Content, Text Control);
+
+    public static TheoryData<string> Languages() =>
+        new("ar", "de", "es", "fr", "it", "ja", "ko", "pt", "ru", "tr", "zh");
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_text_on_every_screen_is_translated_and_fits(string language)
+    {
+        var english = Walk("en").ToDictionary(s => s.Place, s => s.Content);
+        var shown = Walk(language);
+        var problems = new List<string>();
+        foreach (var s in shown)
+        {
+            if (!english.TryGetValue(s.Place, out var inEnglish)) problems.Add($"{s.Place} is not shown in English");
+            else if (SaysSomething(inEnglish) && s.Content == inEnglish && s.Control.Language == null &&
+                     !SameAsEnglish.Contains((language, inEnglish)))
+                problems.Add($"{s.Place} stays English: \"{s.Content}\"");
+            if (Misfit(s, language) is { } misfit) problems.Add(misfit);
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void English_texts_fit_too()
+    {
+        var problems = Walk("en").Select(s => Misfit(s, "en")).OfType<string>().ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>The advert's card is drawn by the desktop host from the same texts: every key of the English file
+    /// has its own text in each language, and that text fits where the card draws it.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_further_text_has_its_translation(string language)
+    {
+        var englishTexts = TextsOf("EN");
+        var texts = TextsOf(language.ToUpperInvariant());
+        Assert.Equal(englishTexts.Keys.Order(), texts.Keys.Order());
+        var untranslated = englishTexts.Where(e => SaysSomething(e.Value) && texts[e.Key] == e.Value &&
+            !SameAsEnglish.Contains((language, e.Value))).Select(e => e.Key).ToList();
+        Assert.True(untranslated.Count == 0, "still English: " + string.Join(", ", untranslated));
+        Assert.All(texts.Where(t => t.Value.Contains('#')), t => Assert.Single(t.Value, '#'));
+    }
+
+    private static Dictionary<string, string> TextsOf(string file)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(FolderAssets.Locate()!, file + ".extra.txt"));
+        var texts = OperationGameTexts.Load(bytes, out var error, out var skipped);
+        Assert.Equal("", error);
+        Assert.Empty(skipped);
+        return texts;
+    }
+
+    /// <summary>Every text of the scene, each on the screen that shows it: every panel opened in turn, every page of
+    /// how to play, both faces of the menu, both taglines, and the time-up offer with every number it can hold.</summary>
+    private static List<Shown> Walk(string language)
+    {
+        using var host = new HeadlessHost(GameScene.Build, beforeBuild: s =>
+        {
+            s.Language = language;
+            s.Prefs.SetInt("PrefKeyIsFirstSession", 1);
+        });
+        host.Step(0.5f);
+        var scene = host.Scene;
+        var shown = new List<Shown>();
+        void Record(string variant = "")
+        {
+            foreach (var t in scene.FindComponents<Text>(activeOnly: true))
+                if (t.Content.Length > 0) shown.Add(new Shown(Place(t.GameObject) + variant, t.Content, t));
+        }
+
+        // Each panel alone over the screens it belongs to, then every remaining control revealed where it sits.
+        foreach (var panel in scene.FindComponents<Panel>(activeOnly: false))
+        {
+            foreach (var other in scene.FindComponents<Panel>(activeOnly: false)) other.Hide();
+            for (var o = panel.GameObject; o != null; o = o.Parent) o.SetActive(true);
+            Record();
+        }
+        var menu = host.Current(() => ControllerUIMainMenu.Instance);
+        for (var page = 0; page < menu.HowToPlayPageList.Count; page++)
+        {
+            menu.PanelHowToPlay!.Show();
+            host.Do(() => menu.ShowHowToPlayPage(page));
+            Record();
+        }
+        foreach (var t in scene.FindComponents<Text>(activeOnly: false).Where(t => t.Content.Length > 0))
+        {
+            for (var o = t.GameObject; o != null; o = o.Parent) o.SetActive(true);
+            shown.Add(new Shown(Place(t.GameObject), t.Content, t));
+        }
+
+        var loc = scene.FindComponent<ControllerLocalization>()!;
+        foreach (var (variant, tagline) in new[] { ("#1", loc.LocalizationData!.menutext1), ("#2", loc.LocalizationData.menutext2) })
+            shown.Add(new Shown(Place(loc.MenuText!.GameObject) + variant, tagline, loc.MenuText));
+        var ui = host.Current(() => ControllerUIGamePlay.Instance);
+        foreach (var seconds in OfferedSeconds)
+        {
+            host.Do(() => ui.OpenPanelGameOverTime(seconds));
+            shown.Add(new Shown(Place(ui.TextTimeIsUp!.GameObject) + "#" + seconds, ui.TextTimeIsUp.Content, ui.TextTimeIsUp));
+        }
+        return shown.DistinctBy(s => s.Place).ToList();
+    }
+
+    /// <summary>The object's place in the scene by names, with its index among its siblings.</summary>
+    private static string Place(GameObject o)
+    {
+        var parts = new List<string>();
+        for (var x = o; x != null; x = x.Parent)
+            parts.Add(x.Parent == null ? x.Name : $"{x.Name}[{x.Parent.Children.ToList().IndexOf(x)}]");
+        parts.Reverse();
+        return string.Join('/', parts);
+    }
+
+    /// <summary>A text with words in it, not only numbers, signs or the game's name.</summary>
+    private static bool SaysSomething(string text) =>
+        text != "Twinpath" && text.Count(char.IsLetter) >= 2;
+
+    /// <summary>Why the text does not fit its box, or null when it does. A single line may stand taller than its box
+    /// (some scripts carry tall accents); more lines than the box holds at a plain line height run into the
+    /// controls around it.</summary>
+    private string? Misfit(Shown s, string language)
+    {
+        var text = s.Control;
+        var box = text.GameObject.GetRequired<UIRect>().Size;
+        var layout = rasterizer.Layout(s.Content, text.Language ?? language, text.FontSize, text.Bold, text.Wrap ? box.X : 0);
+        var lines = layout.Lines.Count;
+        var maxLines = Math.Max(1, (int)(box.Y / (text.FontSize * 1.3f)));
+        output.WriteLine($"{s.Place}: {layout.Width:0} wide, {lines} lines, in {box.X:0}x{box.Y:0}");
+        return layout.Width > box.X + 0.5f || lines > maxLines
+            ? $"{s.Place} \"{s.Content.Replace("\n", "\\n")}\" is {layout.Width:0} wide in {lines} lines, in {box.X:0}x{box.Y:0}"
+            : null;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Raylib_cs;
+using Twinpath.Desktop.Render;
+using Twinpath.Platform;
+using PlatformImage = Twinpath.Platform.Image;
+using PlatformText = Twinpath.Platform.Text;
+
+namespace Twinpath.Tests.Desktop;
+
+/// <summary>The window draws again only the part of the canvas that changed: what counts as a change, and the
+/// area it marks.</summary>
+public class SceneChangesTests
+{
+    private static readonly Vector2 Canvas = new(1080, 1920);
+
+    private readonly Scene scene = new(seed: 7);
+    private readonly SceneChanges changes = new(new SpriteTextures(new GameArtwork(), new RecordingLog()));
+    private readonly GameObject left, right, label;
+
+    public SceneChangesTests()
+    {
+        var root = scene.CreateUIRoot("Canvas");
+        left = Box(root, "Left", new Vector2(200, 300));
+        label = scene.CreateObject("Label", root);
+        label.LocalPosition = new Vector3(540, 1000, 0);
+        label.AddComponent<UIRect>().Size = new Vector2(400, 60);
+        label.AddComponent<PlatformText>().Content = "12";
+        right = Box(root, "Right", new Vector2(900, 1600));
+        changes.Compare(scene, Canvas);
+    }
+
+    private GameObject Box(GameObject parent, string name, Vector2 at)
+    {
+        var o = scene.CreateObject(name, parent);
+        o.LocalPosition = new Vector3(at, 0);
+        o.AddComponent<UIRect>().Size = new Vector2(100, 100);
+        o.AddComponent<PlatformImage>().CornerRadius = 20;
+        return o;
+    }
+
+    private Rectangle Look() => changes.Compare(scene, Canvas);
+
+    private static bool Covers(Rectangle r, Vector2 p) =>
+        p.X >= r.X && p.Y >= r.Y && p.X <= r.X + r.Width && p.Y <= r.Y + r.Height;
+
+    [Fact]
+    public void The_first_look_marks_everything_and_a_scene_left_alone_marks_nothing()
+    {
+        var fresh = new SceneChanges(new SpriteTextures(new GameArtwork(), new RecordingLog()));
+        Assert.Equal(new Rectangle(0, 0, 1080, 1920), fresh.Compare(scene, Canvas));
+        Assert.Equal(0, Look().Width);
+        Assert.Equal(0, Look().Width);
+    }
+
+    public static TheoryData<string> Changes => new()
+    {
+        "moved", "recoloured", "scaled", "turned", "hidden", "destroyed", "dimmed",
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_to_one_object_marks_its_old_and_new_places_and_not_the_other(string change)
+    {
+        switch (change)
+        {
+            case "moved": left.LocalPosition = new Vector3(200, 500, 0); break;
+            case "recoloured": left.GetComponent<PlatformImage>()!.Color = 0xFF0000FF; break;
+            case "scaled": left.LocalScale = new Vector3(1.2f, 1.2f, 1); break;
+            case "turned": left.LocalRotation = 15; break;
+            case "hidden": left.SetActive(false); break;
+            case "destroyed": scene.Destroy(left); scene.Step(1 / 60f); break;
+            case "dimmed": left.AddComponent<Button>().Interactable = false; break;
+        }
+        var marked = Look();
+        Assert.True(Covers(marked, new Vector2(200, 300)), $"{change}: {marked}");
+        if (change == "moved") Assert.True(Covers(marked, new Vector2(200, 500)), $"{change}: {marked}");
+        Assert.False(Covers(marked, new Vector2(900, 1600)), $"{change}: the other box is not drawn again: {marked}");
+        Assert.Equal(0, Look().Width);
+    }
+
+    [Fact]
+    public void Siblings_that_swap_places_mark_where_they_overlap()
+    {
+        var over = Box(left.Parent!, "Over", new Vector2(220, 320));
+        Look();
+        over.SetParent(null);
+        over.SetParent(left.Parent);
+        left.SetParent(null);
+        left.SetParent(over.Parent); // now drawn after the box it overlaps
+        var marked = Look();
+        Assert.True(Covers(marked, new Vector2(210, 310)), $"{marked}");
+    }
+
+    [Fact]
+    public void A_longer_text_marks_room_past_its_rect_and_a_moved_camera_marks_everything()
+    {
+        label.GetComponent<PlatformText>()!.Content = "a much longer text than before";
+        var marked = Look();
+        Assert.True(marked.Width > 400, $"room for the text running past its rect: {marked}");
+        Assert.True(Covers(marked, new Vector2(540, 1000)));
+
+        var camera = scene.CreateObject("Camera").AddComponent<Camera>();
+        scene.MainCamera = camera;
+        Look();
+        camera.GameObject.LocalPosition = new Vector3(0, 1, -10);
+        Assert.Equal(new Rectangle(0, 0, 1080, 1920), Look());
+    }
+
+    [Fact]
+    public void A_world_sprite_marks_its_card_with_the_shadow_round_it()
+    {
+        var camera = scene.CreateObject("Camera").AddComponent<Camera>();
+        scene.MainCamera = camera;
+        var tile = scene.CreateObject("Tile");
+        var view = tile.AddComponent<SpriteView>();
+        view.Shape = SpriteShape.Card;
+        Look();
+        tile.LocalPosition = new Vector3(1, 0, 0);
+        var marked = Look();
+        var size = camera.PixelsPerUnit / SpriteTextures.CardShare;
+        var centre = camera.WorldToCanvas(new Vector3(1, 0, 0));
+        Assert.True(Covers(marked, centre + new Vector2(size / 2 - 1, 0)), $"the card's shadow edge: {marked}");
+        Assert.False(Covers(marked, new Vector2(900, 1600)));
+    }
+
+    [Theory]
+    [InlineData(0, 100, 100)]
+    [InlineData(90, 141.4f, 141.4f)]
+    [InlineData(45, 141.4f, 141.4f)]
+    public void A_turned_box_is_given_its_circle(float degrees, float width, float height)
+    {
+        var a = Area.Around(new Vector2(50, 50), new Vector2(100, 100), degrees).ToRectangle();
+        Assert.Equal(width, a.Width, 1);
+        Assert.Equal(height, a.Height, 1);
+        Assert.True(Area.Around(new Vector2(float.NaN, 0), Vector2.One, 0).IsEmpty);
+        Assert.Equal(a, Area.Empty.Union(Area.Around(new Vector2(50, 50), new Vector2(100, 100), degrees)).ToRectangle());
+    }
+}
