@@ -95,7 +95,7 @@ public static class Program
     private static int RunWindow(CommandLineOptions options, FileLocations files)
     {
         var log = new ConsoleFileLog(files.Log);
-        var window = new DesktopWindow(options);
+        var window = new DesktopWindow(options, files.Window, log);
         if (!window.Open()) return ExitCannotRun;
         try
         {

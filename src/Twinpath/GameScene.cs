@@ -62,6 +62,7 @@ public static partial class GameScene
         manager.PanelAssetCustomization = assetCustomization;
 
         BuildLocalization(scene, gamePlay, mainMenu, rateUs, assetCustomization);
+        BuildCommands(scene, gamePlay, mainMenu, rateUs);
     }
 
     private static PanelAssetCustomization BuildAssetCustomization(GameObject canvas)

@@ -16,12 +16,13 @@ public sealed class CommandLineCampaign : Campaign
         ["--notify", """{"Hint":3}"""],
         ["--autoplay", "--show-window", "--lang", "zh-CN", "--seed", "-7"],
         ["--text-sample", "--screenshot", "s.png"],
+        ["--screenshot", "/tmp/k.png", "--key", "Enter@10", "--key", "shift+tab@12", "--key", "Right@20"],
     ];
 
     private static readonly string[] Options =
     [
         "--help", "-h", "--data-dir", "--seed", "--lang", "--screenshot", "--frames", "--click", "--text-sample",
-        "--autoplay", "--show-window", "--notify", "", "-", "--", "--seed=1", "\0", "--frames\n",
+        "--autoplay", "--show-window", "--notify", "--key", "", "-", "--", "--seed=1", "\0", "--frames\n",
     ];
 
     public override string Name => "command-line";
@@ -39,6 +40,8 @@ public sealed class CommandLineCampaign : Campaign
         if (o.Clicks.Any(k => k.Frame < 1 || k.Frame > CommandLine.MaxFrames || k.Canvas.X is < 0 or > GameScene.CanvasWidth ||
                               k.Canvas.Y is < 0 or > GameScene.CanvasHeight || !float.IsFinite(k.Canvas.X) || !float.IsFinite(k.Canvas.Y)))
             return CaseResult.Crash("a click off the canvas accepted");
+        if (o.Keys.Any(k => k.Frame < 1 || k.Frame > CommandLine.MaxFrames || KeyBindings.Named(k.Name)?.Name != k.Name))
+            return CaseResult.Crash("a key the game does not know, or off the frames, accepted");
         if (o.Language != null && !Regex.IsMatch(o.Language, "^[a-z]{2,3}(-[A-Za-z]{2,4})?$")) return CaseResult.Crash($"--lang {o.Language} accepted");
         if (o.NotifyJson != null && NotificationPayload.Parse(o.NotifyJson, out _) == null) return CaseResult.Crash("a payload the inbox refuses accepted");
         if (o.DataDir != null && o.DataDir.Trim().Length == 0) return CaseResult.Crash("an empty --data-dir accepted");

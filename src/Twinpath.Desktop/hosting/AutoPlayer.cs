@@ -1,4 +1,3 @@
-using System.Numerics;
 using Twinpath.Board;
 using Twinpath.Platform;
 using Twinpath.Screens;
@@ -6,17 +5,18 @@ using Twinpath.Screens;
 namespace Twinpath.Desktop.Hosting;
 
 /// <summary>
-/// Plays by itself for demonstrations, windowed tests and long soaks: presses play on the main menu, taps a
+/// Plays by itself for demonstrations, windowed tests and long soaks: presses play on the main menu, picks a
 /// joinable pair every few frames, goes on to the next level from the level-complete panel, answers the rate-us
-/// prompt with "later" and replays a level that ran out of time or blew up. Every press goes through the same
-/// click path as the mouse; it never touches the tiles or the handlers directly.
+/// prompt with "later" and replays a level that ran out of time or blew up. Every press and pick goes through
+/// the game's commands, as the keys' do (the cursor and the focus ring show what it does); it never touches the
+/// tiles or the handlers directly.
 /// </summary>
-public sealed class AutoPlayer(Scene scene, PointerRouter pointer)
+public sealed class AutoPlayer(Scene scene)
 {
     private const int FramesPerMove = 24;
     private const int FramesBetweenTaps = 9;
 
-    private Vector2? pendingSecond;
+    private Item? pendingSecond;
     private int secondAt;
 
     /// <summary>Levels it has set going: play pressed on the menu, or Next on a level-complete panel.</summary>
@@ -25,25 +25,26 @@ public sealed class AutoPlayer(Scene scene, PointerRouter pointer)
     public void Tick(int frame)
     {
         Scene.Current = scene;
+        var commands = GameCommands.Instance;
         if (pendingSecond is { } second)
         {
             if (frame < secondAt) return;
-            pointer.Click(second);
+            if (commands.Aim(second)) commands.Confirm();
             pendingSecond = null;
             return;
         }
         if (frame % FramesPerMove != 0) return;
         if (NextControl() is { } control)
         {
-            pointer.Click(Canvas(control.GameObject));
-            if (control == ControllerUIMainMenu.Instance.ButtonPlay || control == ControllerUIGamePlay.Instance.ButtonNext)
+            if (commands.Aim(control) && commands.Confirm() &&
+                (control == ControllerUIMainMenu.Instance.ButtonPlay || control == ControllerUIGamePlay.Instance.ButtonNext))
                 LevelsStarted++;
             return;
         }
         if (ControllerUIGamePlay.Instance.PanelGlass?.IsShown == true) return;
         if (ControllerLevel.Instance.FindConnectablePair() is not { } pair) return;
-        pointer.Click(Canvas(pair.First.GameObject));
-        pendingSecond = Canvas(pair.Second.GameObject);
+        if (!commands.Aim(pair.First) || !commands.Confirm()) return;
+        pendingSecond = pair.Second;
         secondAt = frame + FramesBetweenTaps;
     }
 
@@ -60,10 +61,4 @@ public sealed class AutoPlayer(Scene scene, PointerRouter pointer)
     }
 
     private static Button? Ready(Button? button) => button is { IsActive: true, Interactable: true } ? button : null;
-
-    private Vector2 Canvas(GameObject o)
-    {
-        var p = o.Position;
-        return o.IsUI ? new Vector2(p.X, p.Y) : scene.MainCamera!.WorldToCanvas(p);
-    }
 }

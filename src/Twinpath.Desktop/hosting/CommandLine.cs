@@ -30,14 +30,21 @@ public static partial class CommandLine
           --show-window           keep the window shown and the real clock during a --screenshot run
           --click X,Y@FRAME       click canvas point X,Y (1080 x 1920, top-left origin) before frame FRAME
                                   (frames count from 1; may be repeated)
+          --key NAME@FRAME        press key NAME before frame FRAME, as the keyboard would (may be repeated);
+                                  names: Up Down Left Right W A S D Enter Space Tab Shift+Tab Esc P H R F11 …
           --notify JSON           drop a notification payload (a JSON object) in the inbox and exit
           --perf-report FILE      play by itself level after level in the window at the real clock, then
                                   write frame rate, CPU time per frame and memory as JSON to FILE and exit
           --seconds N             how long the --perf-report run lasts (default 30)
           --art-sheet DIR         write one contact sheet per picture set (PNG) into DIR and exit
 
-        Keys: Esc pause / close panel, H hint, S shuffle, F3 frame times, F11 fullscreen.
+        Keys: arrows or WASD move, Enter or Space pick or press, Tab and Shift+Tab step through controls,
+        Esc back or pause, P pause, H hint, R shuffle, F3 frame times, F11 fullscreen.
+        Pad: D-pad or left stick move, A pick or press, B back, X hint, Y shuffle, Start pause.
         """;
+
+    [GeneratedRegex(@"^\s*([A-Za-z0-9+]+)\s*@\s*(-?\d+)\s*$")]
+    private static partial Regex KeyForm();
 
     [GeneratedRegex(@"^\s*(-?\d+(?:\.\d+)?)\s*,\s*(-?\d+(?:\.\d+)?)\s*@\s*(-?\d+)\s*$")]
     private static partial Regex ClickForm();
@@ -46,6 +53,7 @@ public static partial class CommandLine
     {
         var o = new CommandLineOptions();
         var clicks = new List<ScriptedClick>();
+        var keys = new List<ScriptedKey>();
         var framesGiven = false;
         var secondsGiven = false;
         for (var i = 0; i < args.Count; i++)
@@ -69,6 +77,7 @@ public static partial class CommandLine
                 "--frames" => ParseFrames(o, value),
                 "--notify" => ParseNotify(o, value),
                 "--click" => ParseClick(o, value, clicks),
+                "--key" => ParseKey(o, value, keys),
                 "--perf-report" => value.Trim().Length == 0 ? (o, "--perf-report needs a file name") : (o with { PerfReportPath = value }, null),
                 "--seconds" => ParseSeconds(o, value),
                 "--art-sheet" => value.Trim().Length == 0 ? (o, "--art-sheet needs a folder") : (o with { ArtSheetDir = value }, null),
@@ -81,12 +90,12 @@ public static partial class CommandLine
         if (framesGiven && o.ScreenshotPath == null) return Fail("--frames only goes with --screenshot");
         if (secondsGiven && o.PerfReportPath == null) return Fail("--seconds only goes with --perf-report");
         if (o.PerfReportPath != null && o.ScreenshotPath != null) return Fail("--perf-report and --screenshot cannot go together");
-        return new CommandLineResult(o with { Clicks = clicks }, null);
+        return new CommandLineResult(o with { Clicks = clicks, Keys = keys }, null);
     }
 
     private static bool TakesValue(string arg) =>
         arg is "--data-dir" or "--seed" or "--lang" or "--screenshot" or "--frames" or "--notify" or "--click"
-            or "--perf-report" or "--seconds" or "--art-sheet";
+            or "--key" or "--perf-report" or "--seconds" or "--art-sheet";
 
     private static CommandLineResult Fail(string message) => new(null, message);
 
@@ -146,6 +155,18 @@ public static partial class CommandLine
         if (x < 0 || x > GameScene.CanvasWidth || y < 0 || y > GameScene.CanvasHeight)
             return (o, $"--click point must lie on the {GameScene.CanvasWidth} x {GameScene.CanvasHeight} canvas, in '{value}'");
         clicks.Add(new ScriptedClick(new Vector2(x, y), (int)frame));
+        return (o, null);
+    }
+
+    private static (CommandLineOptions, string?) ParseKey(CommandLineOptions o, string value, List<ScriptedKey> keys)
+    {
+        var m = KeyForm().Match(value);
+        if (!m.Success) return (o, $"--key wants NAME@FRAME (e.g. Enter@30), not '{value}'");
+        if (KeyBindings.Named(m.Groups[1].Value) is not { } binding)
+            return (o, $"--key knows no key '{m.Groups[1].Value}'; the keys are {KeyBindings.Names}");
+        if (!long.TryParse(m.Groups[2].Value, CultureInfo.InvariantCulture, out var frame) || frame < 1 || frame > MaxFrames)
+            return (o, $"--key frame must be between 1 and {MaxFrames}, in '{value}'");
+        keys.Add(new ScriptedKey(binding.Name, (int)frame));
         return (o, null);
     }
 }

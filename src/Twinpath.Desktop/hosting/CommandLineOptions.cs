@@ -18,4 +18,5 @@ public sealed record CommandLineOptions
     public int PerfSeconds { get; init; } = CommandLine.DefaultPerfSeconds;
     public string? ArtSheetDir { get; init; }
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
+    public IReadOnlyList<ScriptedKey> Keys { get; init; } = [];
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Twinpath.Desktop.Perf;
 using Twinpath.Desktop.Render;
+using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Hosting;
 
@@ -18,10 +19,18 @@ public sealed class DesktopWindow
     public const string Title = "Twinpath";
 
     private readonly CommandLineOptions options;
+    private readonly WindowKeeper? keeper;
     private bool wasFocused;
     private (int w, int h) lastSize;
 
-    public DesktopWindow(CommandLineOptions options) => this.options = options;
+    /// <param name="placementPath">Where the window's size, place and fullscreen state are kept; null keeps none.
+    /// A screenshot or report run neither restores nor keeps them: it must come out the same anywhere.</param>
+    public DesktopWindow(CommandLineOptions options, string? placementPath, ILog log)
+    {
+        this.options = options;
+        if (placementPath != null && options.ScreenshotPath == null && options.PerfReportPath == null)
+            keeper = new WindowKeeper(placementPath, log);
+    }
 
     /// <summary>A screenshot run in a hidden window at a fixed step, as fast as it can go.</summary>
     private bool FixedStepRun => options.ScreenshotPath != null && !options.ShowWindow;
@@ -42,6 +51,8 @@ public sealed class DesktopWindow
             return false;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
+        WindowIcon.Apply();
+        keeper?.Restore();
         // The loop keeps its own time (FramePacer): raylib's wait spins through the end of every frame.
         Raylib.SetTargetFPS(0);
         return true;
@@ -54,7 +65,12 @@ public sealed class DesktopWindow
         var frame = 0;
         var clicks = options.Clicks.OrderBy(c => c.Frame).ToList();
         var autoPlay = (options.AutoPlay || options.PerfReportPath != null) && host != null;
-        var autoPlayer = autoPlay ? new AutoPlayer(host!.Scene, host.Pointer) : null;
+        var autoPlayer = autoPlay ? new AutoPlayer(host!.Scene) : null;
+        var keys = options.Keys.OrderBy(k => k.Frame).ToList();
+        var router = host != null ? new InputRouter(host.Scene, host.Log, ToggleFullscreen) { Overlay = host.Adverts } : null;
+        var pad = router != null ? new GamepadReader(new RaylibGamepads(), router.Do, host!.Log) : null;
+        var mouseReader = host != null ? new MouseReader(host.Scene, host.Pointer) { Overlay = host.Adverts } : null;
+        var keyboard = router != null ? new KeyboardReader(router) : null;
         var meter = new PerfMeter(keepAll: options.PerfReportPath != null);
         var overlay = new FrameTimeOverlay(meter, renderer.Texts, renderer.Shapes);
         var pacer = new FramePacer(FramesPerSecond);
@@ -69,17 +85,20 @@ public sealed class DesktopWindow
             var delta = (float)(now - lastFrameAt);
             lastFrameAt = now;
             var box = renderer.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (host == null && Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen(); // the game's keys do it there
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.IsShown = !overlay.IsShown;
             meter.BeginUpdate();
             if (host != null)
             {
-                FeedInput(host.Pointer, box, clicks, frame);
+                var step = FixedStepRun ? FixedStep : delta;
+                FeedScripted(host.Pointer, router!, clicks, keys, frame);
+                mouseReader!.Read(box);
                 autoPlayer?.Tick(frame);
-                FeedKeys(host);
+                keyboard!.Read();
+                pad!.Read(step);
                 // A hidden screenshot window never has the front; only a real window reports its comings and goings.
                 if (!FixedStepRun) host.Scene.SetApplicationFocus(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
-                host.Step(FixedStepRun ? FixedStep : delta);
+                host.Step(step);
             }
             meter.EndUpdate();
             overlay.Refresh();
@@ -102,8 +121,10 @@ public sealed class DesktopWindow
                 return Save(renderer, path, host, drawOther);
             if (options.PerfReportPath is { } report && clock.Elapsed.TotalSeconds >= options.PerfSeconds)
                 return WriteReport(report, meter, autoPlayer);
+            keeper?.Track();
             if (!FixedStepRun) pacer.Wait();
         }
+        keeper?.Save();
         return 0;
     }
 
@@ -130,24 +151,27 @@ public sealed class DesktopWindow
         return changed;
     }
 
-    private static void FeedInput(PointerRouter pointer, Letterbox box, List<ScriptedClick> clicks, int frame)
+    /// <summary>Scripted clicks and keys due by this frame, through the same paths as the mouse's and the keyboard's.</summary>
+    private static void FeedScripted(PointerRouter pointer, InputRouter router, List<ScriptedClick> clicks,
+        List<ScriptedKey> keys, int frame)
     {
         while (clicks.Count > 0 && clicks[0].Frame <= frame)
         {
             pointer.Click(clicks[0].Canvas);
             clicks.RemoveAt(0);
         }
-        var mouse = Raylib.GetMousePosition();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) pointer.Press(box.WindowToCanvas(mouse));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) pointer.Release(box.WindowToCanvas(mouse));
+        while (keys.Count > 0 && keys[0].Frame <= frame)
+        {
+            router.Key(keys[0].Name);
+            keys.RemoveAt(0);
+        }
     }
 
-    private static void FeedKeys(DesktopHost host)
+    /// <summary>Borderless fullscreen on or off: F11, and the one path any other fullscreen switch takes.</summary>
+    public void ToggleFullscreen()
     {
-        if (host.Adverts.IsShowing) return; // the advert takes every input while it plays
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) KeyboardShortcuts.Escape(host.Scene);
-        if (Raylib.IsKeyPressed(KeyboardKey.H)) KeyboardShortcuts.Hint(host.Scene);
-        if (Raylib.IsKeyPressed(KeyboardKey.S)) KeyboardShortcuts.Shuffle(host.Scene);
+        Raylib.ToggleBorderlessWindowed();
+        keeper?.Track();
     }
 
     private int WriteReport(string path, PerfMeter meter, AutoPlayer? autoPlayer)

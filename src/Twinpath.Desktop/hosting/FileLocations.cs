@@ -7,6 +7,8 @@ public sealed record FileLocations(string DataDir, string StateDir)
     public const string AppFolder = "twinpath";
 
     public string Prefs => Path.Combine(DataDir, "prefs.json");
+    /// <summary>The window's size, place and fullscreen state: the desktop's own, kept apart from the game's store.</summary>
+    public string Window => Path.Combine(DataDir, WindowPlacement.FileName);
     public string Log => Path.Combine(StateDir, "twinpath.log");
     public string Events => Path.Combine(StateDir, "events.log");
     public string Inbox => Path.Combine(StateDir, "inbox");

@@ -24,6 +24,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly WorldRenderer world;
     private readonly UIRenderer ui;
     private readonly SceneChanges changes;
+    private readonly InputHighlights highlights;
+    private Rectangle lastMarks;
     private Texture2D? background;
     private RenderTexture2D? picture;
     private Letterbox lastBox;
@@ -39,6 +41,7 @@ public sealed class SceneRenderer : IDisposable
         world = new WorldRenderer(sprites, shapes);
         ui = new UIRenderer(sprites, texts, shapes);
         changes = new SceneChanges(sprites);
+        highlights = new InputHighlights(shapes);
         CanvasSize = new Vector2(width, height);
     }
 
@@ -67,6 +70,7 @@ public sealed class SceneRenderer : IDisposable
         if (box != lastBox || overlay || overlayWasShowing) everything = true;
         overlayWasShowing = overlay;
         region = everything ? new Rectangle(Vector2.Zero, CanvasSize) : Union(region, changed);
+        if (scene != null) MarkHighlights(scene);
         var show = extra != lastExtra;
         lastExtra = extra;
         return show || region.Width > 0;
@@ -117,6 +121,16 @@ public sealed class SceneRenderer : IDisposable
         if (scene.Pointer.HitTest(at) is Component c) region = Union(region, changes.AreaOf(c.GameObject));
     }
 
+    /// <summary>The board cursor, the focus ring and the hover light: where they were and where they are now are
+    /// drawn again when they moved.</summary>
+    private void MarkHighlights(Scene scene)
+    {
+        var marks = InputHighlights.Bounds(scene);
+        if (marks.Equals(lastMarks)) return;
+        region = Union(region, Union(lastMarks, marks));
+        lastMarks = marks;
+    }
+
     /// <summary>Everything will be drawn again in the next frame.</summary>
     public void Invalidate() => everything = true;
 
@@ -124,6 +138,7 @@ public sealed class SceneRenderer : IDisposable
     {
         world.Draw(scene);
         ui.Draw(scene);
+        highlights.Draw(scene);
         if (Overlay is { IsShowing: true } overlay) overlay.Draw();
     }
 
@@ -167,7 +182,7 @@ public sealed class SceneRenderer : IDisposable
         return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
-    private static Rectangle Union(Rectangle a, Rectangle b)
+    internal static Rectangle Union(Rectangle a, Rectangle b)
     {
         if (a.Width <= 0 || a.Height <= 0) return b;
         if (b.Width <= 0 || b.Height <= 0) return a;

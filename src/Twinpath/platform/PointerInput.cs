@@ -34,6 +34,27 @@ public sealed class PointerInput
         Up(canvas);
     }
 
+    /// <summary>Presses a control or a tile by key: exactly what a tap on its centre would do, and nothing when that
+    /// tap would land on something else (the glass, a panel over it, another control).</summary>
+    public bool Press(object target)
+    {
+        if (CentreOf(target) is not { } centre || !ReferenceEquals(HitTest(centre), target)) return false;
+        Activate(target);
+        return true;
+    }
+
+    /// <summary>Whether a tap on the control's or tile's centre reaches it.</summary>
+    public bool Reaches(object target) => CentreOf(target) is { } centre && ReferenceEquals(HitTest(centre), target);
+
+    /// <summary>Where a control or a tile's box is on the canvas.</summary>
+    public Vector2? CentreOf(object target)
+    {
+        if (target is not Component { IsDestroyed: false } c || !c.IsActive) return null;
+        var p = c.GameObject.Position;
+        if (c.GameObject.IsUI) return new Vector2(p.X, p.Y);
+        return scene.MainCamera?.WorldToCanvas(p);
+    }
+
     /// <summary>What a tap at the point would reach: a Button, Toggle, blocking object or world box.</summary>
     public object? HitTest(Vector2 canvas)
     {
@@ -60,9 +81,11 @@ public sealed class PointerInput
 
     private GameObject? TopmostUI(Vector2 canvas)
     {
+        // Indexed loops: the mouse's hover asks this every frame it moves, and it should make no garbage.
         GameObject? top = null;
-        foreach (var root in scene.Roots)
-            if (root.IsUI) Visit(root, canvas, ref top);
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i].IsUI) Visit(roots[i], canvas, ref top);
         return top;
     }
 
@@ -70,7 +93,8 @@ public sealed class PointerInput
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         if (TakesTaps(o) && o.GetComponent<UIRect>() is { } rect && rect.Contains(canvas)) top = o;
-        foreach (var c in o.Children) Visit(c, canvas, ref top);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, ref top);
     }
 
     private static bool TakesTaps(GameObject o) =>

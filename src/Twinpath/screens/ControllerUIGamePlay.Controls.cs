@@ -168,6 +168,20 @@ public sealed partial class ControllerUIGamePlay
 
     public void ResumeGame() => Manager.Instance.IsGaming = true;
 
+    /// <summary>The board is in play view: the gameplay screen is up with none of its panels over it.</summary>
+    public bool IsBoardUncovered
+    {
+        get
+        {
+            if (Manager.Instance.PanelGamePlay is not { IsShown: true } || Manager.Instance.PanelMainMenu?.IsShown == true)
+                return false;
+            foreach (var p in new[] { PanelHint, PanelShuffleUser, PanelShuffleAuto, PanelChangeImageSet, PanelGameOverTime,
+                         PanelGameOverBomb, PanelGameOverSuccess })
+                if (p?.IsShown == true) return false;
+            return true;
+        }
+    }
+
     private void ClosePanel(Panel? panel)
     {
         panel?.Hide();

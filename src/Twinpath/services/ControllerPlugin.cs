@@ -51,8 +51,10 @@ public sealed partial class ControllerPlugin : Singleton<ControllerPlugin>
                 Grant();
                 Manager.Instance.IsGaming = true;
                 break;
-            case AdvertResult.Skipped when RewardedType == EnumRewardedType.ChangeImage:
-                Manager.Instance.IsGaming = true;
+            // No reward; play goes on unless a panel is still waiting to be answered (no shuffle, time up,
+            // bomb): a skipped hint would otherwise leave the board playable with its countdowns frozen.
+            default:
+                if (ControllerUIGamePlay.Instance.IsBoardUncovered) Manager.Instance.IsGaming = true;
                 break;
         }
     }

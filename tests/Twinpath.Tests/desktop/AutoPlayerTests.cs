@@ -11,7 +11,7 @@ public class AutoPlayerTests
     {
         // A first run: level 0 starts at once; completing it brings the rate-us prompt over level 1.
         using var host = new HeadlessHost(GameScene.Build, seed: 11);
-        var player = new AutoPlayer(host.Scene, new PointerRouter(host.Scene, host.Log));
+        var player = new AutoPlayer(host.Scene);
         var frame = 0;
         var reached = host.StepUntil(() =>
         {
@@ -20,8 +20,8 @@ public class AutoPlayerTests
         }, maxSeconds: 900);
 
         Assert.True(reached, $"stopped at level {host.Current(() => Manager.Instance.CurrentLevelID)}");
-        Assert.Contains(host.Log.Lines, l => l.EndsWith("on ButtonRateUsLater"));
-        Assert.True(host.Log.Lines.Count(l => l.EndsWith("on ButtonNext")) >= 2);
+        Assert.Contains(host.Log.Lines, l => l.EndsWith("keys: pressed ButtonRateUsLater"));
+        Assert.True(host.Log.Lines.Count(l => l.EndsWith("keys: pressed ButtonNext")) >= 2);
         Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("error: "));
     }
 }

@@ -18,6 +18,9 @@ public class CommandLineTests
     [InlineData("--click 10,20", "X,Y@FRAME")]
     [InlineData("--click 2000,20@3", "on the 1080 x 1920 canvas")]
     [InlineData("--click 10,20@0", "frame must be between")]
+    [InlineData("--key Enter", "NAME@FRAME")]
+    [InlineData("--key Ctrl+Q@3", "knows no key")]
+    [InlineData("--key Enter@0", "frame must be between")]
     [InlineData("--notify [1,2]", "JSON object")]
     [InlineData("--notify {oops", "JSON object")]
     [InlineData("--seconds 10", "only goes with --perf-report")]
@@ -44,7 +47,7 @@ public class CommandLineTests
     {
         var result = CommandLine.Parse(["--data-dir", "/tmp/tp", "--seed", "-7", "--lang", "zh-CN", "--screenshot",
             "out.png", "--frames", "90", "--text-sample", "--click", "936,1820@30", "--click", "10.5, 20 @ 2",
-            "--notify", "{\"Hint\":3}", "--art-sheet", "/tmp/sheets"]);
+            "--key", "enter@4", "--key", "Shift+Tab@9", "--notify", "{\"Hint\":3}", "--art-sheet", "/tmp/sheets"]);
         var o = result.Options!;
         Assert.Equal("/tmp/sheets", o.ArtSheetDir);
         Assert.Equal("/tmp/tp", o.DataDir);
@@ -58,6 +61,7 @@ public class CommandLineTests
         Assert.Equal(("r.json", 12), (perf.PerfReportPath, perf.PerfSeconds));
         Assert.Equal(CommandLine.DefaultPerfSeconds, CommandLine.Parse(["--perf-report", "r.json"]).Options!.PerfSeconds);
         Assert.Equal([new ScriptedClick(new(936, 1820), 30), new ScriptedClick(new(10.5f, 20), 2)], o.Clicks);
+        Assert.Equal([new ScriptedKey("Enter", 4), new ScriptedKey("Shift+Tab", 9)], o.Keys);
     }
 
     [Fact]

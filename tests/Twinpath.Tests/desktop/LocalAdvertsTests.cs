@@ -92,4 +92,26 @@ public class LocalAdvertsTests
         host.Frames(2);
         Assert.Single(host.Analytics.Events, e => e.StartsWith("progression:start"));
     }
+
+    [Fact]
+    public void While_the_video_plays_keys_reach_only_its_skip_and_only_once_it_is_offered()
+    {
+        using var host = new HeadlessHost(GameScene.Build, beforeBuild: s => s.Prefs.SetInt("PrefKeyIsFirstSession", 1));
+        host.Frames(2);
+        var (adverts, results) = Started();
+        var keys = new InputRouter(host.Scene, host.Log, () => { }) { Overlay = adverts };
+        Run(adverts, LocalAdverts.LoadSeconds + 0.1f);
+        adverts.ShowRewarded();
+        foreach (var key in new[] { "Enter", "Enter", "H", "Esc" }) Assert.False(keys.Key(key)); // Skip is not there yet
+        host.Frames(2);
+        Assert.DoesNotContain(host.Analytics.Events, e => e.StartsWith("progression:start"));
+
+        Run(adverts, LocalAdverts.SkipAfterSeconds + 0.1f);
+        Assert.False(keys.Key("R"));
+        Assert.True(keys.Key("Esc"));
+        adverts.Update(Frame);
+        Assert.Equal([AdvertResult.Skipped], results);
+        host.Frames(2);
+        Assert.DoesNotContain(host.Analytics.Events, e => e.StartsWith("progression:start"));
+    }
 }

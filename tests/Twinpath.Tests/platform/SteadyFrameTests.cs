@@ -16,6 +16,8 @@ public class SteadyFrameTests
     [InlineData("board with a bomb ticking")]
     [InlineData("gravity board with a hint pulsing and stars flying")]
     [InlineData("level-complete panel, counted up")]
+    [InlineData("board with the keys' cursor on it")]
+    [InlineData("level-complete panel with the keys' focus ring")]
     public void A_steady_frame_allocates_nothing_and_keeps_the_ray_index(string scene)
     {
         using var board = new BoardFixture(screen: new Vector2(1080, 1920));
@@ -29,10 +31,18 @@ public class SteadyFrameTests
                 board.Start(14, bombs: 1);
                 break;
             case "level-complete panel, counted up":
+            case "level-complete panel with the keys' focus ring":
                 board.Start(10);
                 board.UI.OpenPanelGameOverSuccess(120, 40, 100);
                 host.Step(10);
                 Assert.True(board.UI.PanelGameOverSuccess!.IsShown);
+                if (scene.Contains("focus")) Assert.True(GameCommands.Instance.Confirm() && GameCommands.Instance.ShowsFocus != null);
+                break;
+            case "board with the keys' cursor on it":
+                board.Start(14, bombs: 1);
+                host.Step(1);
+                Assert.True(GameCommands.Instance.Move(1, 0));
+                Assert.True(GameCommands.Instance.ShowsCursor);
                 break;
             default:
                 board.Build(14, EnumMovement.Left);

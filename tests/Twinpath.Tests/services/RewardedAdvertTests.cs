@@ -107,7 +107,9 @@ public class RewardedAdvertTests
         if (result != AdvertResult.Finished)
         {
             Assert.Equal(atPress, after);
-            Assert.Equal(result == AdvertResult.Skipped && purpose == EnumRewardedType.ChangeImage, run.Manager.IsGaming);
+            // No reward: play goes on where no panel is left open (hint, picture change); the no-shuffle, time-up
+            // and bomb panels stay up, waiting for an answer.
+            Assert.Equal(purpose is EnumRewardedType.Hint or EnumRewardedType.ChangeImage, run.Manager.IsGaming);
             return;
         }
 

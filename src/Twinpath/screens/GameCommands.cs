@@ -1,0 +1,196 @@
+using System.Numerics;
+using Twinpath.Board;
+using Twinpath.Platform;
+using Twinpath.Progress;
+using Twinpath.Services;
+
+namespace Twinpath.Screens;
+
+/// <summary>
+/// What the keyboard, the gamepad and the autoplayer ask of the game: pause, back, hint, shuffle, confirm,
+/// move and step. Every press goes through the pointer's own hit test on the control's centre, so a key
+/// obeys every blocker a tap obeys (the glass, a panel over the board, the menu). Also keeps the board cursor,
+/// the focus ring and the control under the mouse, and bumps <see cref="Version"/> when any of them changes.
+/// </summary>
+public sealed class GameCommands : Singleton<GameCommands>
+{
+    private readonly List<Component> controls = new();
+    private Panel? top;
+
+    public BoardCursor Cursor { get; } = new();
+    public FocusRing Focus { get; } = new();
+
+    /// <summary>Keys or a pad are in use: the cursor or the focus ring shows. The mouse ends it.</summary>
+    public bool KeysInUse { get; private set; }
+
+    /// <summary>The pressable control, switch or tile box under the mouse, while the mouse is in use.</summary>
+    public Component? Hovered { get; private set; }
+
+    /// <summary>Goes up whenever the cursor, the focus or the hover changes: something new to draw.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The board cursor is to be drawn: keys in use and the board, not a control, has them.</summary>
+    public bool ShowsCursor => KeysInUse && OnBoard && Focus.Focused == null && Cursor.Tile != null;
+
+    /// <summary>The control the focus ring is to be drawn round, if any.</summary>
+    public Component? ShowsFocus => KeysInUse ? Focus.Focused : null;
+
+    private static ControllerUIGamePlay Ui => ControllerUIGamePlay.Instance;
+    private bool OnBoard => top != null && ReferenceEquals(top, Manager.Instance.PanelGamePlay);
+
+    protected internal override void EveryFrame()
+    {
+        if (!KeysInUse) return;
+        Refresh();
+    }
+
+    public bool Pause() => Press(Ui.ButtonPause);
+
+    /// <summary>The top panel's back control; on the board, pause. The end panels have none: they stay.</summary>
+    public bool Back()
+    {
+        Refresh();
+        if (top?.Back is { } back) return Press(back);
+        return OnBoard && Pause();
+    }
+
+    public bool Hint()
+    {
+        if (!Press(Ui.ButtonHint)) return false;
+        foreach (var tile in ControllerLevel.Instance.ItemList)
+            if (tile.IsHinted && tile.HintPartner is { IsGone: false, IsHinted: true } partner)
+            {
+                Scene.Services.Log.Info($"keys: the hint shows {tile.GameObject.Name} and {partner.GameObject.Name}");
+                break;
+            }
+        return true;
+    }
+
+    public bool Shuffle() => Press(Ui.ButtonShuffle);
+
+    /// <summary>Presses the focused control, or picks the tile under the board cursor. The first key shows
+    /// where the keys are and does nothing else.</summary>
+    public bool Confirm()
+    {
+        if (Wake()) return true;
+        if (Focus.Focused is { } focused) return Press(focused);
+        if (OnBoard && Cursor.Tile is { IsGone: false } tile && tile.box != null) return Press(tile.box);
+        return false;
+    }
+
+    /// <summary>An arrow, the D-pad or the stick: x right, y down on the screen.</summary>
+    public bool Move(int dx, int dy)
+    {
+        if (Wake()) return true;
+        var direction = new Vector2(Math.Sign(dx), Math.Sign(dy));
+        if (direction == Vector2.Zero) return false;
+        if (OnBoard && Focus.Focused == null) return MoveOnBoard(direction);
+        if (Focus.Move(controls, direction)) return Changed();
+        // Up from the play controls goes back to the board.
+        if (OnBoard && direction.Y < 0 && Focus.Set(null)) return Changed();
+        return false;
+    }
+
+    /// <summary>Tab and Shift+Tab: the next control in reading order; on the gameplay screen the board is a stop.</summary>
+    public bool Step(bool backwards)
+    {
+        if (Wake()) return true;
+        return Focus.Step(controls, backwards, boardStop: OnBoard) && Changed();
+    }
+
+    /// <summary>Puts the keys on a tile of the board or a control of the top panel, so that confirm picks or
+    /// presses it (the autoplayer's way of pointing). False when it is neither.</summary>
+    public bool Aim(Component target)
+    {
+        Refresh();
+        if (target is Item tile)
+        {
+            if (!OnBoard || tile.IsGone || !Cursor.SitOn(tile)) return false;
+            Focus.Set(null);
+        }
+        else if (!controls.Contains(target) || !Focus.Set(target) && !ReferenceEquals(Focus.Focused, target)) return false;
+        KeysInUse = true;
+        Hovered = null;
+        return Changed();
+    }
+
+    /// <summary>The mouse moved: the cursor and the focus ring go until the next key.</summary>
+    public void PointerMoved()
+    {
+        if (!KeysInUse) return;
+        KeysInUse = false;
+        Version++;
+    }
+
+    /// <summary>What lies under the mouse: a pressable control or a tile, for the hover highlight.</summary>
+    public void Hover(Vector2? canvas)
+    {
+        var hit = KeysInUse || canvas is not { } at ? null : Scene.Pointer.HitTest(at);
+        var hovered = hit switch
+        {
+            Button { Interactable: true } b => b,
+            Toggle { Interactable: true } t => t,
+            BoxCollider2D box when box.GameObject.GetComponent<Item>() != null => box,
+            _ => (Component?)null,
+        };
+        if (ReferenceEquals(hovered, Hovered)) return;
+        Hovered = hovered;
+        Version++;
+    }
+
+    private bool MoveOnBoard(Vector2 direction)
+    {
+        var level = ControllerLevel.Instance;
+        var step = level.distance2items > 0 ? level.distance2items : level.spriteSize;
+        if (Cursor.Move(level.ItemList, new Vector2(direction.X, -direction.Y), step)) return CursorMoved();
+        // Down past the last row reaches the play controls under the board.
+        if (direction.Y > 0 && Scene.Pointer.CentreOf(Cursor.Tile!) is { } from &&
+            FocusRing.Nearest(controls, from, direction) is { } below && Focus.Set(below))
+            return Changed();
+        return false;
+    }
+
+    /// <summary>Brings the keys into use; true when they were not (that key only shows where they are).</summary>
+    private bool Wake()
+    {
+        Refresh();
+        if (KeysInUse) return false;
+        KeysInUse = true;
+        Hovered = null;
+        Version++;
+        return true;
+    }
+
+    /// <summary>Reads the top panel and its controls again and keeps the focus within them.</summary>
+    private void Refresh()
+    {
+        top = PanelOrder.Top(Scene);
+        if (top != null) PanelOrder.Controls(top, controls);
+        else controls.Clear();
+        if (Focus.Sync(top, controls, boardIsHome: OnBoard)) Version++;
+        var level = ControllerLevel.Instance;
+        if (OnBoard && Cursor.Settle(level.ItemList, level.minPoint)) CursorMoved();
+    }
+
+    private bool Press(Component? control)
+    {
+        if (control == null) return false;
+        Scene.Current = Scene;
+        var done = Scene.Pointer.Press(control);
+        Scene.Services.Log.Info($"keys: {(done ? "pressed" : "could not press")} {control.GameObject.Name}");
+        return done;
+    }
+
+    /// <summary>Logged, so a script driving the keys from outside can see where the cursor stands.</summary>
+    private bool CursorMoved()
+    {
+        if (Cursor.Tile is { } tile) Scene.Services.Log.Info($"keys: cursor on {tile.GameObject.Name}");
+        return Changed();
+    }
+
+    private bool Changed()
+    {
+        Version++;
+        return true;
+    }
+}
