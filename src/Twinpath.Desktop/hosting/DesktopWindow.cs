@@ -20,6 +20,12 @@ public sealed class DesktopWindow
     /// <summary>The loop's rate once nothing has been drawn for <see cref="IdleAfterFrames"/> frames: the game still
     /// runs (a countdown still ticks), and the first change or input brings the full rate back.</summary>
     public const int IdleFramesPerSecond = 20;
+
+    /// <summary>The loop's rate while all that moves is small and slow (the menu's pulsing buttons) and the player
+    /// is not touching anything: such an animation reads just as smooth at 30 frames a second, at half the cost.</summary>
+    public const int GentleFramesPerSecond = 30;
+    public const float GentleShare = 0.25f;
+    private static readonly long GentlePeriod = (long)(1e9 / GentleFramesPerSecond);
     public const int IdleAfterFrames = 30;
 
     /// <summary>Still frames before memory may be given back (<see cref="MemorySettler"/>).</summary>
@@ -83,6 +89,7 @@ public sealed class DesktopWindow
         var overlay = new FrameTimeOverlay(meter, renderer.Texts, renderer.Shapes);
         var pacer = new FramePacer(FramesPerSecond, IdleFramesPerSecond);
         var stillFrames = 0;
+        var gentleFrames = 0;
         var settler = host != null && !FixedStepRun ? new MemorySettler(host.Log) : null;
         var clock = Stopwatch.StartNew();
         var lastFrameAt = 0.0;
@@ -126,13 +133,14 @@ public sealed class DesktopWindow
                 Raylib.EndDrawing(); // shows the frame and reads the input for the next one
                 meter.EndRender();
                 stillFrames = 0;
+                gentleFrames = renderer.LastDrawnShare < GentleShare ? gentleFrames + 1 : 0;
             }
             else
             {
                 Raylib.PollInputEvents(); // nothing new to show: only the input
                 stillFrames++;
             }
-            if (Raylib.GetMouseDelta() != default || Raylib.IsMouseButtonDown(MouseButton.Left)) stillFrames = 0;
+            if (Raylib.GetMouseDelta() != default || Raylib.IsMouseButtonDown(MouseButton.Left)) stillFrames = gentleFrames = 0;
             settler?.Tick(now, still: stillFrames >= SettleAfterFrames);
             if (options.ScreenshotPath is { } path && frame >= options.Frames)
                 return Save(renderer, path, host, drawOther);
@@ -140,7 +148,10 @@ public sealed class DesktopWindow
                 return WriteReport(report, meter, autoPlayer);
             keeper?.Track();
             // A performance report times the full rate throughout.
-            if (!FixedStepRun) pacer.Wait(idle: stillFrames >= IdleAfterFrames && options.PerfReportPath == null);
+            var timed = options.PerfReportPath != null;
+            if (!FixedStepRun)
+                pacer.Wait(idle: stillFrames >= IdleAfterFrames && !timed,
+                    slowPeriod: gentleFrames >= IdleAfterFrames && !timed ? GentlePeriod : 0);
         }
         keeper?.Save();
         return 0;

@@ -29,12 +29,13 @@ public sealed partial class FramePacer(double framesPerSecond, double idleFrames
     private long next;
     private bool native = OperatingSystem.IsLinux();
 
-    /// <summary>Sleeps until the next frame's slot.</summary>
-    public void Wait(bool idle = false)
+    /// <summary>Sleeps until the next frame's slot; <paramref name="slowPeriod"/> in nanoseconds, when given, stands
+    /// for the normal one (a gentle animation needs no full rate).</summary>
+    public void Wait(bool idle = false, long slowPeriod = 0)
     {
         var now = Now();
         if (next == 0 || now - next > period) next = now; // late: start again from here
-        next += idle ? idlePeriod : period;
+        next += idle ? idlePeriod : slowPeriod > 0 ? slowPeriod : period;
         var wait = next - now;
         if (wait <= 0) return;
         if (native)

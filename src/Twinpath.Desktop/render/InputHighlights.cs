@@ -48,15 +48,15 @@ public sealed class InputHighlights(SmoothShapes shapes)
     {
         var commands = Commands(scene);
         var area = default(Rectangle);
-        if (CursorRect(scene, commands) is { } cell) area = SceneRenderer.Union(area, cell);
-        if (commands.ShowsFocus is { } focused && ControlRect(focused) is { } rect) area = SceneRenderer.Union(area, rect);
+        if (CursorRect(scene, commands) is { } cell) area = Damage.Union(area, cell);
+        if (commands.ShowsFocus is { } focused && ControlRect(focused) is { } rect) area = Damage.Union(area, rect);
         var hovered = commands.Hovered switch
         {
             BoxCollider2D box when box.GameObject.GetComponent<Item>() is { } item => TileRect(scene, item),
             { } control => ControlRect(control),
             _ => null,
         };
-        if (hovered is { } h) area = SceneRenderer.Union(area, h);
+        if (hovered is { } h) area = Damage.Union(area, h);
         return area.Width > 0 ? Grow(area, Reach) : default;
     }
 

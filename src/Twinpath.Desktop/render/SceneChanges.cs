@@ -27,6 +27,10 @@ public sealed class SceneChanges
     private ulong lastGlobal;
     private long pass;
     private Area dirty;
+    private readonly Damage damage = new();
+
+    /// <summary>The changed area of the last look as a few separate parts.</summary>
+    public Damage Damaged => damage;
     private Camera? camera;
 
     public SceneChanges(SpriteTextures sprites) => this.sprites = sprites;
@@ -37,6 +41,7 @@ public sealed class SceneChanges
     {
         pass++;
         dirty = Area.Empty;
+        damage.Clear();
         camera = scene.MainCamera;
         hash = Seed;
         Add(scene.Language);
@@ -53,13 +58,24 @@ public sealed class SceneChanges
             if (s.Pass != pass) gone.Add(o);
         foreach (var o in gone)
         {
-            dirty = dirty.Union(seen[o].Bounds);
+            Mark(seen[o].Bounds);
             seen.Remove(o);
         }
         var everything = global != lastGlobal;
         lastGlobal = global;
-        if (everything) return new Rectangle(0, 0, canvasSize.X, canvasSize.Y);
+        if (everything)
+        {
+            damage.Clear();
+            damage.Add(new Rectangle(0, 0, canvasSize.X, canvasSize.Y));
+            return new Rectangle(0, 0, canvasSize.X, canvasSize.Y);
+        }
         return dirty.IsEmpty ? default : dirty.Grow(Margin).ToRectangle();
+    }
+
+    private void Mark(Area area)
+    {
+        dirty = dirty.Union(area);
+        if (!area.IsEmpty) damage.Add(area.Grow(Margin).ToRectangle());
     }
 
     /// <summary>The area the object and everything under it covered at the last look.</summary>
@@ -107,9 +123,13 @@ public sealed class SceneChanges
         Add(dimmed);
         if (seen.TryGetValue(o, out var last))
         {
-            if (last.Hash != hash) dirty = dirty.Union(last.Bounds).Union(bounds);
+            if (last.Hash != hash)
+            {
+                Mark(last.Bounds);
+                Mark(bounds);
+            }
         }
-        else dirty = dirty.Union(bounds);
+        else Mark(bounds);
         seen[o] = new Seen(hash, bounds, pass);
     }
 

@@ -32,7 +32,7 @@ public sealed class SceneRenderer : IDisposable
     private ulong lastExtra;
     private bool overlayWasShowing;
     private bool everything = true;
-    private Rectangle region;
+    private readonly Damage region = new();
 
     public SceneRenderer(IArtwork art, ITextSource textSource, ILog log, int width, int height)
     {
@@ -66,14 +66,15 @@ public sealed class SceneRenderer : IDisposable
         sprites.PixelScale = box.Scale;
         sprites.TakeFinished();
         var overlay = Overlay is { IsShowing: true };
-        var changed = scene != null ? changes.Compare(scene, CanvasSize) : new Rectangle(Vector2.Zero, CanvasSize);
-        if (box != lastBox || overlay || overlayWasShowing) everything = true;
+        if (scene != null) changes.Compare(scene, CanvasSize);
+        if (box != lastBox || overlay || overlayWasShowing || scene == null) everything = true;
         overlayWasShowing = overlay;
-        region = everything ? new Rectangle(Vector2.Zero, CanvasSize) : Union(region, changed);
+        if (everything) WholeCanvas();
+        else region.Add(changes.Damaged);
         if (scene != null) MarkHighlights(scene);
         var show = extra != lastExtra;
         lastExtra = extra;
-        return show || region.Width > 0;
+        return show || !region.IsEmpty;
     }
 
     /// <summary>Draws what changed into the kept picture and copies it to the window (between BeginDrawing and
@@ -92,15 +93,19 @@ public sealed class SceneRenderer : IDisposable
             picture = target;
             everything = true;
         }
-        if (everything) region = new Rectangle(Vector2.Zero, CanvasSize);
-        if (region.Width > 0 && box.Scale > 0) // a minimised window shows nothing
+        if (everything) WholeCanvas();
+        LastDrawnShare = everything ? 1 : DrawnShare();
+        if (!region.IsEmpty && box.Scale > 0) // a minimised window shows nothing
         {
-            var pixels = everything ? new Rectangle(0, 0, width, height) : ToPixels(region, box, width, height);
             Raylib.BeginTextureMode(target);
-            DrawRegion(box, pixels, content);
+            sprites.BeginFrame();
+            if (everything) DrawRegion(box, new Rectangle(0, 0, width, height), content);
+            else
+                for (var i = 0; i < region.Count; i++) DrawRegion(box, ToPixels(region[i], box, width, height), content);
+            EndDrawnFrame();
             Raylib.EndTextureMode();
         }
-        region = default;
+        region.Clear();
         everything = false;
         lastBox = box;
         FramebufferCopy.ToWindow(target);
@@ -116,9 +121,9 @@ public sealed class SceneRenderer : IDisposable
 
     private void MarkUnder(Scene scene, Vector2 at)
     {
-        region = Union(region, new Rectangle(at - new Vector2(PointerRoom), new Vector2(2 * PointerRoom)));
+        region.Add(new Rectangle(at - new Vector2(PointerRoom), new Vector2(2 * PointerRoom)));
         // A control or a tile; a panel that only blocks taps shows no hovering.
-        if (scene.Pointer.HitTest(at) is Component c) region = Union(region, changes.AreaOf(c.GameObject));
+        if (scene.Pointer.HitTest(at) is Component c) region.Add(changes.AreaOf(c.GameObject));
     }
 
     /// <summary>The board cursor, the focus ring and the hover light: where they were and where they are now are
@@ -127,8 +132,26 @@ public sealed class SceneRenderer : IDisposable
     {
         var marks = InputHighlights.Bounds(scene);
         if (marks.Equals(lastMarks)) return;
-        region = Union(region, Union(lastMarks, marks));
+        region.Add(Damage.Union(lastMarks, marks));
         lastMarks = marks;
+    }
+
+    /// <summary>How much of the canvas the last drawn frame drew again, 0 to 1 (parts may overlap: an upper bound).</summary>
+    public float LastDrawnShare { get; private set; } = 1;
+
+    private float DrawnShare()
+    {
+        var canvas = CanvasSize.X * CanvasSize.Y;
+        if (canvas <= 0) return 1;
+        var drawn = 0f;
+        for (var i = 0; i < region.Count; i++) drawn += region[i].Width * region[i].Height;
+        return Math.Min(1, drawn / canvas);
+    }
+
+    private void WholeCanvas()
+    {
+        region.Clear();
+        region.Add(new Rectangle(Vector2.Zero, CanvasSize));
     }
 
     /// <summary>Everything will be drawn again in the next frame.</summary>
@@ -145,7 +168,6 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws the frame inside a window area (in the target's pixels), in canvas units.</summary>
     private void DrawRegion(Letterbox box, Rectangle pixels, Action content)
     {
-        sprites.BeginFrame();
         var size = new Vector2(MathF.Round(box.Width), MathF.Round(box.Height));
         shapes.PixelScale = box.Scale;
         Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
@@ -166,6 +188,11 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode2D();
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>The end of a drawn frame, however many parts it drew: what was not used lately may be let go.</summary>
+    private void EndDrawnFrame()
+    {
         texts.EndFrame();
         sprites.EndFrame();
         shapes.EndFrame();
@@ -180,15 +207,6 @@ public sealed class SceneRenderer : IDisposable
         var x1 = Math.Clamp((int)MathF.Ceiling(offset.X + (canvas.X + canvas.Width) * box.Scale) + 1, 0, width);
         var y1 = Math.Clamp((int)MathF.Ceiling(offset.Y + (canvas.Y + canvas.Height) * box.Scale) + 1, 0, height);
         return new Rectangle(x0, y0, x1 - x0, y1 - y0);
-    }
-
-    internal static Rectangle Union(Rectangle a, Rectangle b)
-    {
-        if (a.Width <= 0 || a.Height <= 0) return b;
-        if (b.Width <= 0 || b.Height <= 0) return a;
-        var min = Vector2.Min(a.Position, b.Position);
-        var max = Vector2.Max(a.Position + a.Size, b.Position + b.Size);
-        return new Rectangle(min, max - min);
     }
 
     /// <summary>The backdrop drawn for the size it is shown at, drawn again when that changes.</summary>
@@ -214,8 +232,10 @@ public sealed class SceneRenderer : IDisposable
         try
         {
             Raylib.BeginTextureMode(target);
+            sprites.BeginFrame();
             DrawRegion(Letterbox.Fit(width, height, width, height), new Rectangle(0, 0, width, height),
                 scene != null ? () => DrawScene(scene) : other ?? (() => { }));
+            EndDrawnFrame();
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             Raylib.ImageFlipVertical(ref image);
