@@ -17,6 +17,10 @@ public sealed class GameCommands : Singleton<GameCommands>
     private readonly List<Component> controls = new();
     private Panel? top;
 
+    /// <summary>False from the moment a panel comes up under the keys until the player has seen where the focus
+    /// landed: an Enter meant for a tile must not press the control a time-up or bomb panel put under it.</summary>
+    private bool armed = true;
+
     public BoardCursor Cursor { get; } = new();
     public FocusRing Focus { get; } = new();
 
@@ -73,6 +77,11 @@ public sealed class GameCommands : Singleton<GameCommands>
     public bool Confirm()
     {
         if (Wake()) return true;
+        if (!armed)
+        {
+            armed = true;
+            return Changed();
+        }
         if (Focus.Focused is { } focused) return Press(focused);
         if (OnBoard && Cursor.Tile is { IsGone: false } tile && tile.box != null) return Press(tile.box);
         return false;
@@ -82,6 +91,7 @@ public sealed class GameCommands : Singleton<GameCommands>
     public bool Move(int dx, int dy)
     {
         if (Wake()) return true;
+        armed = true;
         var direction = new Vector2(Math.Sign(dx), Math.Sign(dy));
         if (direction == Vector2.Zero) return false;
         if (OnBoard && Focus.Focused == null) return MoveOnBoard(direction);
@@ -95,6 +105,7 @@ public sealed class GameCommands : Singleton<GameCommands>
     public bool Step(bool backwards)
     {
         if (Wake()) return true;
+        armed = true;
         return Focus.Step(controls, backwards, boardStop: OnBoard) && Changed();
     }
 
@@ -103,6 +114,7 @@ public sealed class GameCommands : Singleton<GameCommands>
     public bool Aim(Component target)
     {
         Refresh();
+        armed = true;
         if (target is Item tile)
         {
             if (!OnBoard || tile.IsGone || !Cursor.SitOn(tile)) return false;
@@ -164,7 +176,9 @@ public sealed class GameCommands : Singleton<GameCommands>
     /// <summary>Reads the top panel and its controls again and keeps the focus within them.</summary>
     private void Refresh()
     {
+        var was = top;
         top = PanelOrder.Top(Scene);
+        if (!ReferenceEquals(was, top) && !OnBoard && KeysInUse) armed = false;
         if (top != null) PanelOrder.Controls(top, controls);
         else controls.Clear();
         if (Focus.Sync(top, controls, boardIsHome: OnBoard)) Version++;

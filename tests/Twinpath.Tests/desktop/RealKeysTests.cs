@@ -90,7 +90,8 @@ public sealed partial class RealKeysTests : IDisposable
         Key("Left"); // from next (where the focus starts) to home
         Key("Return", expect: "keys: pressed ButtonHomeSuccess");
         Thread.Sleep(500);
-        Key("Return", expect: "keys: pressed ButtonPlay"); // the main menu is up, its focus on play
+        Key("Return"); // the main menu is up: the first Enter shows the focus, on play
+        Key("Return", expect: "keys: pressed ButtonPlay");
 
         var log = LogText;
         Assert.DoesNotContain("pointer:", log);

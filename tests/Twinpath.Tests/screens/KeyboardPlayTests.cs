@@ -365,4 +365,25 @@ public class KeyboardPlayTests
         run.Do(() => commands.Hover(onTile));
         Assert.Null(commands.Hovered);
     }
+
+    [Fact]
+    public void An_enter_meant_for_a_tile_does_not_press_what_a_panel_just_put_under_the_focus()
+    {
+        using var run = MenuRun.OnLevel(12, more: [("PrefKeyDailyTimeExtensionCount", 2)]);
+        run.Frames(2);
+        run.Play();
+        run.Confirm(); // the cursor shows
+        run.Do(() => run.Time.TimeCounter = 0.3f);
+        run.Host.Step(0.4f);
+        var ui = run.GamePlay;
+        Assert.True(ui.PanelGameOverTime!.IsShown);
+        Assert.Same(ui.ButtonDailyExtraTime, run.Commands().Focus.Focused);
+
+        Assert.True(run.Confirm()); // only shows where the focus is now
+        Assert.True(ui.PanelGameOverTime.IsShown);
+        Assert.Equal(2, run.Manager.DailyTimeExtensionCount);
+        Assert.True(run.Confirm());
+        Assert.False(ui.PanelGameOverTime.IsShown);
+        Assert.Equal(1, run.Manager.DailyTimeExtensionCount);
+    }
 }
