@@ -102,9 +102,12 @@ public static class Program
             using var text = new ShapedText();
             using var renderer = new SceneRenderer(GameArtwork.Load(TwemojiPackage.DefaultPath, log), text, log, (int)GameScene.CanvasWidth,
                 (int)GameScene.CanvasHeight);
-            if (options.TextSample) return window.Run(renderer, null, SampleSheet.Drawer(text));
+            if (options.TextSample) return window.Run(renderer, null, SampleSheet.Drawer(text, () => renderer.CanvasSize));
             using var host = new DesktopHost(options, files, log, new SynthClipSource());
-            renderer.Overlay = new AdvertOverlay(host.Adverts, renderer.Sprites, renderer.Texts, renderer.Shapes);
+            renderer.Overlay = new AdvertOverlay(host.Adverts, renderer.Sprites, renderer.Texts, renderer.Shapes)
+            {
+                CanvasSize = () => renderer.CanvasSize,
+            };
             return window.Run(renderer, host);
         }
         finally

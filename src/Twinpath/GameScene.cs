@@ -7,8 +7,8 @@ using Twinpath.Services;
 
 namespace Twinpath;
 
-/// <summary>Builds the game's scene: every controller, template, panel and control, with its layout on the
-/// 1080 × 1920 portrait canvas.</summary>
+/// <summary>Builds the game's scene: every controller, template, panel and control, laid out on the 1080 × 1920
+/// portrait stage; the layout rules then follow the canvas's shape.</summary>
 public static partial class GameScene
 {
     public const float CanvasWidth = 1080;
@@ -33,7 +33,7 @@ public static partial class GameScene
         DressAssetCustomization(assetCustomization, mainMenu);
         var rateUs = BuildRateUs(canvas);
         BuildStoreWarning(canvas);
-        BuildConnectionWarning(canvas);
+        var warning = BuildConnectionWarning(canvas);
 
         var factory = scene.CreateObject("ControllerFactory").AddComponent<ControllerFactory>();
         for (var set = 0; set < PictureSets.Count; set++) factory.FactoryImageTemplateList.Add(PictureSets.Template(set));
@@ -63,6 +63,7 @@ public static partial class GameScene
 
         BuildLocalization(scene, gamePlay, mainMenu, rateUs, assetCustomization);
         BuildCommands(scene, gamePlay, mainMenu, rateUs);
+        BuildLayout(scene, canvas, gamePlay, mainMenu, assetCustomization, warning.GameObject);
     }
 
     private static PanelAssetCustomization BuildAssetCustomization(GameObject canvas)

@@ -2,33 +2,22 @@ using SkiaSharp;
 
 namespace Twinpath.Desktop.Art;
 
-/// <summary>Twelve sports balls, each shown resting, flying with speed lines, or on a trophy stand.</summary>
+/// <summary>Twelve sports balls; the set's other twenty-four pictures are the things of ball games and play in
+/// <see cref="BallGames"/>.</summary>
 internal static class BallSet
 {
+    private const int Kinds = 12;
+
     public static void Draw(SKCanvas c, int i)
     {
-        int kind = i % 12, view = i / 12;
-        c.Save();
-        switch (view)
+        if (i >= Kinds)
         {
-            case 0:
-                c.Translate(50, 50);
-                break;
-            case 1:
-                for (int k = 0; k < 3; k++)
-                    Ink.Seg(c, 8 + k * 4, 30 + k * 14, 34 + k * 2, 30 + k * 14, 4);
-                Ink.Flat(c, P.Ellipse(52, 90, 20, 4), new SKColor(0xC8, 0xB8, 0x98), w: 0);
-                c.Translate(62, 46);
-                c.Scale(0.75f);
-                break;
-            default:
-                Ink.Fill(c, P.Poly(34, 76, 66, 76, 72, 88, 28, 88), Ink.Gold);
-                Ink.Fill(c, P.Rect(22, 86, 78, 95, 2), Ink.Brown, gloss: false);
-                c.Translate(50, 46);
-                c.Scale(0.8f);
-                break;
+            BallGames.Draw(c, i - Kinds);
+            return;
         }
-        Ball(c, kind);
+        c.Save();
+        c.Translate(50, 50);
+        Ball(c, i);
         c.Restore();
     }
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Twinpath.Desktop.Art;
 
-/// <summary>Twelve fruits, each shown whole, as a pair, or cut open.</summary>
+/// <summary>Twelve fruits, each shown whole and cut open, and twelve more in <see cref="MoreFruit"/>.</summary>
 internal static class FruitSet
 {
     private static readonly SKColor s_leaf = new(0x6C, 0xC0, 0x4A);
@@ -17,8 +17,7 @@ internal static class FruitSet
                 Fruit(c, kind, 50, 54, 1f, 0, false);
                 break;
             case 1:
-                Fruit(c, kind, 31, 58, 0.62f, -14, false);
-                Fruit(c, kind, 69, 52, 0.62f, 14, false);
+                MoreFruit.Draw(c, kind);
                 break;
             default:
                 Fruit(c, kind, 50, 54, 1f, 0, true);

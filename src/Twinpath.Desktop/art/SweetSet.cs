@@ -14,22 +14,21 @@ internal static class SweetSet
             MoreSweets.Draw(c, i - Kinds);
             return;
         }
-        int kind = i, v = 0;
-        var col = Ink.Pal(kind * 5 + v * 3 + 7);
-        var alt = v == 1 ? Ink.White : Ink.Pal(kind * 5 + v * 3 + 2);
+        int kind = i;
+        var col = Ink.Pal(kind * 5 + 7);
         switch (kind)
         {
             case 0: // lollipop
                 Ink.Fill(c, P.Rect(47, 52, 53, 94, 2), Ink.White, gloss: false);
-                Decor.Body(c, P.Circle(50, 36, 26), col, kind, v, alt);
+                Ink.Fill(c, P.Circle(50, 36, 26), col);
                 break;
             case 1: // wrapped sweet
                 Ink.Fill(c, P.Poly(30, 50, 8, 34, 12, 50, 8, 66), col, gloss: false);
                 Ink.Fill(c, P.Poly(70, 50, 92, 34, 88, 50, 92, 66), col, gloss: false);
-                Decor.Body(c, P.Ellipse(50, 50, 24, 18), col, kind, v, alt);
+                Ink.Fill(c, P.Ellipse(50, 50, 24, 18), col);
                 break;
             case 2: // cupcake
-                Decor.Body(c, P.Poly(26, 56, 74, 56, 66, 90, 34, 90), Ink.Pal(8), kind, v, Ink.White);
+                Ink.Fill(c, P.Poly(26, 56, 74, 56, 66, 90, 34, 90), Ink.Pal(8));
                 Ink.Fill(c, P.Union(P.Union(P.Circle(34, 52, 12), P.Circle(66, 52, 12)), P.Union(P.Circle(50, 40, 16), P.Rect(24, 50, 76, 60, 6))), Ink.Lighter(col, 0.3f));
                 Ink.Fill(c, P.Circle(50, 22, 6), Ink.Pal(0), gloss: false);
                 break;
@@ -42,7 +41,7 @@ internal static class SweetSet
                 using var io = P.Circle(50, 50, 31);
                 using var ih = P.Circle(50, 50, 15);
                 var icing = io.Op(ih, SKPathOp.Difference) ?? new SKPath();
-                Decor.Body(c, icing, col, v == 2 ? 0 : kind, v, alt); // sprinkles rather than a hidden heart
+                Ink.Fill(c, icing, col);
                 break;
             }
             case 4: // ice cream cone
@@ -58,7 +57,7 @@ internal static class SweetSet
                     }
                 });
                 cone.Dispose();
-                Decor.Body(c, P.Union(P.Circle(50, 34, 20), P.Rect(28, 38, 72, 54, 7)), col, kind, v, alt);
+                Ink.Fill(c, P.Union(P.Circle(50, 34, 20), P.Rect(28, 38, 72, 54, 7)), col);
                 break;
             }
             case 5: // chocolate bar, half unwrapped
@@ -68,11 +67,11 @@ internal static class SweetSet
                 for (int k = 0; k < 2; k++)
                 for (int r = 0; r < 2; r++)
                     Ink.Stroke(c, P.Rect(31 + k * 21, 15 + r * 16, 48 + k * 21, 28 + r * 16, 2), 2);
-                Decor.Body(c, P.Poly(22, 46, 78, 46, 78, 92, 22, 92), col, kind, v, alt);
+                Ink.Fill(c, P.Poly(22, 46, 78, 46, 78, 92, 22, 92), col);
                 break;
             }
             case 6: // cake slice
-                Decor.Body(c, P.Poly(12, 56, 88, 38, 88, 82, 12, 88), Ink.Cream, kind, v, col);
+                Ink.Fill(c, P.Poly(12, 56, 88, 38, 88, 82, 12, 88), Ink.Cream);
                 Ink.Fill(c, P.Poly(12, 56, 62, 22, 88, 38), Ink.Lighter(col, 0.4f));
                 Ink.Fill(c, P.Circle(64, 22, 7), Ink.Pal(0), gloss: false);
                 break;
@@ -81,20 +80,19 @@ internal static class SweetSet
                 using var round = P.Circle(50, 52, 36);
                 using var bite = P.Circle(84, 24, 16);
                 var p = round.Op(bite, SKPathOp.Difference) ?? new SKPath();
-                Decor.Body(c, p, new SKColor(0xE0, 0xB0, 0x70), kind, v, new SKColor(0xA0, 0x68, 0x44));
-                if (v == 0)
-                    foreach (var (x, y) in new[] { (38f, 38f), (60f, 34f), (56f, 58f), (36f, 62f), (68f, 50f) })
-                        Ink.Solid(c, P.Circle(x, y, 3.5f));
+                Ink.Fill(c, p, new SKColor(0xE0, 0xB0, 0x70));
+                foreach (var (x, y) in new[] { (38f, 38f), (60f, 34f), (56f, 58f), (36f, 62f), (68f, 50f) })
+                    Ink.Solid(c, P.Circle(x, y, 3.5f));
                 break;
             }
             case 8: // macaron
                 Ink.Fill(c, P.Ellipse(50, 64, 34, 14), col);
-                Decor.Body(c, P.Rect(18, 44, 82, 56, 5), Ink.White, kind, v, Ink.Pal(kind + 3));
+                Ink.Fill(c, P.Rect(18, 44, 82, 56, 5), Ink.White);
                 Ink.Fill(c, P.Ellipse(50, 38, 34, 14), col);
                 break;
             case 9: // ice lolly
                 Ink.Fill(c, P.Rect(44, 70, 56, 94, 5), new SKColor(0xE8, 0xC8, 0x90), gloss: false);
-                Decor.Body(c, P.Rect(28, 12, 72, 76, 20), col, kind, v, alt);
+                Ink.Fill(c, P.Rect(28, 12, 72, 76, 20), col);
                 break;
             case 10: // jelly bear
             {
@@ -105,13 +103,13 @@ internal static class SweetSet
                 p = P.Union(p, P.Ellipse(72, 56, 8, 10));
                 p = P.Union(p, P.Ellipse(34, 86, 10, 8));
                 p = P.Union(p, P.Ellipse(66, 86, 10, 8));
-                Decor.Body(c, p, col, kind, v, alt);
+                Ink.Fill(c, p, col);
                 Ink.Eye(c, 44, 28, 2.4f);
                 Ink.Eye(c, 56, 28, 2.4f);
                 break;
             }
             default: // jelly pudding
-                Decor.Body(c, P.Poly(24, 84, 30, 36, 70, 36, 76, 84), col, kind, v, alt);
+                Ink.Fill(c, P.Poly(24, 84, 30, 36, 70, 36, 76, 84), col);
                 Ink.Fill(c, P.Rect(14, 82, 86, 90, 4), Ink.White);
                 var top = new SKPath();
                 top.MoveTo(30, 40);

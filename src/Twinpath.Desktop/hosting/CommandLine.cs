@@ -28,7 +28,9 @@ public static partial class CommandLine
           --text-sample           show the text sample sheet instead of the game
           --autoplay              let the game play itself: it presses play and taps joinable pairs
           --show-window           keep the window shown and the real clock during a --screenshot run
-          --click X,Y@FRAME       click canvas point X,Y (1080 x 1920, top-left origin) before frame FRAME
+          --window WxH            open the window at W x H pixels (default 540x960)
+          --click X,Y@FRAME       click canvas point X,Y (top-left origin) before frame FRAME; the canvas is
+                                  1920 high and as wide as the window's shape (1080 x 1920 at 540x960)
                                   (frames count from 1; may be repeated)
           --key NAME@FRAME        press key NAME before frame FRAME, as the keyboard would (may be repeated);
                                   names: Up Down Left Right W A S D Enter Space Tab Shift+Tab Esc P H R F11 …
@@ -45,6 +47,12 @@ public static partial class CommandLine
 
     [GeneratedRegex(@"^\s*([A-Za-z0-9+]+)\s*@\s*(-?\d+)\s*$")]
     private static partial Regex KeyForm();
+
+    [GeneratedRegex(@"^\s*(\d{1,5})\s*[xX]\s*(\d{1,5})\s*$")]
+    private static partial Regex WindowForm();
+
+    public const int MinWindowSide = 100;
+    public const int MaxWindowSide = 8192;
 
     [GeneratedRegex(@"^\s*(-?\d+(?:\.\d+)?)\s*,\s*(-?\d+(?:\.\d+)?)\s*@\s*(-?\d+)\s*$")]
     private static partial Regex ClickForm();
@@ -81,6 +89,7 @@ public static partial class CommandLine
                 "--perf-report" => value.Trim().Length == 0 ? (o, "--perf-report needs a file name") : (o with { PerfReportPath = value }, null),
                 "--seconds" => ParseSeconds(o, value),
                 "--art-sheet" => value.Trim().Length == 0 ? (o, "--art-sheet needs a folder") : (o with { ArtSheetDir = value }, null),
+                "--window" => ParseWindow(o, value),
                 _ => (o, $"unknown argument '{arg}'"),
             };
             if (error != null) return Fail(error);
@@ -90,12 +99,16 @@ public static partial class CommandLine
         if (framesGiven && o.ScreenshotPath == null) return Fail("--frames only goes with --screenshot");
         if (secondsGiven && o.PerfReportPath == null) return Fail("--seconds only goes with --perf-report");
         if (o.PerfReportPath != null && o.ScreenshotPath != null) return Fail("--perf-report and --screenshot cannot go together");
+        var canvas = GameScene.CanvasFor(o.WindowWidth, o.WindowHeight);
+        foreach (var click in clicks)
+            if (click.Canvas.X > canvas.X || click.Canvas.Y > canvas.Y)
+                return Fail($"--click point must lie on the {canvas.X} x {canvas.Y} canvas, in '{click.Canvas.X},{click.Canvas.Y}@{click.Frame}'");
         return new CommandLineResult(o with { Clicks = clicks, Keys = keys }, null);
     }
 
     private static bool TakesValue(string arg) =>
         arg is "--data-dir" or "--seed" or "--lang" or "--screenshot" or "--frames" or "--notify" or "--click"
-            or "--key" or "--perf-report" or "--seconds" or "--art-sheet";
+            or "--key" or "--perf-report" or "--seconds" or "--art-sheet" or "--window";
 
     private static CommandLineResult Fail(string message) => new(null, message);
 
@@ -144,6 +157,17 @@ public static partial class CommandLine
         return (o with { NotifyJson = value }, null);
     }
 
+    private static (CommandLineOptions, string?) ParseWindow(CommandLineOptions o, string value)
+    {
+        var m = WindowForm().Match(value);
+        if (!m.Success) return (o, $"--window wants WIDTHxHEIGHT in pixels (e.g. 1600x900), not '{value}'");
+        var w = int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+        var h = int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+        if (w is < MinWindowSide or > MaxWindowSide || h is < MinWindowSide or > MaxWindowSide)
+            return (o, $"--window sides must be between {MinWindowSide} and {MaxWindowSide} pixels, not '{value}'");
+        return (o with { WindowWidth = w, WindowHeight = h }, null);
+    }
+
     private static (CommandLineOptions, string?) ParseClick(CommandLineOptions o, string value, List<ScriptedClick> clicks)
     {
         var m = ClickForm().Match(value);
@@ -152,8 +176,7 @@ public static partial class CommandLine
         var y = float.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
         if (!long.TryParse(m.Groups[3].Value, CultureInfo.InvariantCulture, out var frame) || frame < 1 || frame > MaxFrames)
             return (o, $"--click frame must be between 1 and {MaxFrames}, in '{value}'");
-        if (x < 0 || x > GameScene.CanvasWidth || y < 0 || y > GameScene.CanvasHeight)
-            return (o, $"--click point must lie on the {GameScene.CanvasWidth} x {GameScene.CanvasHeight} canvas, in '{value}'");
+        if (x < 0 || y < 0) return (o, $"--click point must lie on the canvas, in '{value}'");
         clicks.Add(new ScriptedClick(new Vector2(x, y), (int)frame));
         return (o, null);
     }

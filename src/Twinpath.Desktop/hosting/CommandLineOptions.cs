@@ -19,4 +19,8 @@ public sealed record CommandLineOptions
     public string? ArtSheetDir { get; init; }
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
     public IReadOnlyList<ScriptedKey> Keys { get; init; } = [];
+
+    /// <summary>The window's size when it opens, in pixels.</summary>
+    public int WindowWidth { get; init; } = DesktopWindow.DefaultWidth;
+    public int WindowHeight { get; init; } = DesktopWindow.DefaultHeight;
 }

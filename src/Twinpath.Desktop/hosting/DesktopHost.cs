@@ -59,6 +59,13 @@ public sealed class DesktopHost : IDisposable
     public PointerRouter Pointer { get; }
     public LocalAdverts Adverts => adverts;
 
+    /// <summary>The canvas took a new shape; the scene lays itself out again.</summary>
+    public void Resize(System.Numerics.Vector2 canvas)
+    {
+        Scene.Current = Scene;
+        Scene.CanvasSize = canvas;
+    }
+
     public void Step(float delta)
     {
         Scene.Current = Scene;

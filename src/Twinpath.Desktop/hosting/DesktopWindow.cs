@@ -7,9 +7,9 @@ using Twinpath.Platform;
 namespace Twinpath.Desktop.Hosting;
 
 /// <summary>The window and its frame loop: input in, one scene frame, and the frame drawn into the window only
-/// when it would look different from the last one drawn. With a screenshot asked for, frames run at a fixed
-/// 1/60 s step in a hidden window and the canvas is saved; with a performance report asked for, the game plays
-/// itself at the real clock and the frame times are written out.</summary>
+/// when it would look different from the last one drawn. The canvas takes the window's shape, so there are no
+/// bars. With a screenshot asked for, frames run at a fixed 1/60 s step in a hidden window and the canvas is saved;
+/// with a performance report asked for, the game plays itself at the real clock and the frame times are written out.</summary>
 public sealed class DesktopWindow
 {
     public const int DefaultWidth = 540;
@@ -45,7 +45,7 @@ public sealed class DesktopWindow
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (FixedStepRun) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("twinpath: the window could not be opened (no usable display or OpenGL)");
@@ -85,7 +85,7 @@ public sealed class DesktopWindow
             var now = clock.Elapsed.TotalSeconds;
             var delta = (float)(now - lastFrameAt);
             lastFrameAt = now;
-            var box = renderer.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var box = FitCanvas(renderer, host);
             if (host == null && Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen(); // the game's keys do it there
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.IsShown = !overlay.IsShown;
             meter.BeginUpdate();
@@ -127,6 +127,21 @@ public sealed class DesktopWindow
         }
         keeper?.Save();
         return 0;
+    }
+
+    /// <summary>Shapes the canvas after the window (resized, fullscreen or not) and tells the scene, whose layout
+    /// follows; returns where the canvas lies in the window.</summary>
+    private static Letterbox FitCanvas(SceneRenderer renderer, DesktopHost? host)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        // A minimised window has no size; the layout stays as it was until the window is back.
+        if (w >= 1 && h >= 1)
+        {
+            var canvas = GameScene.CanvasFor(w, h);
+            renderer.CanvasSize = canvas;
+            host?.Resize(canvas);
+        }
+        return renderer.Fit(w, h);
     }
 
     private static void DrawFrame(SceneRenderer renderer, DesktopHost? host, Action? drawOther, FrameTimeOverlay overlay,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Twinpath.Desktop.Outside;
 using Twinpath.Platform;
+using Twinpath.Screens;
 
 namespace Twinpath.Desktop.Hosting;
 
@@ -17,7 +18,8 @@ public sealed class PointerRouter(Scene scene, ILog log)
         {
             // A press that began on the game would otherwise complete on it when the advert is gone.
             scene.Pointer.Cancel();
-            advert.Press(canvas);
+            // The advert plays on the portrait stage in the middle of the canvas.
+            advert.Press(canvas - new CanvasShape(scene.CanvasSize).StageOrigin);
             return;
         }
         scene.Pointer.Down(canvas);

@@ -28,6 +28,9 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
 
     public bool IsShowing => adverts.IsShowing;
 
+    /// <summary>The canvas's size: the advert dims all of it and plays on the portrait stage in its middle.</summary>
+    public Func<Vector2> CanvasSize { get; init; } = () => CanvasShape.Reference;
+
     public void Draw()
     {
         if (!adverts.IsShowing) return;
@@ -36,7 +39,17 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
         lastElapsed = t;
         var set = plays * 5 % SpriteTextures.SetCount;
 
-        Raylib.DrawRectangle(0, 0, (int)GameScene.CanvasWidth, (int)GameScene.CanvasHeight, Gpu.ToColor(0x061019F2));
+        var canvas = CanvasSize();
+        Raylib.DrawRectangle(0, 0, (int)MathF.Ceiling(canvas.X), (int)MathF.Ceiling(canvas.Y), Gpu.ToColor(0x061019F2));
+        var stage = new CanvasShape(canvas).StageOrigin;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(stage.X, stage.Y, 0);
+        DrawStage(t, set);
+        Rlgl.PopMatrix();
+    }
+
+    private void DrawStage(float t, int set)
+    {
         var card = new Rectangle(CardCentre - CardSize / 2, CardSize);
         shapes.RoundedRect(card, CardSize.X * 0.04f, Gpu.ToColor(Theme.PanelFace));
 

@@ -30,6 +30,7 @@ public sealed class GameArtwork : IArtwork
     /// <summary>Reads the package and keeps the sets whose every icon is there and draws.</summary>
     private static EmojiChoice Choose(string path, ILog log)
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var package = TwemojiPackage.Load(path, EmojiSets.AllNames, out var problem);
         if (package is null)
         {
@@ -45,7 +46,7 @@ public sealed class GameArtwork : IArtwork
             else log.Warning($"pictures: the emoji package cannot give {string.Join(", ", missing)}; " +
                              $"set {PictureArt.SetName(set)} stays drawn");
         }
-        log.Info($"pictures: Twemoji ({package.Count} icons) for " +
+        log.Info($"pictures: Twemoji ({package.Count} icons, ready in {clock.ElapsedMilliseconds} ms) for " +
                  $"{string.Join(", ", sets.Order().Select(PictureArt.SetName))}");
         return new EmojiChoice(art, sets);
     }

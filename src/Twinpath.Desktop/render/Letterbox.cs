@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Twinpath.Desktop.Render;
 
-/// <summary>The canvas fitted into the window, keeping its aspect; the rest of the window is bars.</summary>
+/// <summary>The canvas fitted into the window, keeping its aspect. The canvas takes the window's shape
+/// (<see cref="GameScene.CanvasFor"/>), so it covers the window but for a rounding sliver.</summary>
 public readonly record struct Letterbox(float Scale, float OffsetX, float OffsetY, float CanvasWidth, float CanvasHeight)
 {
     public static Letterbox Fit(float windowWidth, float windowHeight, float canvasWidth, float canvasHeight)

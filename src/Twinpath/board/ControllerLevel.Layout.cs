@@ -121,7 +121,15 @@ public sealed partial class ControllerLevel
         var size = h / w * (halfWidth + s * (w / h) * 2.4f);
         camera.OrthographicSize = size;
         camera.GameObject.Position = new Vector3(0, -(0.79f * size - halfHeight - 0.5f * s), -10);
+        var step = s + gapSize;
+        RingFrame = new ScreenRect(camera.WorldToScreen(new Vector3(-halfWidth - step, halfHeight + step, 0)),
+            camera.WorldToScreen(new Vector3(halfWidth + step, -halfHeight - step, 0)));
+        ControllerLayout.Instance.FitPlayArea();
     }
+
+    /// <summary>The centres of the ring of cells around the board, where a path may run, on the camera's screen;
+    /// none before the first board.</summary>
+    public ScreenRect? RingFrame { get; private set; }
 
     /// <summary>Picture indices for the board, four tiles per picture plus one pair when the count calls for it.
     /// A set with few pictures repeats them from the start, so every index names a picture of the set.</summary>

@@ -60,8 +60,29 @@ public sealed class Scene
     public Camera? MainCamera { get; set; }
     public IAssetSource Assets { get; set; } = new MissingAssets();
 
-    /// <summary>The game's screen in pixels: the portrait canvas the interface is laid out in.</summary>
+    /// <summary>The portrait screen the board is computed for, in its own pixels: the column count and the view
+    /// follow from its shape. The camera shows it in the play area of the canvas (<see cref="Camera.Viewport"/>).</summary>
     public Vector2 ScreenSize { get; set; } = new(1080, 1920);
+
+    private Vector2 canvasSize = new(1080, 1920);
+
+    /// <summary>The interface's canvas in canvas units, as the host's window shapes it; the layout follows it.</summary>
+    public Vector2 CanvasSize
+    {
+        get => canvasSize;
+        set
+        {
+            if (canvasSize == value || !(value.X > 0 && value.Y > 0) || !float.IsFinite(value.X) || !float.IsFinite(value.Y)) return;
+            canvasSize = value;
+            var previous = current;
+            current = this;
+            try { CanvasResized?.Invoke(); }
+            finally { current = previous ?? this; }
+        }
+    }
+
+    /// <summary>Raised when the canvas changes shape (a window resized, fullscreen on or off).</summary>
+    public event Action? CanvasResized;
 
     /// <summary>Interface language code, used by the host to pick fonts.</summary>
     public string Language { get; set; } = "en";

@@ -15,9 +15,9 @@ public class PictureSetTests
     // Two tiles differ clearly at a pixel when its grey level (or, in colour, any channel) moves by more than an
     // eighth of full scale, more than shading and anti-aliasing move it. Two pictures of a set must differ
     // clearly in at least 2.5 % of the tile: about 220 pixels, a patch 15 pixels wide, a sixth of the tile
-    // across. A die with one pip more and a small side mark differs in about 2 %, two umbrellas that differ by
-    // a stripe pattern in 1.5 %; the closest pairs of the drawn sets a player told apart at a glance (a cherry
-    // and a cut cherry, two mugs) differ in 2.7 % to 4 %, emoji sets in 4 % and more.
+    // across. Measured: the old dice that differed by a pip and a side mark came to 2.1 %, hats that differed by
+    // a trim 1.2 %, umbrellas that differed by a hidden pattern 1.5 %; today the closest pair of any set is a
+    // Halloween moon and bone at 4.0 % and a cherry and a cut cherry at 4.3 %, most sets' closest pairs 8 % to 17 %.
     private const int Clearly = 256 / 8;
     private const double MinShare = 0.025;
 
@@ -25,7 +25,7 @@ public class PictureSetTests
         GameArtwork.Load(TwemojiPackage.DefaultPath, new RecordingLog()));
 
     // Without the emoji package the game falls back to its older drawn faces, jobs and Halloween sets, whose
-    // closest pairs differ in about 2 %: they stand in only where the package cannot be had.
+    // closest pairs differ in 1.5 % to 2.1 %: they stand in only where the package cannot be had.
     private static readonly HashSet<int> s_olderFallbacks = [3, 4, 18];
 
     [Theory]

@@ -21,6 +21,9 @@ public class CommandLineTests
     [InlineData("--key Enter", "NAME@FRAME")]
     [InlineData("--key Ctrl+Q@3", "knows no key")]
     [InlineData("--key Enter@0", "frame must be between")]
+    [InlineData("--window 1600", "WIDTHxHEIGHT")]
+    [InlineData("--window 50x900", "between 100 and 8192")]
+    [InlineData("--window 1600x900 --click 3500,20@3", "on the 3414 x 1920 canvas")]
     [InlineData("--notify [1,2]", "JSON object")]
     [InlineData("--notify {oops", "JSON object")]
     [InlineData("--seconds 10", "only goes with --perf-report")]
@@ -47,7 +50,8 @@ public class CommandLineTests
     {
         var result = CommandLine.Parse(["--data-dir", "/tmp/tp", "--seed", "-7", "--lang", "zh-CN", "--screenshot",
             "out.png", "--frames", "90", "--text-sample", "--click", "936,1820@30", "--click", "10.5, 20 @ 2",
-            "--key", "enter@4", "--key", "Shift+Tab@9", "--notify", "{\"Hint\":3}", "--art-sheet", "/tmp/sheets"]);
+            "--key", "enter@4", "--key", "Shift+Tab@9", "--notify", "{\"Hint\":3}", "--art-sheet", "/tmp/sheets",
+            "--window", "1600x900", "--click", "3000,1900@4"]);
         var o = result.Options!;
         Assert.Equal("/tmp/sheets", o.ArtSheetDir);
         Assert.Equal("/tmp/tp", o.DataDir);
@@ -60,7 +64,10 @@ public class CommandLineTests
         var perf = CommandLine.Parse(["--perf-report", "r.json", "--seconds", "12"]).Options!;
         Assert.Equal(("r.json", 12), (perf.PerfReportPath, perf.PerfSeconds));
         Assert.Equal(CommandLine.DefaultPerfSeconds, CommandLine.Parse(["--perf-report", "r.json"]).Options!.PerfSeconds);
-        Assert.Equal([new ScriptedClick(new(936, 1820), 30), new ScriptedClick(new(10.5f, 20), 2)], o.Clicks);
+        Assert.Equal((1600, 900), (o.WindowWidth, o.WindowHeight));
+        // A click beyond the portrait stage is on a landscape window's canvas.
+        Assert.Equal([new ScriptedClick(new(936, 1820), 30), new ScriptedClick(new(10.5f, 20), 2),
+            new ScriptedClick(new(3000, 1900), 4)], o.Clicks);
         Assert.Equal([new ScriptedKey("Enter", 4), new ScriptedKey("Shift+Tab", 9)], o.Keys);
     }
 

@@ -1,10 +1,14 @@
 using System.Diagnostics;
+using System.Numerics;
 using SkiaSharp;
+using Twinpath.Desktop.Render;
+using Twinpath.Platform;
+using Twinpath.Screens;
 
 namespace Twinpath.Tests.Desktop;
 
-/// <summary>A real mouse click from the X server, on a window resized so the canvas is letterboxed: it must land
-/// on the control drawn under it.</summary>
+/// <summary>A real mouse click from the X server, on a window resized to another shape: it must land on the
+/// control drawn under it.</summary>
 [Collection(WindowedCollection.Name)]
 public sealed class RealMouseTests : IDisposable
 {
@@ -30,37 +34,56 @@ public sealed class RealMouseTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    [XvfbFact]
-    public void A_click_on_the_letterboxed_pause_button_pauses_the_game()
+    [XvfbTheory]
+    // A window a little wider than the stage: the canvas widens, the bars stay across the middle. A landscape
+    // one: the controls stand in a column right of the board.
+    [InlineData(800, 900, "ButtonPause")]
+    [InlineData(1600, 900, "ButtonHint")]
+    public void A_real_click_lands_on_the_control_drawn_under_it(int width, int height, string control)
     {
         if (DesktopProgram.FindOnPath("xdotool") == null)
         {
             Assert.Fail("xdotool is not installed (apt-get install xdotool): tools/deps.sh test installs it");
             return;
         }
-        // A window wider than the portrait canvas: bars left and right. The pause button's canvas centre is
-        // (936, 1820); the canvas is scaled by min(800 / 1080, 900 / 1920) and centred.
-        const int width = 800, height = 900;
-        var scale = Math.Min(width / 1080f, height / 1920f);
-        var x = (width - 1080 * scale) / 2 + 936 * scale;
-        var y = (height - 1920 * scale) / 2 + 1820 * scale;
+        // Where the game lays the control out on this window's canvas, and where that lands in the window.
+        var canvas = GameScene.CanvasFor(width, height);
+        var centre = ControlCentre(canvas, control);
+        var window = Letterbox.Fit(width, height, canvas.X, canvas.Y).CanvasToWindow(centre);
         var script = Path.Combine(dir, "click.sh");
         File.WriteAllText(script, Script);
 
         var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "bash", script, DesktopProgram.Assembly, dir,
-                     width.ToString(), height.ToString(), ((int)x).ToString(), ((int)y).ToString() })
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1200x24", "bash", script, DesktopProgram.Assembly, dir,
+                     width.ToString(), height.ToString(), ((int)window.X).ToString(), ((int)window.Y).ToString() })
             start.ArgumentList.Add(a);
         using var run = Process.Start(start)!;
         var said = run.StandardOutput.ReadToEndAsync();
-        Assert.True(run.WaitForExit(DesktopProgram.Timeout), "the game did not finish");
+        // A real window draws at the real clock: on a busy machine a wide canvas takes its time.
+        Assert.True(run.WaitForExit(DesktopProgram.Timeout * 2), "the game did not finish");
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {said.Result} {File.ReadAllText(Path.Combine(dir, "out.txt"))}");
 
         var log = File.ReadAllText(Path.Combine(dir, "twinpath.log"));
-        Assert.Matches(@"pointer: release at 93\d,18[12]\d on ButtonPause", log);
+        Assert.Matches($@"pointer: release at \d+,\d+ on {control}\b", log);
         using var shot = SKBitmap.Decode(Path.Combine(dir, "shot.png"));
-        var resume = shot.GetPixel(760, 1050); // the paused menu's resume button
+        Assert.Equal(((int)canvas.X, (int)canvas.Y), (shot.Width, shot.Height));
+        if (control != "ButtonPause") return;
+        var resume = shot.GetPixel((int)(canvas.X / 2 + 220), 1050); // the paused menu's resume button
         Assert.True(Math.Abs(resume.Red - 0x3D) + Math.Abs(resume.Green - 0xBE) + Math.Abs(resume.Blue - 0x6C) < 60,
             $"the main menu's resume button: found {resume}");
+    }
+
+    /// <summary>The control's centre on a canvas of the given size, from the game laid out headless.</summary>
+    private static Vector2 ControlCentre(Vector2 canvas, string name)
+    {
+        using var host = new HeadlessHost(GameScene.Build);
+        return host.Current(() =>
+        {
+            host.Scene.CanvasSize = canvas;
+            var ui = ControllerUIGamePlay.Instance;
+            var button = name == "ButtonPause" ? ui.ButtonPause! : ui.ButtonHint!;
+            var p = button.GameObject.Position;
+            return new Vector2(p.X, p.Y);
+        });
     }
 }

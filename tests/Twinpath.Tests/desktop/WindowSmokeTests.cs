@@ -49,6 +49,60 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [XvfbFact]
+    public void A_landscape_window_is_filled_and_its_board_stands_taller()
+    {
+        // The first level in the default portrait window, as it stood in any window before, and in a 16:9 one.
+        var portrait = Path.Combine(dir, "portrait.png");
+        var run = RunGame(portrait, "--frames", "60");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
+        var wide = Directory.CreateDirectory(Path.Combine(dir, "wide")).FullName;
+        var landscape = Path.Combine(dir, "landscape.png");
+        run = RunGameIn(wide, landscape, "--frames", "60", "--window", "1600x900");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
+
+        using var before = SKBitmap.Decode(portrait);
+        using var after = SKBitmap.Decode(landscape);
+        // The canvas is the window's shape: 1920 units high, as wide as 16:9 asks.
+        Assert.Equal((3414, 1920), (after.Width, after.Height));
+        var dark = NearBlackShare(after);
+        Assert.True(dark < 0.10, $"{dark:P1} of the window is near-black");
+        // Both canvases are 1920 units high and were shown 900 pixels high in this window, before and now.
+        var growth = (double)BoardHeight(after) / BoardHeight(before);
+        Assert.True(growth >= 1.4, $"the board is {growth:0.00} times as tall as before");
+    }
+
+    /// <summary>Rows holding a tile's cream face near the middle, from the first to the last.</summary>
+    private static int BoardHeight(SKBitmap png)
+    {
+        int first = -1, last = -1;
+        for (var y = 0; y < png.Height; y++)
+            for (var x = png.Width / 2 - 300; x <= png.Width / 2 + 300; x += 3)
+            {
+                var c = png.GetPixel(x, y);
+                // The tile card's face as drawn (#FFEFCF), told apart from white text.
+                if (Math.Abs(c.Red - 0xFF) + Math.Abs(c.Green - 0xEF) + Math.Abs(c.Blue - 0xCF) > 12) continue;
+                if (first < 0) first = y;
+                last = y;
+                break;
+            }
+        Assert.True(first >= 0, "no tile on the screen");
+        return last - first + 1;
+    }
+
+    private static double NearBlackShare(SKBitmap png)
+    {
+        long dark = 0, all = 0;
+        for (var y = 0; y < png.Height; y += 2)
+            for (var x = 0; x < png.Width; x += 2)
+            {
+                var c = png.GetPixel(x, y);
+                all++;
+                if (Math.Max(c.Red, Math.Max(c.Green, c.Blue)) < 32) dark++;
+            }
+        return (double)dark / all;
+    }
+
+    [XvfbFact]
     public void The_text_sample_sheet_is_drawn_in_place_of_the_game()
     {
         var shot = Path.Combine(dir, "sample.png");
