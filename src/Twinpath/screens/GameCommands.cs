@@ -96,8 +96,8 @@ public sealed class GameCommands : Singleton<GameCommands>
         if (direction == Vector2.Zero) return false;
         if (OnBoard && Focus.Focused == null) return MoveOnBoard(direction);
         if (Focus.Move(controls, direction)) return Changed();
-        // Up from the play controls goes back to the board.
-        if (OnBoard && direction.Y < 0 && Focus.Set(null)) return Changed();
+        // From the play controls towards the board, with no control that way: back to the board.
+        if (OnBoard && Focus.Focused is { } from && TowardsBoard(from, direction) && Focus.Set(null)) return Changed();
         return false;
     }
 
@@ -155,11 +155,21 @@ public sealed class GameCommands : Singleton<GameCommands>
         var level = ControllerLevel.Instance;
         var step = level.distance2items > 0 ? level.distance2items : level.spriteSize;
         if (Cursor.Move(level.ItemList, new Vector2(direction.X, -direction.Y), step)) return CursorMoved();
-        // Down past the last row reaches the play controls under the board.
-        if (direction.Y > 0 && Scene.Pointer.CentreOf(Cursor.Tile!) is { } from &&
-            FocusRing.Nearest(controls, from, direction) is { } below && Focus.Set(below))
+        // Past the board's edge lie the play controls (under it standing, beside it lying down).
+        if (Cursor.Tile != null && Scene.Pointer.CentreOf(Cursor.Tile) is { } from &&
+            FocusRing.Nearest(controls, from, direction, cone: true) is { } beyond && Focus.Set(beyond))
             return Changed();
         return false;
+    }
+
+    /// <summary>Whether the board's middle lies more that way from the control than sideways.</summary>
+    private bool TowardsBoard(Component from, Vector2 direction)
+    {
+        var level = ControllerLevel.Instance;
+        if (Scene.MainCamera is not { } camera || Scene.Pointer.CentreOf(from) is not { } at) return false;
+        var middle = (level.minPoint + level.maxPoint) / 2;
+        var d = camera.WorldToCanvas(new Vector3(middle, 0)) - at;
+        return Vector2.Dot(d, direction) > MathF.Abs(d.X * direction.Y - d.Y * direction.X);
     }
 
     /// <summary>Brings the keys into use; true when they were not (that key only shows where they are).</summary>
