@@ -11,7 +11,7 @@ namespace Twinpath.KillCampaign;
 /// </summary>
 public sealed partial class Campaign(string desktopDll, string dataDir, int seed)
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5); // a whole level on a very busy machine
 
     private readonly Random rng = new(seed);
     private readonly string prefs = Path.Combine(dataDir, "prefs.json");
@@ -31,9 +31,9 @@ public sealed partial class Campaign(string desktopDll, string dataDir, int seed
         var reached = moment switch
         {
             KillMoment.Menu => AimAtMenu(game, log),
-            KillMoment.MidMatch => AimAtTaps(game, log, rng.Next(2, 80)) && Pause(rng.Next(0, 200)),
+            KillMoment.MidMatch => AimAtTaps(game, log, rng.Next(2, 40)) && Pause(rng.Next(0, 200)),
             KillMoment.LevelCompleteWait => AimAtLevelEnd(game) && Pause(rng.Next(0, 1500)),
-            _ => AimAtTaps(game, log, rng.Next(1, 40)) && AimAtCommit(game),
+            _ => AimAtTaps(game, log, rng.Next(1, 20)) && AimAtCommit(game),
         };
         var crashed = game.HasExited;
         game.Kill();

@@ -26,7 +26,8 @@ public static partial class CommandLine
           --screenshot FILE       run --frames frames at a fixed 1/60 s step, save the canvas as PNG, exit
           --frames N              frames to run before the screenshot (default 60)
           --text-sample           show the text sample sheet instead of the game
-          --autoplay              let the game play itself: it presses play and taps joinable pairs
+          --autoplay              let the game play itself: it presses play, taps joinable pairs and
+                                  goes on from level to level
           --show-window           keep the window shown and the real clock during a --screenshot run
           --window WxH            open the window at W x H pixels (default 540x960)
           --click X,Y@FRAME       click canvas point X,Y (top-left origin) before frame FRAME; the canvas is

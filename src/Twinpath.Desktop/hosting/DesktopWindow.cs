@@ -16,6 +16,14 @@ public sealed class DesktopWindow
     public const int DefaultHeight = 960;
     public const float FixedStep = 1f / 60f;
     public const int FramesPerSecond = 60;
+
+    /// <summary>The loop's rate once nothing has been drawn for <see cref="IdleAfterFrames"/> frames: the game still
+    /// runs (a countdown still ticks), and the first change or input brings the full rate back.</summary>
+    public const int IdleFramesPerSecond = 20;
+    public const int IdleAfterFrames = 30;
+
+    /// <summary>Still frames before memory may be given back (<see cref="MemorySettler"/>).</summary>
+    public const int SettleAfterFrames = 6;
     public const string Title = "Twinpath";
 
     private readonly CommandLineOptions options;
@@ -74,7 +82,9 @@ public sealed class DesktopWindow
         var keyboard = router != null ? new KeyboardReader(router) : null;
         var meter = new PerfMeter(keepAll: options.PerfReportPath != null);
         var overlay = new FrameTimeOverlay(meter, renderer.Texts, renderer.Shapes);
-        var pacer = new FramePacer(FramesPerSecond);
+        var pacer = new FramePacer(FramesPerSecond, IdleFramesPerSecond);
+        var stillFrames = 0;
+        var settler = host != null && !FixedStepRun ? new MemorySettler(host.Log) : null;
         var clock = Stopwatch.StartNew();
         var lastFrameAt = 0.0;
         renderer.Sprites.PrepareOnFrame = FixedStepRun;
@@ -116,14 +126,22 @@ public sealed class DesktopWindow
                 DrawFrame(renderer, host, drawOther, overlay, box);
                 Raylib.EndDrawing(); // shows the frame and reads the input for the next one
                 meter.EndRender();
+                stillFrames = 0;
             }
-            else Raylib.PollInputEvents(); // nothing new to show: only the input
+            else
+            {
+                Raylib.PollInputEvents(); // nothing new to show: only the input
+                stillFrames++;
+            }
+            if (Raylib.GetMouseDelta() != default || Raylib.IsMouseButtonDown(MouseButton.Left)) stillFrames = 0;
+            settler?.Tick(now, still: stillFrames >= SettleAfterFrames);
             if (options.ScreenshotPath is { } path && frame >= options.Frames)
                 return Save(renderer, path, host, drawOther);
             if (options.PerfReportPath is { } report && clock.Elapsed.TotalSeconds >= options.PerfSeconds)
                 return WriteReport(report, meter, autoPlayer);
             keeper?.Track();
-            if (!FixedStepRun) pacer.Wait();
+            // A performance report times the full rate throughout.
+            if (!FixedStepRun) pacer.Wait(idle: stillFrames >= IdleAfterFrames && options.PerfReportPath == null);
         }
         keeper?.Save();
         return 0;
@@ -151,7 +169,7 @@ public sealed class DesktopWindow
         else renderer.Draw(box, drawOther ?? (() => { }));
         if (!overlay.IsShown) return;
         // Over the frame, in the canvas's units.
-        Raylib.BeginMode2D(new Camera2D(new(MathF.Round(box.OffsetX), MathF.Round(box.OffsetY)), default, 0, box.Scale));
+        Raylib.BeginMode2D(box.Camera);
         overlay.Draw();
         Raylib.EndMode2D();
     }

@@ -4,8 +4,9 @@ using System.Runtime.InteropServices;
 namespace Twinpath.Desktop.Hosting;
 
 /// <summary>Holds the loop to a steady rate by sleeping until each frame's slot, without spinning, so a frame that
-/// draws nothing costs next to no CPU. A frame that ran late moves the slots on rather than rushing to catch up.</summary>
-public sealed partial class FramePacer(double framesPerSecond)
+/// draws nothing costs next to no CPU. A frame that ran late moves the slots on rather than rushing to catch up.
+/// While idle (nothing drawn for a while) the slots come less often.</summary>
+public sealed partial class FramePacer(double framesPerSecond, double idleFramesPerSecond)
 {
     private const int MonotonicClock = 1; // CLOCK_MONOTONIC
     private const int AbsoluteTime = 1; // TIMER_ABSTIME
@@ -24,15 +25,16 @@ public sealed partial class FramePacer(double framesPerSecond)
     private static partial int ClockNanosleep(int clock, int flags, in TimeSpec request, IntPtr remain);
 
     private readonly long period = (long)(1e9 / framesPerSecond);
+    private readonly long idlePeriod = (long)(1e9 / idleFramesPerSecond);
     private long next;
     private bool native = OperatingSystem.IsLinux();
 
     /// <summary>Sleeps until the next frame's slot.</summary>
-    public void Wait()
+    public void Wait(bool idle = false)
     {
         var now = Now();
         if (next == 0 || now - next > period) next = now; // late: start again from here
-        next += period;
+        next += idle ? idlePeriod : period;
         var wait = next - now;
         if (wait <= 0) return;
         if (native)

@@ -18,6 +18,7 @@ public sealed record PerfReport
     [JsonPropertyName("fps_median")] public double FpsMedian { get; init; }
     [JsonPropertyName("cpu_ms_per_frame_median")] public double CpuMsMedian { get; init; }
     [JsonPropertyName("cpu_ms_per_frame_p99")] public double CpuMsP99 { get; init; }
+    [JsonPropertyName("cpu_ms_per_frame_max")] public double CpuMsMax { get; init; }
     [JsonPropertyName("cpu_cores_mean")] public double CpuCoresMean { get; init; }
     [JsonPropertyName("update_ms_median")] public double UpdateMsMedian { get; init; }
     [JsonPropertyName("render_ms_median")] public double RenderMsMedian { get; init; }
@@ -56,6 +57,8 @@ public sealed record PerfReport
             FpsMedian = Round(1000 / Percentile(frameMs, 0.5)),
             CpuMsMedian = Round(Percentile(cpuMs, 0.5)),
             CpuMsP99 = Round(Percentile(cpuMs, 0.99)),
+            // The process's own work in its costliest frame: a long frame with little CPU was kept waiting.
+            CpuMsMax = Round(cpuMs[^1]),
             CpuCoresMean = wall > 0 ? Round(cpuMs.Sum() / wall) : 0,
             UpdateMsMedian = Round(Percentile(Sorted(use.Select(s => (double)s.UpdateMs)), 0.5)),
             RenderMsMedian = Round(Percentile(Sorted(use.Where(s => s.Drawn).Select(s => (double)s.RenderMs)), 0.5)),

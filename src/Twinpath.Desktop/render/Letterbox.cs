@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 
 namespace Twinpath.Desktop.Render;
 
@@ -17,6 +18,12 @@ public readonly record struct Letterbox(float Scale, float OffsetX, float Offset
 
     public float Width => CanvasWidth * Scale;
     public float Height => CanvasHeight * Scale;
+
+    /// <summary>Where the canvas's corner is drawn: on a whole window pixel, so one-to-one textures stay sharp.</summary>
+    public Vector2 PixelOffset => new(MathF.Round(OffsetX), MathF.Round(OffsetY));
+
+    /// <summary>The transform that draws in canvas units onto the window.</summary>
+    public Camera2D Camera => new(PixelOffset, Vector2.Zero, 0, Scale);
 
     public Vector2 WindowToCanvas(Vector2 window) =>
         Scale <= 0 ? Vector2.Zero : new Vector2((window.X - OffsetX) / Scale, (window.Y - OffsetY) / Scale);

@@ -146,7 +146,6 @@ public sealed class SceneRenderer : IDisposable
     private void DrawRegion(Letterbox box, Rectangle pixels, Action content)
     {
         sprites.BeginFrame();
-        var offset = new Vector2(MathF.Round(box.OffsetX), MathF.Round(box.OffsetY));
         var size = new Vector2(MathF.Round(box.Width), MathF.Round(box.Height));
         shapes.PixelScale = box.Scale;
         Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
@@ -154,7 +153,7 @@ public sealed class SceneRenderer : IDisposable
         // Colours blend as usual; the picture itself stays opaque, so a saved frame looks as the window does.
         Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0, box.Scale));
+        Raylib.BeginMode2D(box.Camera);
         var backdrop = Background((int)size.X, (int)size.Y);
         // The backdrop covers the canvas whole: nothing to blend it with.
         Rlgl.DrawRenderBatchActive();
@@ -169,12 +168,13 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndScissorMode();
         texts.EndFrame();
         sprites.EndFrame();
+        shapes.EndFrame();
     }
 
     /// <summary>A canvas area as whole window pixels, a pixel wider all round, kept inside the window.</summary>
     internal static Rectangle ToPixels(Rectangle canvas, Letterbox box, int width, int height)
     {
-        var offset = new Vector2(MathF.Round(box.OffsetX), MathF.Round(box.OffsetY));
+        var offset = box.PixelOffset;
         var x0 = Math.Clamp((int)MathF.Floor(offset.X + canvas.X * box.Scale) - 1, 0, width);
         var y0 = Math.Clamp((int)MathF.Floor(offset.Y + canvas.Y * box.Scale) - 1, 0, height);
         var x1 = Math.Clamp((int)MathF.Ceiling(offset.X + (canvas.X + canvas.Width) * box.Scale) + 1, 0, width);

@@ -13,7 +13,13 @@ public sealed class SmoothShapes : IDisposable
     private const int MaxPatchRadius = 256;
     private const int BarLength = 4;
 
-    private readonly Dictionary<(int radius, int stroke), Texture2D> patches = new();
+    /// <summary>Drawn frames a patch may go unused before it is released (a pop-in scales corners through
+    /// many sizes once).</summary>
+    public const int KeepFrames = 300;
+
+    private readonly Dictionary<(int radius, int stroke), (Texture2D texture, long used)> patches = new();
+    private readonly List<(int, int)> stale = new();
+    private long frame;
     private readonly Dictionary<int, Texture2D> bars = new();
     private Texture2D? disc;
 
@@ -88,7 +94,12 @@ public sealed class SmoothShapes : IDisposable
     /// the corners, filled or stroked <paramref name="stroke"/> pixels wide inside its edge.</summary>
     private Texture2D PatchTexture(int radius, int stroke)
     {
-        if (patches.TryGetValue((radius, stroke), out var texture)) return texture;
+        if (patches.TryGetValue((radius, stroke), out var known))
+        {
+            patches[(radius, stroke)] = (known.texture, frame);
+            return known.texture;
+        }
+        Texture2D texture;
         var size = 2 * (radius + 1) + 2;
         texture = Gpu.Upload(SkiaPixels.Draw(size, size, c =>
         {
@@ -104,7 +115,7 @@ public sealed class SmoothShapes : IDisposable
             }
             else c.DrawRoundRect(rect, radius, radius, paint);
         }));
-        patches[(radius, stroke)] = texture;
+        patches[(radius, stroke)] = (texture, frame);
         return texture;
     }
 
@@ -122,9 +133,23 @@ public sealed class SmoothShapes : IDisposable
         return texture;
     }
 
+    /// <summary>After a drawn frame: now and then releases the patches not used lately.</summary>
+    public void EndFrame()
+    {
+        if (++frame % 60 != 0) return;
+        stale.Clear();
+        foreach (var (key, entry) in patches)
+            if (frame - entry.used > KeepFrames) stale.Add(key);
+        foreach (var key in stale)
+        {
+            Raylib.UnloadTexture(patches[key].texture);
+            patches.Remove(key);
+        }
+    }
+
     public void Dispose()
     {
-        foreach (var t in patches.Values) Raylib.UnloadTexture(t);
+        foreach (var (t, _) in patches.Values) Raylib.UnloadTexture(t);
         foreach (var t in bars.Values) Raylib.UnloadTexture(t);
         if (disc is { } d) Raylib.UnloadTexture(d);
         patches.Clear();

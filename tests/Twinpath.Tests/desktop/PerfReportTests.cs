@@ -23,6 +23,7 @@ public class PerfReportTests
         Assert.Equal(40, r.FrameMsMax, 1);
         Assert.Equal(5, r.CpuMsMedian, 1);
         Assert.Equal(30, r.CpuMsP99, 1);
+        Assert.Equal(30, r.CpuMsMax, 1);
         Assert.Equal(5, r.FramesOver20Ms);
         Assert.Equal(140, r.RssMbMax);
 

@@ -9,7 +9,7 @@ namespace Twinpath.Tests.Desktop;
 [Collection(WindowedCollection.Name)]
 public sealed class ReleaseArchiveTests : IDisposable
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(180);
+    private static readonly TimeSpan Timeout = DesktopProgram.Timeout;
     private readonly string root = Directory.CreateTempSubdirectory("twinpath-release-").FullName;
     private readonly string unpacked;
     private readonly string bareBin;
