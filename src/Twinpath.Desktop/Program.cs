@@ -103,7 +103,7 @@ public static class Program
             using var renderer = new SceneRenderer(GameArtwork.Load(TwemojiPackage.DefaultPath, log), text, log, (int)GameScene.CanvasWidth,
                 (int)GameScene.CanvasHeight);
             if (options.TextSample) return window.Run(renderer, null, SampleSheet.Drawer(text, () => renderer.CanvasSize));
-            using var host = new DesktopHost(options, files, log, new SynthClipSource());
+            using var host = new DesktopHost(options, files, log, new SynthClipSource(), window.ToggleFullscreen);
             renderer.Overlay = new AdvertOverlay(host.Adverts, renderer.Sprites, renderer.Texts, renderer.Shapes)
             {
                 CanvasSize = () => renderer.CanvasSize,

@@ -8,8 +8,12 @@ namespace Twinpath;
 // warning can park it exactly above the top of the screen.
 public static partial class GameScene
 {
-    private const float WarningBottom = 236;
-    private const float WarningHeight = 150;
+    // The banner lies over the top bar's level and score read-outs, clear of the countdown, the daily gift's corner
+    // of the menu and the board's top row; lying down it keeps above the read-outs' column, left of the board.
+    private const float WarningBottom = 104;
+    private const float WarningHeight = 88;
+    private const float WarningWidth = 560;
+    private const float WarningX = 24 + WarningWidth / 2 - CanvasWidth / 2;
 
     private static ConnectionWarning BuildConnectionWarning(GameObject canvas)
     {
@@ -18,24 +22,29 @@ public static partial class GameScene
 
         var edge = UIFactory.Rect(holder, "PanelConnectionWarning", At(540, WarningBottom), new Vector2(CanvasWidth, 0));
         warning.PanelConnectionWarning = edge;
+        var strip = UIFactory.Rect(edge, "Strip", new Vector2(WarningX, 0), new Vector2(WarningWidth, 0));
 
         // The shadow hangs 8 units below the banner and ends on the edge, so nothing peeks out when parked.
         var middle = new Vector2(0, -WarningHeight / 2 - 8);
-        UIFactory.Box(edge, "Shadow", middle + new Vector2(0, 8), new Vector2(960, WarningHeight), 0x0000004D, 40);
-        var banner = UIFactory.Box(edge, "Banner", middle, new Vector2(960, WarningHeight), Theme.Bad, 40);
+        var size = new Vector2(WarningWidth, WarningHeight);
+        UIFactory.Box(strip, "Shadow", middle + new Vector2(0, 8), size, 0x0000004D, WarningHeight / 2);
+        var banner = UIFactory.Box(strip, "Banner", middle, size, Theme.Bad, WarningHeight / 2);
         var look = banner.GetRequired<Image>();
         look.OutlineColor = Theme.TextLight;
-        look.OutlineWidth = 5;
+        look.OutlineWidth = 4;
 
-        var badge = UIFactory.Box(banner, "IconBadge", new Vector2(-385, 0), new Vector2(108, 108), 0xFFFFFF33, 54);
-        UIFactory.Icon(badge, "Icon", "web", Vector2.Zero, new Vector2(70, 70));
+        var badge = UIFactory.Box(banner, "IconBadge", new Vector2(-WarningWidth / 2 + 50, 0), new Vector2(68, 68), 0xFFFFFF33, 34);
+        UIFactory.Icon(badge, "Icon", "web", Vector2.Zero, new Vector2(46, 46));
         // A stroke across the globe: the network is gone.
-        var stroke = UIFactory.Box(badge, "Slash", Vector2.Zero, new Vector2(96, 10), Theme.TextLight, 5);
+        var stroke = UIFactory.Box(badge, "Slash", Vector2.Zero, new Vector2(62, 7), Theme.TextLight, 3.5f);
         stroke.LocalRotation = -45;
 
-        var text = UIFactory.Label(banner, "TextNoInernet", DefaultTexts.Get("network"), new Vector2(60, 0),
-            new Vector2(760, WarningHeight - 20), 50, Theme.TextLight, bold: true);
+        var text = UIFactory.Label(banner, "TextNoInernet", DefaultTexts.Get("network"), new Vector2(45, 0),
+            new Vector2(WarningWidth - 130, WarningHeight - 4), 30, Theme.TextLight, bold: true);
         text.Wrap = true;
         return warning;
     }
+
+    /// <summary>How far the banner's holder moves across: lying down, the banner stands over the read-outs' column.</summary>
+    private static float WarningShift(CanvasShape s) => s.IsLandscape ? -s.ColumnOffset - WarningX : 0;
 }

@@ -29,7 +29,7 @@ public static partial class GameScene
         MainMenuSides(mainMenu);
         PictureSetPanel(assetCustomization.GameObject);
         // The no-connection banner hangs from the top edge; the store's warning keeps above the bottom one.
-        Anchor(warning, s => warning.LocalPosition = new Vector3(s.Top(540, 960), 0));
+        Anchor(warning, s => warning.LocalPosition = new Vector3(s.Top(540, 960) + new Vector2(WarningShift(s), 0), 0));
         if (canvas.FindChild("StoreWarning")?.FindChild("PanelStoreWarning") is { } storeWarning) PinBottom(storeWarning);
         scene.CreateObject("ControllerLayout").AddComponent<ControllerLayout>();
     }
@@ -89,13 +89,17 @@ public static partial class GameScene
         var look = bar.GetRequired<Image>();
         var items = bar.Children.ToArray();
         var onTop = portraitAt.Y < Reference.Y / 2;
-        Anchor(bar, s =>
+        var anchor = Anchor(bar, s =>
         {
             var landscape = s.IsLandscape;
+            // A column closes up over what is hidden (the countdown on a level without one); a bar keeps its places.
+            var shown = landscape ? Shown(items) : items.Length;
             if (landscape)
             {
-                bar.LocalPosition = new Vector3(s.At(left ? s.LeftColumnX : s.RightColumnX, s.Height / 2 + columnDrop), 0);
-                rect.Size = new Vector2(CanvasShape.ColumnWidth, columnHeight);
+                var height = columnHeight - (items.Length - shown) * columnStep.Y;
+                bar.LocalPosition = new Vector3(s.At(left ? s.LeftColumnX : s.RightColumnX,
+                    s.Height / 2 + columnDrop + (height - columnHeight) / 2), 0);
+                rect.Size = new Vector2(CanvasShape.ColumnWidth, height);
             }
             else
             {
@@ -105,12 +109,24 @@ public static partial class GameScene
             look.CornerRadius = landscape ? ColumnRadius : 0;
             var step = landscape ? columnStep : portraitStep;
             var scale = landscape ? CanvasShape.ColumnScale : 1;
-            for (var i = 0; i < items.Length; i++)
+            var place = 0;
+            foreach (var item in items)
             {
-                items[i].LocalPosition = new Vector3(step * (i - (items.Length - 1) / 2f), 0);
-                Resize(items[i], scale);
+                var at = landscape ? place : Array.IndexOf(items, item);
+                if (!landscape || item.ActiveSelf) place++;
+                item.LocalPosition = new Vector3(step * (at - (shown - 1) / 2f), 0);
+                Resize(item, scale);
             }
         });
+        anchor.Watch = () => Shown(items);
+    }
+
+    private static int Shown(GameObject[] items)
+    {
+        var n = 0;
+        foreach (var item in items)
+            if (item.ActiveSelf) n++;
+        return n;
     }
 
     private static Vector2 Reference => CanvasShape.Reference;
@@ -127,10 +143,12 @@ public static partial class GameScene
         var card = screen.FindChild("TitleCard")!;
         var cardCentre = new Vector2(card.LocalPosition.X, card.LocalPosition.Y);
         Spread(card, cardCentre, -1);
+        // What the daily gift brought shows in the title card's place.
+        Spread(screen.FindChild("DailyGiftCard")!, cardCentre, -1);
         // The glow behind it moves along but keeps its size: a larger one would lose its round shape.
         Spread(screen.FindChild("Glow")!, cardCentre, -1, grows: false);
         // The controls' group: from the resume button's top edge to the links' bottom edge.
-        var controlsCentre = At(540, (915 + 1845) / 2f);
+        var controlsCentre = At(540, (ResumeTop + 1845) / 2f);
         foreach (var o in new[]
                  {
                      menu.ButtonPlay.GameObject, menu.ButtonResume!.GameObject, menu.ButtonRestart!.GameObject,

@@ -14,6 +14,11 @@ public static partial class GameScene
 {
     private const int MenuPictureSet = (int)Board.EnumAssetType.Animal;
 
+    // The paused face: resume's bottom edge, restart and the switches' tray (top edge at 1335) 42 units apart.
+    private const float ResumeY = 995;
+    private const float RestartY = 1212;
+    private const float ResumeTop = ResumeY - 95;
+
     private static ControllerUIMainMenu BuildMainMenu(GameObject canvas)
     {
         var holder = UIFactory.Rect(canvas, "MainMenu", Vector2.Zero, Full);
@@ -29,14 +34,16 @@ public static partial class GameScene
             "play", DefaultTexts.Get("bplay"), 64, 76);
         Pulse(menu.ButtonPlay.GameObject, 0.04f, 1.2f);
         menu.ButtonPlay.GameObject.AddComponent<Orvel>();
-        menu.ButtonResume = UIFactory.Button(screen, "ButtonResume", At(540, 1010), new Vector2(600, 190), Theme.Good,
+        // Resume, restart and the switches' tray stand the same distance apart.
+        menu.ButtonResume = UIFactory.Button(screen, "ButtonResume", At(540, ResumeY), new Vector2(600, 190), Theme.Good,
             "play", DefaultTexts.Get("bresume"), 64, 66);
-        menu.ButtonRestart = UIFactory.Button(screen, "ButtonRestart", At(540, 1225), new Vector2(600, 160), Theme.Hint,
+        menu.ButtonRestart = UIFactory.Button(screen, "ButtonRestart", At(540, RestartY), new Vector2(600, 160), Theme.Hint,
             "restart", DefaultTexts.Get("brestart"), 56, 62);
 
         MenuSwitches(screen, menu);
         MenuShortcuts(screen, menu);
         MenuLinks(screen, menu);
+        BuildDailyGiftPanel(screen, menu);
 
         var version = UIFactory.Label(screen, "TextVersion", "", At(540, 1882), new Vector2(400, 50), 30, Theme.TextMuted);
         screen.AddComponent<Version>().VersionText = version;
@@ -50,11 +57,13 @@ public static partial class GameScene
 
     private static void MenuBackdrop(GameObject screen)
     {
-        UIFactory.Box(screen, "Glow", At(540, 540), new Vector2(1000, 1000), Rgba.WithAlpha(Theme.BackgroundTop, 0.6f), 500);
-        // A scatter of tiles in the background, faint, so the menu reads as part of the board game.
+        // A soft light behind the title card, fading out towards its rim.
+        UIFactory.Icon(screen, "Glow", "glow", At(540, 540), new Vector2(1300, 1300), Theme.BackgroundTop);
+        // A scatter of tiles in the background, faint, so the menu reads as part of the board game; none behind
+        // the title card (x 110 to 970, y 240 to 800), the side ones half over the canvas's edge.
         (float x, float y, int picture, float turn)[] tiles =
         [
-            (110, 250, 3, -12), (960, 300, 7, 10), (70, 760, 11, 8), (1010, 820, 5, -9),
+            (150, 140, 3, -12), (1050, 330, 7, 10), (30, 720, 11, 8), (1050, 790, 5, -9),
             (90, 1180, 14, 14), (990, 1210, 2, -6),
         ];
         foreach (var (x, y, picture, turn) in tiles)
@@ -106,6 +115,8 @@ public static partial class GameScene
         UIFactory.Localize(UIFactory.Label(counter.GameObject, "Caption", "NEXT GIFT", new Vector2(0, -48),
             new Vector2(300, 40), 28, Theme.TextLight, bold: true), "nextgift");
         menu.TextDailyTimeCounter = counter;
+        // Beside the gift on whichever side the line reads on.
+        UIFactory.FollowReading(counter.GameObject);
 
         var pulse = button.GameObject.AddComponent<LoopingAnimation>();
         pulse.Style = LoopStyle.Pulse;
@@ -166,7 +177,7 @@ public static partial class GameScene
     /// <summary>The about card: a paragraph that reads from its start edge, sized for the longest language.</summary>
     private static void BuildAboutPanel(GameObject screen, ControllerUIMainMenu menu)
     {
-        menu.PanelAbout = MenuDialog(screen, "PanelAbout", "info", Theme.Pause, "About", "about", 1300, out var card);
+        menu.PanelAbout = MenuDialog(screen, "PanelAbout", "info", Theme.Pause, "About", "about", 1360, out var card);
         menu.ButtonCloseAbout = MenuCloseButton(card, "ButtonCloseAbout");
         var body = UIFactory.Label(card, "AboutText", AboutEnglish, new Vector2(0, 10), new Vector2(780, 800), 40,
             Theme.TextDark, align: TextAlignment.Left);
@@ -179,7 +190,8 @@ public static partial class GameScene
             new Vector2(0, 482), new Vector2(780, 140), 25, Theme.Pause);
         credits.Wrap = true;
         UIFactory.Localize(credits, "aboutcredits");
-        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 598), new Vector2(600, 50), 32, Theme.Pause);
+        // The version stands apart from the credit's last line, however many lines a language needs.
+        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 628), new Vector2(600, 50), 32, Theme.Pause);
         card.AddComponent<Version>().VersionText = card.FindChild("AboutVersion")!.GetRequired<Text>();
     }
 
@@ -330,7 +342,9 @@ public static partial class GameScene
         {
             var column = set % columns;
             var row = set / columns;
-            var at = new Vector2((column - (columns - 1) / 2f) * 258, (row - 2) * 296 - 10);
+            // A last row that is not full stands in the middle, like the rows above it.
+            var inRow = Math.Min(columns, Board.PictureSets.Count - row * columns);
+            var at = new Vector2((column - (inRow - 1) / 2f) * 258, (row - 2) * 296 - 10);
             panel.ToggleList.Add(PictureSetSwitch(grid, set, at, cell));
         }
         panel.TextAttention = UIFactory.Label(o, "TextAttention", DefaultTexts.Get("atlstfive"), At(540, 1815),

@@ -16,14 +16,23 @@ public static partial class GameScene
     private const float OfferWidth = 520;
     private const float OfferX = 155;
 
+    // The time-up and bomb panels' home and replay controls, low enough to leave room for the reasons above them.
+    private const float GameOverHomeY = 380;
+    private const float ReasonHeight = 72;
+
+    // The level-complete panel's score and time groups stand this far either side of the card's centre.
+    private const float StatsGroupX = 195;
+
     private static void BuildPlayPanels(GameObject screen, ControllerUIGamePlay ui)
     {
         ui.PanelHint = Dialog(screen, "PanelHint", "hint", Theme.Hint, "nfhint", out var hint, 760);
         ui.ButtonHintRewardedVideo = AdvertButton(hint, "ButtonHintRewardedVideo", new Vector2(0, 170), "+3");
+        NoAdvertReason(hint, ui.ButtonHintRewardedVideo);
         ui.ButtonCloseHint = CloseButton(hint, 760);
 
         ui.PanelShuffleUser = Dialog(screen, "PanelShuffleUser", "shuffle", Theme.Shuffle, "nfshuffle", out var shuffle, 760);
         ui.ButtonShuffleUserRewardedVideo = AdvertButton(shuffle, "ButtonShuffleUserRewardedVideo", new Vector2(0, 170), "+1");
+        NoAdvertReason(shuffle, ui.ButtonShuffleUserRewardedVideo);
         ui.ButtonCloseShuffleUser = CloseButton(shuffle, 760);
 
         ui.PanelShuffleAuto = Dialog(screen, "PanelShuffleAuto", "shuffle", Theme.Shuffle, "gofshuffle", out var auto, 900,
@@ -36,7 +45,23 @@ public static partial class GameScene
         ui.ButtonDailyChangeImage = DailyButton(change, "ButtonDailyChangeImage", new Vector2(DailyX, 180), "pictures", Theme.Pictures);
         ui.ButtonChangeImagesRewardedVideo = AdvertButton(change, "ButtonChangeImagesRewardedVideo", new Vector2(OfferX, 180), "",
             width: OfferWidth);
+        NoneLeftReason(change, ui.ButtonDailyChangeImage);
+        NoAdvertReason(change, ui.ButtonChangeImagesRewardedVideo);
         ui.ButtonCloseChangeImageSet = CloseButton(change, 860);
+    }
+
+    /// <summary>The first level's line under the board while an automatic hint glows, in the glow's colour.</summary>
+    private static void BuildAutoHintTip(GameObject screen, ControllerUIGamePlay ui)
+    {
+        var tip = UIFactory.Box(screen, "AutoHintTip", Vector2.Zero, new Vector2(940, 100), Theme.Accent, 50);
+        tip.GetRequired<Image>().OutlineColor = Theme.PanelFace;
+        tip.GetRequired<Image>().OutlineWidth = 5;
+        UIFactory.Localize(UIFactory.Label(tip, "Text", "Tap two matching tiles", Vector2.Zero, new Vector2(900, 80), 40,
+            Theme.TextDark, bold: true), "taptwins");
+        Pulse(tip, 0.03f, 1.2f);
+        ui.AutoHintTip = tip.AddComponent<AutoHintTip>();
+        ui.AutoHintTip.BottomBar = screen.FindChild("BottomBar");
+        tip.SetActive(false);
     }
 
     private static void BuildEndPanels(GameObject screen, ControllerUIGamePlay ui)
@@ -46,14 +71,18 @@ public static partial class GameScene
         ui.ButtonExtraTimeRewardedVideo = AdvertButton(time, "ButtonExtraTimeRewardedVideo", new Vector2(OfferX, 150), "",
             width: OfferWidth);
         ui.ButtonDailyExtraTime = DailyButton(time, "ButtonDailyExtraTime", new Vector2(DailyX, 150), "time-plus", Theme.Good);
-        ui.ButtonHomeTime = RoundButton(time, "ButtonHomeTime", new Vector2(-170, 360), "home", Theme.Pause);
-        ui.ButtonReplayTime = RoundButton(time, "ButtonReplayTime", new Vector2(170, 360), "replay", Theme.Hint);
+        NoneLeftReason(time, ui.ButtonDailyExtraTime);
+        NoAdvertReason(time, ui.ButtonExtraTimeRewardedVideo);
+        ui.ButtonHomeTime = RoundButton(time, "ButtonHomeTime", new Vector2(-170, GameOverHomeY), "home", Theme.Pause);
+        ui.ButtonReplayTime = RoundButton(time, "ButtonReplayTime", new Vector2(170, GameOverHomeY), "replay", Theme.Hint);
 
         ui.PanelGameOverBomb = Dialog(screen, "PanelGameOverBomb", "bomb", Theme.Bad, "gofbomb2", out var bomb, 980, "gofbomb1");
         ui.ButtonBombRewardedVideo = AdvertButton(bomb, "ButtonBombRewardedVideo", new Vector2(OfferX, 150), "", width: OfferWidth);
         ui.ButtonDailyDefuseKit = DailyButton(bomb, "ButtonDailyDefuseKit", new Vector2(DailyX, 150), "defuse", Theme.Good);
-        ui.ButtonHomeBomb = RoundButton(bomb, "ButtonHomeBomb", new Vector2(-170, 360), "home", Theme.Pause);
-        ui.ButtonReplayBomb = RoundButton(bomb, "ButtonReplayBomb", new Vector2(170, 360), "replay", Theme.Hint);
+        NoneLeftReason(bomb, ui.ButtonDailyDefuseKit);
+        NoAdvertReason(bomb, ui.ButtonBombRewardedVideo);
+        ui.ButtonHomeBomb = RoundButton(bomb, "ButtonHomeBomb", new Vector2(-170, GameOverHomeY), "home", Theme.Pause);
+        ui.ButtonReplayBomb = RoundButton(bomb, "ButtonReplayBomb", new Vector2(170, GameOverHomeY), "replay", Theme.Hint);
 
         BuildSuccessPanel(screen, ui);
     }
@@ -63,14 +92,22 @@ public static partial class GameScene
         var panel = UIFactory.Panel(screen, "PanelGameOverSuccess", Vector2.Zero, Full, Theme.Dim);
         ui.PanelGameOverSuccess = panel;
         var card = UIFactory.Box(panel.GameObject, "Card", new Vector2(0, 20), new Vector2(940, 1240), Theme.PanelFace, 56, blocks: true);
-        UIFactory.Localize(Ribbon(card, "LEVEL COMPLETE", new Vector2(0, -560), Theme.Good), "levelcomplete");
+        // The ribbon sits inside the card's top edge, its outline too.
+        UIFactory.Localize(Ribbon(card, "LEVEL COMPLETE", new Vector2(0, -535), Theme.Good), "levelcomplete");
         ui.AnimatorGameOverSuccess = panel.GameObject.AddComponent<AnimationTriggers>();
 
+        // The score and the time bonus, each an icon and a figure; an untimed level shows the score alone, centred.
         var stats = UIFactory.Rect(card, "Stats", new Vector2(0, -380), new Vector2(800, 150));
-        UIFactory.Icon(stats, "StarIcon", "star", new Vector2(-300, 0), new Vector2(110, 110), Theme.Accent);
-        ui.TextUserStar = UIFactory.Label(stats, "TextUserStar", "0", new Vector2(-150, 0), new Vector2(190, 110), 76, Theme.TextDark, bold: true);
-        UIFactory.Icon(stats, "ClockIcon", "clock", new Vector2(90, 0), new Vector2(96, 96), Theme.Pause);
-        ui.TextUserTime = UIFactory.Label(stats, "TextUserTime", "0", new Vector2(240, 0), new Vector2(190, 110), 76, Theme.TextDark, bold: true);
+        var star = UIFactory.Rect(stats, "GroupUserStar", new Vector2(-StatsGroupX, 0), new Vector2(340, 150));
+        UIFactory.Icon(star, "StarIcon", "star", new Vector2(-105, 0), new Vector2(110, 110), Theme.Accent);
+        ui.TextUserStar = UIFactory.Label(star, "TextUserStar", "0", new Vector2(45, 0), new Vector2(190, 110), 76, Theme.TextDark, bold: true);
+        var clock = UIFactory.Rect(stats, "GroupUserTime", new Vector2(StatsGroupX, 0), new Vector2(340, 150));
+        UIFactory.Icon(clock, "ClockIcon", "clock", new Vector2(-105, 0), new Vector2(96, 96), Theme.Pause);
+        ui.TextUserTime = UIFactory.Label(clock, "TextUserTime", "0", new Vector2(45, 0), new Vector2(190, 110), 76, Theme.TextDark, bold: true);
+        ui.GroupUserStar = star;
+        ui.GroupUserTime = clock;
+        FollowReadingAll(star);
+        FollowReadingAll(clock);
 
         var bar = UIFactory.Box(card, "RewardBar", new Vector2(0, -150), new Vector2(780, 64), 0x23303B33, 32);
         var fill = UIFactory.Box(bar, "ImageRewardFill", Vector2.Zero, new Vector2(780, 64), Theme.Accent, 32);
@@ -85,6 +122,7 @@ public static partial class GameScene
         FollowReadingAll(stats);
 
         var rewards = UIFactory.Rect(card, "Rewards", new Vector2(0, 60), new Vector2(800, 130));
+        ui.RewardRow = rewards;
         UIFactory.Icon(rewards, "HintIcon", "hint", new Vector2(-250, 0), new Vector2(100, 100), Theme.Hint);
         ui.TextRewardHint = UIFactory.Label(rewards, "TextRewardHint", "", new Vector2(-120, 0), new Vector2(160, 100), 72, Theme.TextDark, bold: true);
         UIFactory.Icon(rewards, "ShuffleIcon", "shuffle", new Vector2(120, 0), new Vector2(100, 100), Theme.Shuffle);
@@ -151,6 +189,25 @@ public static partial class GameScene
         pulse.Amount = 0.06f;
         pulse.Period = 0.9f;
         return b;
+    }
+
+    private static void NoneLeftReason(GameObject card, Button control) =>
+        ReasonUnder(card, control, "None left today", "noneleft");
+
+    private static void NoAdvertReason(GameObject card, Button control) =>
+        ReasonUnder(card, control, "No advert ready", "noadvert");
+
+    /// <summary>A line under the control saying why it is greyed out, shown only while it is.</summary>
+    private static void ReasonUnder(GameObject card, Button control, string english, string key)
+    {
+        var o = control.GameObject;
+        var size = o.GetRequired<UIRect>().Size;
+        var at = new Vector2(o.LocalPosition.X, o.LocalPosition.Y + size.Y / 2 + ReasonHeight / 2 + 4);
+        var reason = UIFactory.Localize(UIFactory.Label(card, o.Name + "Reason", english, at,
+            new Vector2(size.X, ReasonHeight), 27, Theme.Pause, bold: true), key);
+        reason.Wrap = true;
+        reason.GameObject.SetActive(false);
+        o.AddComponent<DisabledReason>().Reason = reason;
     }
 
     private static Button DailyButton(GameObject card, string name, Vector2 at, string icon, uint color) =>

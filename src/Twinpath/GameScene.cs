@@ -81,6 +81,7 @@ public static partial class GameScene
         var ui = panel.GameObject.AddComponent<ControllerUIGamePlay>();
         BuildTopBar(panel.GameObject, ui);
         BuildBottomBar(panel.GameObject, ui);
+        BuildAutoHintTip(panel.GameObject, ui);
         BuildPlayPanels(panel.GameObject, ui);
         BuildEndPanels(panel.GameObject, ui);
 

@@ -16,7 +16,7 @@ public static class IconArt
         ["info"] = Info, ["help"] = Help, ["settings"] = Settings, ["gift"] = Gift, ["check"] = Check, ["lock"] = Lock,
         ["web"] = Web, ["social"] = Social, ["camera"] = Camera, ["store"] = Store, ["defuse"] = Defuse,
         ["time-plus"] = (c, f, s) => Clock(c, f, s, true), ["frame-special"] = FrameSpecial,
-        ["fullscreen"] = Fullscreen, ["minus"] = (c, f, s) => Sign(c, f, false), ["plus"] = (c, f, s) => Sign(c, f, true),
+        ["glow"] = Glow, ["fullscreen"] = Fullscreen, ["minus"] = (c, f, s) => Sign(c, f, false), ["plus"] = (c, f, s) => Sign(c, f, true),
     };
 
     /// <summary>Every icon name this class knows, in a stable order.</summary>
@@ -49,6 +49,18 @@ public static class IconArt
         {
             canvas.RestoreToCount(save);
         }
+    }
+
+    /// <summary>A soft round light: full in the middle, fading to nothing at the rim.</summary>
+    private static void Glow(SKCanvas c, SKPaint f, SKPaint s)
+    {
+        var color = f.Color;
+        using var shader = SKShader.CreateRadialGradient(new SKPoint(50, 50), 50,
+            [color, color.WithAlpha((byte)(color.Alpha * 0.8f)), color.WithAlpha((byte)(color.Alpha * 0.3f)), color.WithAlpha(0)],
+            [0f, 0.45f, 0.75f, 1f], SKShaderTileMode.Clamp);
+        f.Shader = shader;
+        c.DrawCircle(50, 50, 50, f);
+        f.Shader = null;
     }
 
     private static SKPaint Cut(float width = 0) => width <= 0

@@ -166,7 +166,7 @@ public static partial class CommandLine
         var h = int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
         if (w is < MinWindowSide or > MaxWindowSide || h is < MinWindowSide or > MaxWindowSide)
             return (o, $"--window sides must be between {MinWindowSide} and {MaxWindowSide} pixels, not '{value}'");
-        return (o with { WindowWidth = w, WindowHeight = h }, null);
+        return (o with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true }, null);
     }
 
     private static (CommandLineOptions, string?) ParseClick(CommandLineOptions o, string value, List<ScriptedClick> clicks)

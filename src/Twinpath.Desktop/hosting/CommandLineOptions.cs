@@ -23,4 +23,7 @@ public sealed record CommandLineOptions
     /// <summary>The window's size when it opens, in pixels.</summary>
     public int WindowWidth { get; init; } = DesktopWindow.DefaultWidth;
     public int WindowHeight { get; init; } = DesktopWindow.DefaultHeight;
+
+    /// <summary>The size was asked for on the command line: it wins over the one kept from the last run.</summary>
+    public bool WindowSizeGiven { get; init; }
 }

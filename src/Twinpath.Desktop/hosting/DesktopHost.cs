@@ -16,7 +16,9 @@ public sealed class DesktopHost : IDisposable
     private readonly InboxPush push;
     private long frames;
 
-    public DesktopHost(CommandLineOptions options, FileLocations files, ConsoleFileLog log, IClipSource clips)
+    /// <param name="toggleFullscreen">The window's fullscreen switch, which the settings panel's goes through.</param>
+    public DesktopHost(CommandLineOptions options, FileLocations files, ConsoleFileLog log, IClipSource clips,
+        Action? toggleFullscreen = null)
     {
         Log = log;
         var events = new EventLog(files.Events);
@@ -37,7 +39,7 @@ public sealed class DesktopHost : IDisposable
             Analytics = new EventAnalytics(events),
             Attribution = new EventAttribution(events),
             Social = new EventSocial(events),
-            Display = new DesktopDisplay(),
+            Display = new DesktopDisplay(toggleFullscreen),
             Settings = DeploymentSettings.Load(assetsFolder, log),
             AppVersion = GameVersion.Text,
         };

@@ -61,7 +61,7 @@ public sealed class DesktopWindow
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         WindowIcon.Apply();
-        keeper?.Restore();
+        if (!options.WindowSizeGiven) keeper?.Restore();
         // The loop keeps its own time (FramePacer): raylib's wait spins through the end of every frame.
         Raylib.SetTargetFPS(0);
         return true;

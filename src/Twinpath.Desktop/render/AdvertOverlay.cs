@@ -19,9 +19,10 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
     private static readonly Vector2 CardCentre = new(540, 980);
     private static readonly Vector2 CardSize = new(900, 1240);
 
-    // The twins: two tiles sharing a picture, joined by a line with two turns.
+    // The twins: the two ends of the top row, two tiles between them, joined as the game joins tiles: up out of
+    // the grid, across above it and down again, a line with two turns.
     private const int TwinA = 0;
-    private const int TwinB = 7;
+    private const int TwinB = Columns - 1;
 
     private int plays;
     private float lastElapsed = float.MaxValue;
@@ -54,7 +55,7 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
         shapes.RoundedRect(card, CardSize.X * 0.04f, Gpu.ToColor(Theme.PanelFace));
 
         Label("Twinpath", new Vector2(540, 500), 110, Theme.TextDark, bold: true);
-        Label(ControllerLocalization.Text("adtagline", "Every picture has a twin."), new Vector2(540, 610), 50, Theme.Pause);
+        Label(ControllerLocalization.Text("adtagline", "Every picture has a twin."), TaglineCentre, 50, Theme.Pause);
 
         DrawTiles(t, set);
 
@@ -77,33 +78,41 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
         DrawSkip(t);
     }
 
-    private void DrawTiles(float t, int set)
+    public const int TileCount = Columns * Rows;
+    public const float TileSize = Tile;
+    public static readonly Vector2 TaglineCentre = new(540, 596);
+
+    /// <summary>Where tile <paramref name="i"/> of the grid stands, row by row.</summary>
+    public static Vector2 TileCentre(int i)
     {
         var width = Columns * Tile + (Columns - 1) * Gap;
         var origin = new Vector2(540 - width / 2 + Tile / 2, 760);
-        Vector2 At(int i) => origin + new Vector2(i % Columns * (Tile + Gap), i / Columns * (Tile + Gap));
+        return origin + new Vector2(i % Columns * (Tile + Gap), i / Columns * (Tile + Gap));
+    }
 
-        var joined = t >= 2.6f;
-        if (joined)
-        {
-            // Out of the top of the grid and back down: the way the game joins tiles with a tile in between.
-            var a = At(TwinA);
-            var b = At(TwinB);
-            var top = a.Y - Tile / 2 - Gap / 2 - 16;
-            var grow = Math.Clamp((t - 2.6f) / 0.4f, 0f, 1f);
-            Polyline([a, new Vector2(a.X, top), new Vector2(b.X + Tile / 2 + Gap / 2 + 10, top),
-                new Vector2(b.X + Tile / 2 + Gap / 2 + 10, b.Y), b], grow);
-        }
+    /// <summary>The twins' path: from one up to a run just above the grid, across and down to the other, three
+    /// straight segments with two turns, round the tiles between them.</summary>
+    public static Vector2[] JoinPath()
+    {
+        var a = TileCentre(TwinA);
+        var b = TileCentre(TwinB);
+        var above = a.Y - Tile / 2 - 14;
+        return [a, new Vector2(a.X, above), new Vector2(b.X, above), b];
+    }
 
+    public static bool IsTwin(int i) => i is TwinA or TwinB;
+
+    private void DrawTiles(float t, int set)
+    {
         for (var i = 0; i < Columns * Rows; i++)
         {
             // Each tile pops in a little after the one before it.
             var appear = Math.Clamp((t - 0.08f * i) / 0.35f, 0f, 1f);
             if (appear <= 0) continue;
             var scale = BackOut(appear);
-            var twin = i is TwinA or TwinB;
+            var twin = IsTwin(i);
             var bob = MathF.Sin(t * 3f + i * 0.7f) * 4f;
-            var centre = At(i) + new Vector2(0, bob);
+            var centre = TileCentre(i) + new Vector2(0, bob);
             var size = Tile * scale;
             var rect = new Rectangle(centre - new Vector2(size / 2), new Vector2(size));
             var lit = twin && t >= 1.6f;
@@ -119,14 +128,23 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
             if (sprites.Get(Sprite.Picture(set, picture)) is { } texture)
                 Gpu.DrawCentred(texture, centre, new Vector2(size * 0.84f), 0, new Color(255, 255, 255, (int)(255 * alpha)));
         }
+
+        // Over the tiles, as the game draws it, and gone with the twins.
+        if (t >= 2.6f)
+        {
+            var grow = Math.Clamp((t - 2.6f) / 0.4f, 0f, 1f);
+            var fade = Math.Clamp(1 - (t - 3.6f) / 0.4f, 0f, 1f);
+            Polyline(JoinPath(), grow, fade);
+        }
     }
 
-    private void Polyline(Vector2[] points, float share)
+    private void Polyline(Vector2[] points, float share, float alpha)
     {
+        if (alpha <= 0) return;
         var total = 0f;
         for (var i = 0; i + 1 < points.Length; i++) total += Vector2.Distance(points[i], points[i + 1]);
         var left = total * share;
-        var color = Gpu.ToColor(Theme.Line);
+        var color = Gpu.ToColor(Theme.Line, alpha);
         for (var i = 0; i + 1 < points.Length && left > 0; i++)
         {
             var length = Vector2.Distance(points[i], points[i + 1]);

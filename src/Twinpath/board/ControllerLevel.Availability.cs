@@ -73,6 +73,8 @@ public sealed partial class ControllerLevel
         var stored = exists ? prefs.GetInt(AutoHintCountKey) : 0;
         if (stored > MaxAutoHints - 1) return;
         prefs.SetInt(AutoHintCountKey, exists ? stored + 1 : 1);
-        ControllerUIGamePlay.Instance.HintProcess();
+        var ui = ControllerUIGamePlay.Instance;
+        ui.HintProcess();
+        ui.AutoHintTip?.Show();
     }
 }

@@ -19,6 +19,8 @@ public sealed class ControllerLayout : Singleton<ControllerLayout>
 
     public CanvasShape Shape { get; private set; } = new(CanvasShape.Reference);
 
+    private readonly List<LayoutAnchor> watched = new();
+
     protected internal override void Created()
     {
         Scene.CanvasResized += Apply;
@@ -35,8 +37,20 @@ public sealed class ControllerLayout : Singleton<ControllerLayout>
     public void Apply()
     {
         Shape = new CanvasShape(Scene.CanvasSize);
-        foreach (var anchor in Scene.FindComponents<LayoutAnchor>(activeOnly: false)) anchor.Apply(Shape);
+        watched.Clear();
+        foreach (var anchor in Scene.FindComponents<LayoutAnchor>(activeOnly: false))
+        {
+            anchor.Apply(Shape);
+            if (anchor.Watch != null) watched.Add(anchor);
+        }
         FitPlayArea();
+    }
+
+    /// <summary>Lays out again what depends on more than the canvas, once that has changed.</summary>
+    protected internal override void EveryFrame()
+    {
+        foreach (var anchor in watched)
+            if (!anchor.IsDestroyed && anchor.Watch!() != anchor.Watched) anchor.Apply(Shape);
     }
 
     /// <summary>Places the play area for the board now built (called when the camera has framed a new board).</summary>

@@ -32,6 +32,9 @@ public sealed partial class ControllerUIGamePlay
     public Text? TextRewardShuffle { get; set; }
     public AnimationTriggers? AnimatorGameOverSuccess { get; set; }
     public Sprite? CollectSuccessPanelDouble { get; set; }
+    public GameObject? GroupUserStar { get; set; }
+    public GameObject? GroupUserTime { get; set; }
+    public GameObject? RewardRow { get; set; }
 
     private int userTotalScore;
     private readonly int hintRewardFactor = 125;
@@ -78,9 +81,14 @@ public sealed partial class ControllerUIGamePlay
         if (TextRewardHint != null) TextRewardHint.Content = "";
         if (ButtonCollect != null)
         {
-            ButtonCollect.GameObject.SetActive(true);
+            // A total that earns nothing never offers the control that the count-up would only take away again.
+            var total = score + remainingTime;
+            ButtonCollect.GameObject.SetActive(total / hintRewardFactor != 0 || total / shuffleRewardFactor != 0);
             ButtonCollect.Interactable = false;
         }
+        // The reward figures are known only when the count-up ends: their row waits hidden until then.
+        RewardRow?.SetActive(false);
+        ShowTimeBonus(ImageBorderTime?.ActiveSelf == true);
         var w = 0f;
         if (ImageRewardFill != null)
         {
@@ -133,8 +141,27 @@ public sealed partial class ControllerUIGamePlay
         }
         if (TextRewardHint != null) TextRewardHint.Content = "+" + hints;
         if (TextRewardShuffle != null) TextRewardShuffle.Content = "+" + shuffles;
+        ShowRewardRow();
         var level = Manager.Instance.CurrentLevelID;
         if (level == 1 || level == 8) StartRoutine(DelayerRateUsPanel());
+    }
+
+    /// <summary>A level without a countdown has no time bonus to show: its score stands alone in the middle.</summary>
+    private void ShowTimeBonus(bool timed)
+    {
+        GroupUserTime?.SetActive(timed);
+        if (GroupUserStar is not { } star || GroupUserTime is not { } time) return;
+        var side = -time.LocalPosition.X;
+        var p = star.LocalPosition;
+        star.LocalPosition = new Vector3(timed ? side : 0, p.Y, p.Z);
+    }
+
+    private void ShowRewardRow()
+    {
+        if (RewardRow is not { } row || row.ActiveSelf) return;
+        row.SetActive(true);
+        row.LocalScale = new Vector3(0.6f);
+        row.Scene.Tweens.Scale(row, Vector3.One, 0.25f).SetEase(EaseType.OutBack);
     }
 
     private IEnumerator DelayerRateUsPanel()

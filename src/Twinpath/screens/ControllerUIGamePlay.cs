@@ -21,6 +21,9 @@ public sealed partial class ControllerUIGamePlay : Singleton<ControllerUIGamePla
     public Panel? PanelGlass { get; set; }
     public GameObject? ImageBorderTime { get; set; }
 
+    /// <summary>The first level's line that says what an automatic hint's glow asks for.</summary>
+    public AutoHintTip? AutoHintTip { get; set; }
+
     private const float GlassTime = 1.0f;
 
     /// <summary>Shuffles the board made by itself, free of charge, since the scene was built.</summary>

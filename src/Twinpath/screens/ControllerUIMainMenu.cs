@@ -182,6 +182,7 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
         clock.SetLastRewardTime();
         Manager.Instance.RecieveReward();
         clock.CheckTimeSpan();
+        ShowDailyGift();
     }
 
     /// <summary>Shows or hides the daily reward's corner: the collect control and its countdown.</summary>

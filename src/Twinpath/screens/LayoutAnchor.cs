@@ -11,8 +11,15 @@ public sealed class LayoutAnchor : Component
 
     public Action<CanvasShape>? Place { get; set; }
 
+    /// <summary>What else the placement depends on (which of its items are shown, say), as a number looked at
+    /// every frame; when it changes the rule runs again. It must not allocate.</summary>
+    public Func<int>? Watch { get; set; }
+
+    internal int Watched { get; set; }
+
     internal void Apply(CanvasShape shape)
     {
+        if (Watch != null) Watched = Watch();
         if (Fill && GameObject.GetComponent<UIRect>() is { } rect) rect.Size = shape.Size;
         Place?.Invoke(shape);
     }

@@ -3,7 +3,7 @@ using Twinpath.Platform;
 
 namespace Twinpath.Screens;
 
-/// <summary>Small builders for the interface: panels, labels and buttons on the 1080 × 1920 canvas.
+/// <summary>Small builders for the interface: panels, labels and buttons on the 1080 × 1920 portrait stage.
 /// Positions are canvas units relative to the parent's centre, y downwards.</summary>
 public static class UIFactory
 {

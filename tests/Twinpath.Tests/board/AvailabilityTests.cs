@@ -1,5 +1,6 @@
 using System.Numerics;
 using Twinpath.Board;
+using Twinpath.Platform;
 
 namespace Twinpath.Tests.Board;
 
@@ -109,6 +110,32 @@ public class AvailabilityTests
         Assert.Equal(3, Stored());
     }
 
+    /// <summary>The automatic hint says what its glow asks for, under the board and above the controls, until the
+    /// glowing pair is matched.</summary>
+    [Fact]
+    public void The_first_levels_automatic_hint_says_what_to_do_until_the_pair_is_matched()
+    {
+        using var f = new BoardFixture();
+        f.Build(6, levelID: 0);
+        var tip = f.UI.AutoHintTip!.GameObject;
+        f.AssertTurnsTrueAfter(2f, () => tip.ActiveInHierarchy, "the tip");
+        Assert.Equal("Tap two matching tiles", tip.GetComponentInChildren<Text>()!.Content);
+
+        var half = tip.GetRequired<UIRect>().Size.Y / 2;
+        var camera = f.Scene.MainCamera!;
+        var boardBottom = camera.WorldToCanvas(new Vector3(0, f.Level.maxPoint.Y - f.Level.spriteSize / 2, 0)).Y;
+        var bar = f.UI.ButtonHint!.GameObject.Parent!;
+        var barTop = bar.Position.Y - bar.GetRequired<UIRect>().Size.Y / 2;
+        Assert.InRange(tip.Position.Y - half, boardBottom, barTop);
+        Assert.InRange(tip.Position.Y + half, boardBottom, barTop);
+
+        var pair = f.Level.ItemList.Where(t => t.IsHinted).ToList();
+        f.Frames(BoardFixture.FramesFor(1.1f)); // the hint's glass keeps taps off the board for 1 s
+        f.Match(pair[0], pair[1]);
+        f.Frames(1);
+        Assert.False(tip.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Other_levels_show_no_automatic_hint()
     {
@@ -119,5 +146,9 @@ public class AvailabilityTests
 
         Assert.False(f.Host.Prefs.HasKey("AutoHintCount"));
         Assert.DoesNotContain(f.Level.ItemList, t => t.IsHinted);
+        f.UI.ButtonHint!.Click();
+        f.Frames(1);
+        Assert.Contains(f.Level.ItemList, t => t.IsHinted);
+        Assert.False(f.UI.AutoHintTip!.GameObject.ActiveInHierarchy); // a hint the player asked for needs no words
     }
 }

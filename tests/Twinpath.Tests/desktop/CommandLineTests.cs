@@ -64,7 +64,7 @@ public class CommandLineTests
         var perf = CommandLine.Parse(["--perf-report", "r.json", "--seconds", "12"]).Options!;
         Assert.Equal(("r.json", 12), (perf.PerfReportPath, perf.PerfSeconds));
         Assert.Equal(CommandLine.DefaultPerfSeconds, CommandLine.Parse(["--perf-report", "r.json"]).Options!.PerfSeconds);
-        Assert.Equal((1600, 900), (o.WindowWidth, o.WindowHeight));
+        Assert.Equal((1600, 900, true), (o.WindowWidth, o.WindowHeight, o.WindowSizeGiven));
         // A click beyond the portrait stage is on a landscape window's canvas.
         Assert.Equal([new ScriptedClick(new(936, 1820), 30), new ScriptedClick(new(10.5f, 20), 2),
             new ScriptedClick(new(3000, 1900), 4)], o.Clicks);
@@ -77,6 +77,7 @@ public class CommandLineTests
         var none = CommandLine.Parse([]).Options!;
         Assert.Null(none.ScreenshotPath);
         Assert.False(none.ShowHelp);
+        Assert.False(none.WindowSizeGiven); // the window opens at the size kept from the last run
         Assert.Equal(CommandLine.DefaultScreenshotFrames, CommandLine.Parse(["--screenshot", "a.png"]).Options!.Frames);
 
         var stdout = new StringWriter();

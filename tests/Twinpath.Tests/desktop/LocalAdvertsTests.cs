@@ -1,6 +1,7 @@
 using System.Numerics;
 using Twinpath.Desktop.Hosting;
 using Twinpath.Desktop.Outside;
+using Twinpath.Desktop.Render;
 using Twinpath.Platform;
 
 namespace Twinpath.Tests.Desktop;
@@ -21,6 +22,31 @@ public class LocalAdvertsTests
     private static void Run(LocalAdverts adverts, float seconds)
     {
         for (var t = 0f; t < seconds - 1e-4f; t += Frame) adverts.Update(Frame);
+    }
+
+    /// <summary>The advert shows the rule it advertises: its twins are joined by straight segments with at most two
+    /// turns that cross no other tile and stay clear of the tagline above the grid.</summary>
+    [Fact]
+    public void The_advert_joins_its_twins_by_a_legal_path()
+    {
+        var path = AdvertOverlay.JoinPath();
+        Assert.InRange(path.Length - 2, 0, 2); // turns
+        for (var i = 0; i + 1 < path.Length; i++)
+            Assert.True(path[i].X == path[i + 1].X || path[i].Y == path[i + 1].Y, $"segment {i} is not straight");
+        Assert.True(path[0] == AdvertOverlay.TileCentre(Enumerable.Range(0, AdvertOverlay.TileCount).First(AdvertOverlay.IsTwin)));
+        var half = AdvertOverlay.TileSize / 2;
+        for (var tile = 0; tile < AdvertOverlay.TileCount; tile++)
+        {
+            if (AdvertOverlay.IsTwin(tile)) continue;
+            var c = AdvertOverlay.TileCentre(tile);
+            for (var i = 0; i + 1 < path.Length; i++)
+            {
+                var (a, b) = (Vector2.Min(path[i], path[i + 1]), Vector2.Max(path[i], path[i + 1]));
+                var crosses = a.X < c.X + half && b.X > c.X - half && a.Y < c.Y + half && b.Y > c.Y - half;
+                Assert.False(crosses, $"segment {i} crosses tile {tile}");
+            }
+        }
+        Assert.True(path.Min(p => p.Y) - 8 > AdvertOverlay.TaglineCentre.Y + 30, "the path runs into the tagline");
     }
 
     [Fact]

@@ -71,6 +71,30 @@ public class DailyRewardTests
     }
 
     [Fact]
+    public void Collecting_ShowsWhatTheGiftBrought_ForAMoment()
+    {
+        using var run = new DailyRun(null, null, ("PrefKeyDailyDefuseKitCount", 4));
+        run.Frames(1);
+        var menu = run.Menu;
+        Assert.False(menu.DailyGiftCard!.ActiveSelf);
+        run.Collect();
+
+        Assert.True(menu.DailyGiftCard.ActiveSelf);
+        // It informs only: the menu under it keeps the keys and the taps.
+        Assert.Same(run.Manager.PanelMainMenu, run.Current(() => PanelOrder.Top(run.Host.Scene)));
+        Assert.Equal(("+25", "+25"), (menu.TextDailyGiftHints!.Content, menu.TextDailyGiftShuffles!.Content));
+        Assert.Equal(["25", "25", "25"], menu.TextDailyGiftItems.Select(t => t.Content));
+        run.Host.Step(ControllerUIMainMenu.DailyGiftShownSeconds - 0.1f);
+        Assert.True(menu.DailyGiftCard.ActiveSelf);
+        run.Host.Step(0.2f);
+        Assert.False(menu.DailyGiftCard.ActiveSelf);
+
+        // A tap on the faded gift while the day runs shows nothing.
+        run.Do(() => menu.ButtonDailyCollectClickHandler());
+        Assert.False(menu.DailyGiftCard.ActiveSelf);
+    }
+
+    [Fact]
     public void ASecondCollectBeforeTheMenuCatchesUp_GrantsNothing()
     {
         using var run = new DailyRun();

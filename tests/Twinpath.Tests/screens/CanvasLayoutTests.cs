@@ -101,6 +101,13 @@ public class CanvasLayoutTests
         var growth = lying.Size.Y / standing.Size.Y;
         Assert.True(growth >= 1.4f, $"the board grew {growth:0.000}×");
         Assert.Equal(GameScene.CanvasFor(1600, 900).X / 2, lying.Centre.X, 1);
+        // The first level has no countdown: the read-outs' column closes up over its place.
+        var ui = run.GamePlay;
+        Assert.False(run.TimeBorderShown);
+        var column = ui.TextLevel!.GameObject.Parent!.Parent!;
+        var score = RectOf(ui.TextScore!.GameObject.Parent!);
+        Assert.True(score.Inside(RectOf(column)), "the score stands in its column");
+        Assert.True(RectOf(column).Max.Y - score.Max.Y < 100, "no empty place is left under the score");
         var ring = run.Current(() => RingOnCanvas(board, camera));
         Assert.True(ring.Min.Y >= ControllerLayout.RingMargin - 0.5f && ring.Max.Y <= 1920 - ControllerLayout.RingMargin + 0.5f,
             $"the ring of path cells leaves the canvas: {ring}");

@@ -36,7 +36,7 @@ public class ConnectionWarningTests
         var w = Warning(run);
 
         Assert.Equal(1920, w.OffScreenPos);
-        Assert.Equal(1920 - 236, w.OnScreenPos);
+        Assert.Equal(1920 - 104, w.OnScreenPos);
         Assert.True(w.IsOpened);
 
         var shown = When(run, () => w.BannerPosition == w.OnScreenPos, 1);
@@ -50,6 +50,49 @@ public class ConnectionWarningTests
         var again = When(run, () => w.IsOpened, 60);
         Assert.InRange(again, 55 - Frame, 55 + 2 * Frame);
         Assert.Empty(run.Errors);
+    }
+
+    /// <summary>The open banner covers no control of the menu or the gameplay screen, no countdown and no tile,
+    /// standing up and lying down.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_open_banner_hides_nothing_the_player_needs(int windowWidth, int windowHeight)
+    {
+        using var run = OnMenu(online: false);
+        run.Do(() => run.Host.Scene.CanvasSize = GameScene.CanvasFor(windowWidth, windowHeight));
+        var w = Warning(run);
+        When(run, () => w.BannerPosition == w.OnScreenPos, 1);
+        var banner = run.Current(() => RectOf(w.PanelConnectionWarning!.FindChild("Strip")!.FindChild("Banner")!));
+
+        var menu = run.MainMenu;
+        var menuControls = run.Current(() => run.Host.Scene.FindComponents<Button>(activeOnly: true)
+            .Where(b => b.GameObject.IsUI).Select(b => b.GameObject).ToList());
+        Assert.Contains(menu.ButtonDailyCollect!.GameObject, menuControls);
+        run.Play();
+        var ui = run.GamePlay;
+        var playControls = run.Current(() => run.Host.Scene.FindComponents<Button>(activeOnly: true)
+            .Where(b => b.GameObject.IsUI).Select(b => b.GameObject).ToList());
+        foreach (var o in menuControls.Concat(playControls).Append(ui.ImageBorderTime!))
+            Assert.False(run.Current(() => RectOf(o)).Overlaps(banner), o.Name + " lies under the banner");
+
+        var board = run.Board();
+        var camera = run.Host.Scene.MainCamera!;
+        var boardTop = run.Current(() => camera.WorldToCanvas(new System.Numerics.Vector3(0, board.minPoint.Y + board.spriteSize / 2, 0)).Y);
+        var boardLeft = run.Current(() => camera.WorldToCanvas(new System.Numerics.Vector3(board.minPoint.X - board.spriteSize / 2, 0, 0)).X);
+        Assert.True(banner.Bottom <= boardTop || banner.Right <= boardLeft, "the banner covers the board's top row");
+    }
+
+    private readonly record struct Box(float Left, float Top, float Right, float Bottom)
+    {
+        public bool Overlaps(Box o) => Left < o.Right && o.Left < Right && Top < o.Bottom && o.Top < Bottom;
+    }
+
+    private static Box RectOf(GameObject o)
+    {
+        var size = o.GetRequired<UIRect>().Size * new System.Numerics.Vector2(o.WorldScale.X, o.WorldScale.Y);
+        var p = o.Position;
+        return new Box(p.X - size.X / 2, p.Y - size.Y / 2, p.X + size.X / 2, p.Y + size.Y / 2);
     }
 
     [Fact]

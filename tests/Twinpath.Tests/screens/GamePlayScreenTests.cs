@@ -1,5 +1,7 @@
 using Twinpath.Board;
+using Twinpath.Platform;
 using Twinpath.Progress;
+using Twinpath.Screens;
 using Twinpath.Tests.Progress;
 
 namespace Twinpath.Tests.Screens;
@@ -84,6 +86,34 @@ public class GamePlayScreenTests
         Assert.False(run.GamePlay.ButtonDailyChangeImage!.Interactable); // no daily stock yet
         run.Press(run.GamePlay.ButtonCloseChangeImageSet);
         Assert.True(run.Manager.IsGaming);
+    }
+
+    /// <summary>A greyed-out daily or advert control says why under it, and only while it is greyed out.</summary>
+    [Fact]
+    public void Disabled_daily_and_advert_controls_say_why()
+    {
+        using var run = Playing(more: ("PrefKeyDailyChangeImageCount", 0));
+        var ui = run.GamePlay;
+        Text Reason(Button b) => b.GameObject.GetRequired<DisabledReason>().Reason!;
+        var daily = Reason(ui.ButtonDailyChangeImage!);
+        var advert = Reason(ui.ButtonChangeImagesRewardedVideo!);
+        Assert.Equal(("None left today", "No advert ready"), (daily.Content, advert.Content));
+        Assert.False(daily.GameObject.ActiveInHierarchy);
+
+        run.Press(ui.ButtonChangeImages);
+        Assert.True(daily.GameObject.ActiveInHierarchy);
+        Assert.True(advert.GameObject.ActiveInHierarchy);
+        run.Press(ui.ButtonCloseChangeImageSet);
+
+        run.Do(() => run.Manager.DailyChangeImageCount = 3);
+        run.Host.Adverts.IsRewardedReady = true;
+        run.Press(ui.ButtonChangeImages);
+        Assert.False(daily.GameObject.ActiveInHierarchy);
+        Assert.False(advert.GameObject.ActiveInHierarchy);
+
+        // Every advert and daily control on the game-over panels carries its reason too.
+        Assert.All(new[] { ui.ButtonHintRewardedVideo, ui.ButtonShuffleUserRewardedVideo, ui.ButtonExtraTimeRewardedVideo,
+            ui.ButtonBombRewardedVideo, ui.ButtonDailyExtraTime, ui.ButtonDailyDefuseKit }, b => Reason(b!));
     }
 
     [Fact]

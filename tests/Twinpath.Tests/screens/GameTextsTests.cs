@@ -65,6 +65,7 @@ public sealed class GameTextsTests
         }
         Assert.NotEqual("", Load([0xFF, 0xFE, 0x00]));
         Assert.NotEqual("", Load(new byte[OperationGameTexts.MaxBytes + 1]));
+        Assert.NotEqual("", Load("{\"next\": \"\\ud800\"}"u8.ToArray()));
 
         static string Load(byte[] b)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Twinpath.Platform;
 using Twinpath.Screens;
 using Twinpath.Tests.Progress;
@@ -109,6 +110,54 @@ public class LevelCompletePanelTests
         Assert.True(run.MainMenuShown);
         Assert.Empty(run.Board().ItemList);
         Assert.False(run.Manager.IsSavedLevelExist); // the next play starts level 7
+    }
+
+    /// <summary>On the panel's first frame every figure it shows has its value, an untimed level shows no clock, a
+    /// total that earns nothing offers no collect control, and everything shown lies inside the card.</summary>
+    [Theory]
+    [InlineData(true, 300, 20, true)]
+    [InlineData(false, 300, 0, true)]
+    [InlineData(true, 100, 20, false)]
+    public void The_first_frame_shows_only_figures_with_values_inside_the_card(bool timed, int score, int remaining,
+        bool earns)
+    {
+        using var run = MenuRun.OnLevel(12, more: ("PrefKeyIsArcadeModeOn", timed ? 1 : 0));
+        run.Frames(2);
+        run.Play();
+        Assert.Equal(timed, run.TimeBorderShown);
+        var ui = run.GamePlay;
+        Open(run, score, remaining, 430f);
+        run.Frames(1);
+
+        var card = ui.PanelGameOverSuccess!.GameObject.FindChild("Card")!;
+        var shownTexts = card.GetComponentsInChildren<Text>().Where(t => t.GameObject.ActiveInHierarchy).ToList();
+        Assert.All(shownTexts, t => Assert.False(string.IsNullOrWhiteSpace(t.Content), t.GameObject.Name + " is blank"));
+        Assert.Equal(timed, ui.TextUserTime!.GameObject.ActiveInHierarchy);
+        Assert.Equal(timed ? remaining.ToString() : null, shownTexts.FirstOrDefault(t => t == ui.TextUserTime)?.Content);
+        Assert.False(ui.TextRewardHint!.GameObject.ActiveInHierarchy); // its figure comes with the count's end
+        Assert.Equal(earns, ui.ButtonCollect!.GameObject.ActiveSelf);
+        Assert.All(OutsideOf(card), name => Assert.Fail(name + " is drawn outside the card"));
+
+        run.Host.Step(2f);
+        Assert.True(ui.TextRewardHint.GameObject.ActiveInHierarchy);
+        Assert.Equal("+" + (score + remaining) / 125, ui.TextRewardHint.Content);
+        Assert.Equal(earns, ui.ButtonCollect.GameObject.ActiveSelf);
+    }
+
+    /// <summary>The names of the card's shown pieces whose rectangle, outline included, leaves the card's.</summary>
+    private static IEnumerable<string> OutsideOf(GameObject card)
+    {
+        var half = card.GetRequired<UIRect>().Size / 2;
+        var centre = card.Position;
+        var pieces = card.GetComponentsInChildren<UIRect>().Where(r => r.GameObject != card && r.GameObject.ActiveInHierarchy);
+        foreach (var rect in pieces)
+        {
+            var o = rect.GameObject;
+            var outline = o.GetComponent<Image>()?.OutlineWidth ?? 0;
+            var reach = rect.Size * new Vector2(o.WorldScale.X, o.WorldScale.Y) / 2 + new Vector2(outline);
+            var d = o.Position - centre;
+            if (Math.Abs(d.X) + reach.X > half.X + 0.5f || Math.Abs(d.Y) + reach.Y > half.Y + 0.5f) yield return o.Name;
+        }
     }
 
     private sealed class Near(float tolerance) : IEqualityComparer<float>

@@ -26,6 +26,47 @@ public class MainMenuTests
         Assert.Empty(run.Errors);
     }
 
+    /// <summary>The menu's pieces stand where the eye expects them: no background tile behind the title card, the
+    /// paused face's resume, restart and switches evenly apart, the picture sets' last row in the middle.</summary>
+    [Fact]
+    public void TheMenusLayout_IsEven()
+    {
+        using var run = MenuRun.OnLevel(3);
+        run.Frames(1);
+        var menu = run.MainMenu;
+        var screen = menu.ButtonPlay!.GameObject.Parent!;
+        var (cardTop, cardBottom) = Span(screen.FindChild("TitleCard")!, vertical: true);
+        var (cardLeft, cardRight) = Span(screen.FindChild("TitleCard")!, vertical: false);
+        foreach (var tile in screen.Children.Where(c => c.Name == "DecorTile"))
+        {
+            // A turned tile reaches further out than its side.
+            var turn = tile.LocalRotation * MathF.PI / 180;
+            var reach = tile.GetRequired<UIRect>().Size.X / 2 * (MathF.Abs(MathF.Cos(turn)) + MathF.Abs(MathF.Sin(turn)));
+            var p = tile.Position;
+            var clear = p.X + reach <= cardLeft || p.X - reach >= cardRight || p.Y + reach <= cardTop || p.Y - reach >= cardBottom;
+            Assert.True(clear, $"a background tile at {p} hides behind the title card");
+        }
+
+        var resume = Span(menu.ButtonResume!.GameObject, vertical: true);
+        var restart = Span(menu.ButtonRestart!.GameObject, vertical: true);
+        var tray = Span(menu.ButtonMusic!.GameObject.Parent!, vertical: true);
+        Assert.Equal(restart.Start - resume.End, tray.Start - restart.End, 2f);
+
+        var switches = run.Current(() => ControllerUIMainMenu.Instance.PanelAssetCustomization!.GameObject
+            .GetComponent<PanelAssetCustomization>()!.ToggleList);
+        var lastRow = switches.GroupBy(t => t.GameObject.Position.Y).OrderBy(g => g.Key).Last().ToList();
+        var firstRow = switches.GroupBy(t => t.GameObject.Position.Y).OrderBy(g => g.Key).First().ToList();
+        Assert.True(lastRow.Count < firstRow.Count);
+        Assert.Equal(firstRow.Average(t => t.GameObject.Position.X), lastRow.Average(t => t.GameObject.Position.X), 1f);
+    }
+
+    private static (float Start, float End) Span(GameObject o, bool vertical)
+    {
+        var size = o.GetRequired<UIRect>().Size;
+        var (at, half) = vertical ? (o.Position.Y, size.Y / 2) : (o.Position.X, size.X / 2);
+        return (at - half, at + half);
+    }
+
     [Fact]
     public void Pause_ShowsThePausedFace_AndStopsTheClock()
     {
