@@ -13,7 +13,7 @@ namespace Twinpath.Fuzz;
 /// </summary>
 public sealed class FileTrickCampaign : Campaign
 {
-    private enum Target { Store, Payload, Settings, Levels, Language }
+    private enum Target { Store, Payload, Settings, Levels, Language, Log }
 
     private static readonly byte[] Payload = """{"Hint":4}"""u8.ToArray();
 
@@ -22,7 +22,7 @@ public sealed class FileTrickCampaign : Campaign
 
     public override CaseResult Run(FuzzCase c)
     {
-        var target = (Target)c.Rng.Next(5);
+        var target = (Target)c.Rng.Next(6);
         var trick = (FileTrick)c.Rng.Next(8);
         var data = Directory.CreateDirectory(Path.Combine(c.Dir, "data")).FullName;
         var assets = LinkedAssets(c.Dir);
@@ -35,6 +35,7 @@ public sealed class FileTrickCampaign : Campaign
             Target.Payload => (Path.Combine(inbox.Folder, "0001-fuzz.json"), Payload),
             Target.Settings => (Path.Combine(assets, DeploymentSettings.FileName), Shipped.Files[DeploymentSettings.FileName]),
             Target.Levels => (Path.Combine(assets, "LevelData_0_49.json"), Shipped.Files["LevelData_0_49.json"]),
+            Target.Log => (Path.Combine(data, "twinpath.log"), "2026-12-24 08:00:00.000 info: started\n"u8.ToArray()),
             _ => (Path.Combine(assets, "EN.txt"), Shipped.Files["EN.txt"]),
         };
         if (target != Target.Store) File.WriteAllBytes(Path.Combine(data, "prefs.json"), Shipped.ReturningPlayer(level));
@@ -53,6 +54,7 @@ public sealed class FileTrickCampaign : Campaign
     private static CaseResult Play(Target target, FileTrick trick, FuzzCase c, string data, string assets,
         NotificationInbox inbox, string path, byte[] good, FileGuard guard)
     {
+        if (target == Target.Log) return WriteLogs(path);
         var log = new RecordingLog();
         var settings = DeploymentSettings.Load(assets, log, guard);
         var grants = 0;
@@ -80,6 +82,19 @@ public sealed class FileTrickCampaign : Campaign
         // No trick leaves a payload the game may take: each is refused, or cannot leave the inbox.
         if (target == Target.Payload && grants > 0) return CaseResult.Lost($"{target}/{trick}: granted {grants} times");
         if (target == Target.Store) return StoreSurvived(trick, data, path, good);
+        return CaseResult.Ok;
+    }
+
+    /// <summary>The game's log and event log written where the trick is: they may fail, never hang or throw.</summary>
+    private static CaseResult WriteLogs(string path)
+    {
+        var log = new ConsoleFileLog(path, TextWriter.Null);
+        var events = new EventLog(path);
+        for (var i = 0; i < 3; i++)
+        {
+            log.Warning($"line {i}");
+            events.Write("fuzz", "line", new Dictionary<string, object?> { ["i"] = i });
+        }
         return CaseResult.Ok;
     }
 

@@ -53,6 +53,8 @@ if (chosen.Count == 0) chosen.AddRange(Campaigns.All);
 
 Console.WriteLine($"seed {seed}, {(only is { } one ? $"case {one}" : $"{cases} cases")} per campaign, {jobs} at once, {Environment.ProcessorCount} processors");
 Console.WriteLine(CampaignReport.Header);
+// The readers say on stderr why they skipped a file; thousands of cases would bury the table.
+Console.SetError(TextWriter.Null);
 var clean = true;
 var total = System.Diagnostics.Stopwatch.StartNew();
 foreach (var campaign in chosen)

@@ -17,7 +17,8 @@ public sealed partial class Campaign(string desktopDll, string dataDir, int seed
     private readonly string prefs = Path.Combine(dataDir, "prefs.json");
     private int highestStoredLevel;
 
-    [GeneratedRegex(@"on \d+_\d+$", RegexOptions.Multiline)]
+    // A tile tapped through the window ("on 3_4") or picked through the game's commands ("pressed 3_4").
+    [GeneratedRegex(@"(on|pressed) \d+_\d+$", RegexOptions.Multiline)]
     private static partial Regex TileTap();
 
     [GeneratedRegex("\"status\":\"complete\",\"part1\":\"Level\",\"part2\":\"(\\d+)\"")]
@@ -52,7 +53,8 @@ public sealed partial class Campaign(string desktopDll, string dataDir, int seed
         var seen = "";
         if (!Until(game, () => (seen += log.ReadNew()).Contains("info: started:"))) return false;
         Thread.Sleep(rng.Next(0, 1500));
-        return !(seen + log.ReadNew()).Contains("on ButtonPlay");
+        var now = seen + log.ReadNew();
+        return !now.Contains("on ButtonPlay") && !now.Contains("pressed ButtonPlay");
     }
 
     private static bool AimAtTaps(GameProcess game, FileTail log, int taps)

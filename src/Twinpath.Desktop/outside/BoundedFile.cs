@@ -1,4 +1,5 @@
 using System.Text;
+using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Outside;
 
@@ -32,6 +33,10 @@ public sealed class BoundedFile
         {
             try
             {
+                // Opening a FIFO to write would wait for a reader, and the frame with it.
+                var kind = FileGuard.Default.KindOf(Path, follow: true);
+                if (kind is not (FileKind.Missing or FileKind.Regular))
+                    throw new IOException(kind == FileKind.Directory ? "it is a folder" : "it is not a regular file");
                 Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
                 RotateIfFull(bytes.Length);
                 using var fs = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);

@@ -36,7 +36,15 @@ public sealed class InboxPush(EventLog events, NotificationInbox inbox, ILog log
     /// <summary>Raises every waiting payload; returns how many there were.</summary>
     public int Poll()
     {
-        var payloads = inbox.Collect(log.Warning);
+        List<IReadOnlyDictionary<string, object?>> payloads;
+        // Polled by the host outside the scene's guard: a file system that changes under the inbox must not
+        // end the frame loop.
+        try { payloads = inbox.Collect(log.Warning); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            log.Error($"push: the inbox could not be read: {e.Message}");
+            return 0;
+        }
         foreach (var p in payloads)
         {
             log.Info($"push: notification opened ({string.Join(", ", p.Keys)})");

@@ -87,6 +87,13 @@ public class FileGuard
         }
     }
 
+    /// <summary>Keeps a file aside under another name: a copy, or the file itself moved.</summary>
+    public virtual void Keep(string path, string aside, bool copy)
+    {
+        if (copy) File.Copy(path, aside, overwrite: false);
+        else File.Move(path, aside);
+    }
+
     /// <summary>Opens a regular file for reading; tests replace it to stand for a file the player may not read
     /// (root reads a mode-000 file anyway).</summary>
     protected virtual Stream OpenRead(string path) => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

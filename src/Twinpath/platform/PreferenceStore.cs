@@ -23,6 +23,8 @@ public sealed class PreferenceStore : IDisposable
     private readonly Dictionary<string, string> texts = new();
     private readonly ILog log;
     private readonly StoreWriter? writer;
+    private readonly FileGuard files;
+    private bool writesHeld;
     private readonly HashSet<string> touched = new(StringComparer.Ordinal);
     private readonly HashSet<string> loaded = new(StringComparer.Ordinal);
     private HashSet<string>? expected;
@@ -35,9 +37,10 @@ public sealed class PreferenceStore : IDisposable
     {
         Path = path;
         this.log = log;
+        this.files = files ?? FileGuard.Default;
         if (path == null) return;
-        Load(path, files ?? FileGuard.Default);
-        if (Problem != StoreProblem.Unreadable) writer = new StoreWriter(path, background);
+        Load(path, this.files);
+        if (!writesHeld) writer = new StoreWriter(path, background);
     }
 
     /// <summary>The file, or null for a store that lives in memory only.</summary>
@@ -124,7 +127,7 @@ public sealed class PreferenceStore : IDisposable
     public void CommitIfChanged()
     {
         if (!firstCommitDone) FirstCommit();
-        if (writer == null) { IsDirty = false; return; }
+        if (writer == null || writesHeld) { IsDirty = false; return; }
         if (IsDirty)
         {
             IsDirty = false;
@@ -187,7 +190,7 @@ public sealed class PreferenceStore : IDisposable
         if (!read.Ok && !read.TooLarge)
         {
             // Not ours to replace: the player may hold progress there that this run cannot see.
-            Problem = StoreProblem.Unreadable;
+            HoldWrites();
             log.Warning($"preferences at {path} {read.Refusal}; playing on without saving, so the file is left as it is");
             return;
         }
@@ -273,15 +276,23 @@ public sealed class PreferenceStore : IDisposable
         var aside = $"{path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss-fff}";
         try
         {
-            if (copy) File.Copy(path, aside, overwrite: false);
-            else File.Move(path, aside);
+            files.Keep(path, aside, copy);
             MovedAsideTo = aside;
             keptAside = true;
             log.Warning($"preferences at {path} {why}; the original is kept as {aside}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"preferences at {path} {why}; could not keep the original aside: {e.Message}");
+            // Without a copy, writing would lose what the file held: leave it for the player to look at.
+            HoldWrites();
+            log.Warning($"preferences at {path} {why}; could not keep the original aside ({e.Message}), so it is " +
+                        "left as it is and this game will not be saved");
         }
+    }
+
+    private void HoldWrites()
+    {
+        writesHeld = true;
+        Problem = StoreProblem.Unreadable;
     }
 }

@@ -4,7 +4,8 @@ namespace Twinpath.Platform;
 public enum StoreProblem
 {
     None,
-    /// <summary>A store is there but could not be read; this run leaves it alone and saves nothing.</summary>
+    /// <summary>A store is there but could not be read, or could not be kept aside; this run leaves it alone
+    /// and saves nothing.</summary>
     Unreadable,
     /// <summary>Writes fail (a read-only folder, a full disk); they are tried again.</summary>
     CannotSave,

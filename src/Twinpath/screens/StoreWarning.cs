@@ -32,7 +32,7 @@ public sealed class StoreWarning : Component
     private void Show(StoreProblem problem)
     {
         if (Banner == null || Message == null) return;
-        Message.Content = DefaultTexts.Get(TextKey(problem));
+        Message.Content = ControllerLocalization.Text(TextKey(problem), DefaultTexts.Get(TextKey(problem)));
         Banner.SetActive(true);
         left = ShowSeconds;
     }

@@ -105,6 +105,15 @@ public sealed class InboxGuardTests : IDisposable
     }
 
     [Fact]
+    public async Task A_log_that_is_a_fifo_is_not_waited_for()
+    {
+        var path = Path.Combine(dir, "twinpath.log");
+        await Process.Start("mkfifo", path)!.WaitForExitAsync();
+        var file = new BoundedFile(path);
+        Assert.False(await Task.Run(() => file.Append("a line")).WaitAsync(TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
     public void A_game_that_fails_on_a_payload_is_logged_and_the_poll_goes_on()
     {
         push.NotificationOpened += _ => throw new InvalidOperationException("boom");
