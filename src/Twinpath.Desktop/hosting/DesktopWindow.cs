@@ -34,6 +34,7 @@ public sealed class DesktopWindow
 
     private readonly CommandLineOptions options;
     private readonly WindowKeeper? keeper;
+    private readonly DesktopDisplay display = new();
     private bool wasFocused;
     private (int w, int h) lastSize;
 
@@ -211,10 +212,11 @@ public sealed class DesktopWindow
         }
     }
 
-    /// <summary>Borderless fullscreen on or off: F11, and the one path any other fullscreen switch takes.</summary>
+    /// <summary>Borderless fullscreen on or off, as the settings panel's switch does it: F11 and the panel take the
+    /// one path, the display service.</summary>
     public void ToggleFullscreen()
     {
-        Raylib.ToggleBorderlessWindowed();
+        display.SetFullscreen(!display.IsFullscreen);
         keeper?.Track();
     }
 

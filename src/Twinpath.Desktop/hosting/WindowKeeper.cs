@@ -29,7 +29,7 @@ public sealed class WindowKeeper(string path, ILog log)
         Raylib.SetWindowSize(fit.Width, fit.Height);
         Raylib.SetWindowPosition(fit.X, fit.Y);
         windowed = fit with { Fullscreen = false };
-        if (fit.Fullscreen && !IsFullscreen) Raylib.ToggleBorderlessWindowed();
+        if (fit.Fullscreen) new DesktopDisplay().SetFullscreen(true);
         Track();
         unsavedFrames = -1;
     }

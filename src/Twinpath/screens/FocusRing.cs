@@ -58,8 +58,10 @@ public sealed class FocusRing
     public bool Move(List<Component> controls, Vector2 direction) =>
         Nearest(controls, CentreOf(Focused), direction, exclude: Focused) is { } next && Set(next);
 
-    /// <summary>The nearest control from a canvas point in a direction, or null.</summary>
-    public static Component? Nearest(List<Component> controls, Vector2 from, Vector2 direction, Component? exclude = null)
+    /// <summary>The nearest control from a canvas point in a direction, or null. With <paramref name="cone"/> only
+    /// controls more that way than sideways count (leaving the board for the play controls).</summary>
+    public static Component? Nearest(List<Component> controls, Vector2 from, Vector2 direction, Component? exclude = null,
+        bool cone = false)
     {
         Component? best = null;
         var bestScore = float.MaxValue;
@@ -70,6 +72,7 @@ public sealed class FocusRing
             var along = Vector2.Dot(d, direction);
             if (along < 1) continue;
             var across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            if (cone && across > along) continue;
             var score = across < HalfSize(c, direction) ? along : OffLine + along + 2 * across;
             if (score < bestScore) (best, bestScore) = (c, score);
         }

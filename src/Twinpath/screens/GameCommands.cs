@@ -17,6 +17,10 @@ public sealed class GameCommands : Singleton<GameCommands>
     private readonly List<Component> controls = new();
     private Panel? top;
 
+    /// <summary>False from the moment a panel comes up under the keys until the player has seen where the focus
+    /// landed: an Enter meant for a tile must not press the control a time-up or bomb panel put under it.</summary>
+    private bool armed = true;
+
     public BoardCursor Cursor { get; } = new();
     public FocusRing Focus { get; } = new();
 
@@ -73,6 +77,11 @@ public sealed class GameCommands : Singleton<GameCommands>
     public bool Confirm()
     {
         if (Wake()) return true;
+        if (!armed)
+        {
+            armed = true;
+            return Changed();
+        }
         if (Focus.Focused is { } focused) return Press(focused);
         if (OnBoard && Cursor.Tile is { IsGone: false } tile && tile.box != null) return Press(tile.box);
         return false;
@@ -82,12 +91,13 @@ public sealed class GameCommands : Singleton<GameCommands>
     public bool Move(int dx, int dy)
     {
         if (Wake()) return true;
+        armed = true;
         var direction = new Vector2(Math.Sign(dx), Math.Sign(dy));
         if (direction == Vector2.Zero) return false;
         if (OnBoard && Focus.Focused == null) return MoveOnBoard(direction);
         if (Focus.Move(controls, direction)) return Changed();
-        // Up from the play controls goes back to the board.
-        if (OnBoard && direction.Y < 0 && Focus.Set(null)) return Changed();
+        // From the play controls towards the board, with no control that way: back to the board.
+        if (OnBoard && Focus.Focused is { } from && TowardsBoard(from, direction) && Focus.Set(null)) return Changed();
         return false;
     }
 
@@ -95,6 +105,7 @@ public sealed class GameCommands : Singleton<GameCommands>
     public bool Step(bool backwards)
     {
         if (Wake()) return true;
+        armed = true;
         return Focus.Step(controls, backwards, boardStop: OnBoard) && Changed();
     }
 
@@ -103,6 +114,7 @@ public sealed class GameCommands : Singleton<GameCommands>
     public bool Aim(Component target)
     {
         Refresh();
+        armed = true;
         if (target is Item tile)
         {
             if (!OnBoard || tile.IsGone || !Cursor.SitOn(tile)) return false;
@@ -143,11 +155,21 @@ public sealed class GameCommands : Singleton<GameCommands>
         var level = ControllerLevel.Instance;
         var step = level.distance2items > 0 ? level.distance2items : level.spriteSize;
         if (Cursor.Move(level.ItemList, new Vector2(direction.X, -direction.Y), step)) return CursorMoved();
-        // Down past the last row reaches the play controls under the board.
-        if (direction.Y > 0 && Scene.Pointer.CentreOf(Cursor.Tile!) is { } from &&
-            FocusRing.Nearest(controls, from, direction) is { } below && Focus.Set(below))
+        // Past the board's edge lie the play controls (under it standing, beside it lying down).
+        if (Cursor.Tile != null && Scene.Pointer.CentreOf(Cursor.Tile) is { } from &&
+            FocusRing.Nearest(controls, from, direction, cone: true) is { } beyond && Focus.Set(beyond))
             return Changed();
         return false;
+    }
+
+    /// <summary>Whether the board's middle lies more that way from the control than sideways.</summary>
+    private bool TowardsBoard(Component from, Vector2 direction)
+    {
+        var level = ControllerLevel.Instance;
+        if (Scene.MainCamera is not { } camera || Scene.Pointer.CentreOf(from) is not { } at) return false;
+        var middle = (level.minPoint + level.maxPoint) / 2;
+        var d = camera.WorldToCanvas(new Vector3(middle, 0)) - at;
+        return Vector2.Dot(d, direction) > MathF.Abs(d.X * direction.Y - d.Y * direction.X);
     }
 
     /// <summary>Brings the keys into use; true when they were not (that key only shows where they are).</summary>
@@ -164,7 +186,9 @@ public sealed class GameCommands : Singleton<GameCommands>
     /// <summary>Reads the top panel and its controls again and keeps the focus within them.</summary>
     private void Refresh()
     {
+        var was = top;
         top = PanelOrder.Top(Scene);
+        if (!ReferenceEquals(was, top) && !OnBoard && KeysInUse) armed = false;
         if (top != null) PanelOrder.Controls(top, controls);
         else controls.Clear();
         if (Focus.Sync(top, controls, boardIsHome: OnBoard)) Version++;

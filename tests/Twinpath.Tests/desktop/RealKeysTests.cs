@@ -90,7 +90,8 @@ public sealed partial class RealKeysTests : IDisposable
         Key("Left"); // from next (where the focus starts) to home
         Key("Return", expect: "keys: pressed ButtonHomeSuccess");
         Thread.Sleep(500);
-        Key("Return", expect: "keys: pressed ButtonPlay"); // the main menu is up, its focus on play
+        Key("Return"); // the main menu is up: the first Enter shows the focus, on play
+        Key("Return", expect: "keys: pressed ButtonPlay");
 
         var log = LogText;
         Assert.DoesNotContain("pointer:", log);
@@ -201,14 +202,23 @@ public sealed partial class RealKeysTests : IDisposable
         throw new TimeoutException($"waited {KeyWait.TotalSeconds} s for {what}");
     }
 
-    /// <summary>A virtual display kept up for the whole test; its address and key are read from xvfb-run's child.</summary>
+    /// <summary>A virtual display kept up for the whole test; its address and key are read from xvfb-run's child.
+    /// xvfb-run's choice of a free display races with others started at the same moment on a busy machine, so a
+    /// display that does not answer is given up and another one started.</summary>
     private void StartDisplay()
     {
-        var info = Path.Combine(dir, "display.txt");
-        Start("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c",
-            $"echo \"$DISPLAY $XAUTHORITY\" > '{info}.tmp' && mv '{info}.tmp' '{info}' && sleep 600");
-        var parts = WaitFor(() => File.Exists(info) ? File.ReadAllText(info).Trim() : null, "the virtual display").Split(' ');
-        display = new Dictionary<string, string> { ["DISPLAY"] = parts[0], ["XAUTHORITY"] = parts.Length > 1 ? parts[1] : "" };
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            var info = Path.Combine(dir, $"display{attempt}.txt");
+            var server = Start("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c",
+                $"echo \"$DISPLAY $XAUTHORITY\" > '{info}.tmp' && mv '{info}.tmp' '{info}' && sleep 600");
+            var parts = WaitFor(() => File.Exists(info) ? File.ReadAllText(info).Trim() : null, "the virtual display").Split(' ');
+            display = new Dictionary<string, string> { ["DISPLAY"] = parts[0], ["XAUTHORITY"] = parts.Length > 1 ? parts[1] : "" };
+            if (Run("xdotool", "getdisplaygeometry").Contains("1280 1024")) return;
+            server.Kill(entireProcessTree: true);
+            Thread.Sleep(500);
+        }
+        Assert.Fail("no virtual display answered");
     }
 
     private Process Start(string program, params string[] args)

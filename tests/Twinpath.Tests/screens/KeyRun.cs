@@ -27,7 +27,10 @@ internal static class KeyRun
         Assert.NotNull(control);
         var commands = run.Commands();
         if (!commands.KeysInUse) run.Key(k => k.Step(backwards: false));
-        for (var i = 0; i < 60 && !ReferenceEquals(commands.Focus.Focused, control); i++) run.Key(k => k.Step(backwards: false));
+        // At least one Tab: a panel that just came up takes its first Enter only to show where the focus is.
+        var i = 0;
+        do run.Key(k => k.Step(backwards: false));
+        while (++i < 60 && !ReferenceEquals(commands.Focus.Focused, control));
         Assert.True(ReferenceEquals(commands.Focus.Focused, control), $"Tab never reached {control.GameObject.Name}");
         Assert.True(run.Confirm(), $"{control.GameObject.Name} did not take the press");
     }

@@ -287,23 +287,27 @@ public class KeyboardPlayTests
         Assert.True(run.Manager.IsGaming);
     }
 
-    [Fact]
-    public void Down_from_the_bottom_row_reaches_the_play_controls_and_up_comes_back()
+    [Theory]
+    [InlineData(540, 960, 0, 1, 1, 0)] // standing: the play controls lie under the board, side by side
+    [InlineData(1600, 900, 1, 0, 0, 1)] // lying down: they stand in a column beside it
+    public void Past_the_board_s_edge_the_arrows_reach_the_play_controls_and_come_back(int width, int height,
+        int outX, int outY, int alongX, int alongY)
     {
         using var run = MenuRun.OnLevel(12);
         run.Frames(2);
+        run.Do(() => run.Host.Scene.CanvasSize = GameScene.CanvasFor(width, height));
         run.Play();
         var commands = run.Commands();
-        run.Key(k => k.Move(0, 1));
+        run.Key(k => k.Move(outX, outY));
         Assert.True(commands.ShowsCursor);
-        for (var i = 0; i < 30 && commands.Focus.Focused == null; i++) run.Key(k => k.Move(0, 1));
+        for (var i = 0; i < 30 && commands.Focus.Focused == null; i++) run.Key(k => k.Move(outX, outY));
         Assert.IsType<Button>(commands.Focus.Focused);
         Assert.False(commands.ShowsCursor);
         Assert.NotNull(commands.ShowsFocus);
         var first = commands.Focus.Focused;
-        run.Key(k => k.Move(1, 0));
+        run.Key(k => k.Move(alongX, alongY));
         Assert.NotSame(first, commands.Focus.Focused);
-        run.Key(k => k.Move(0, -1));
+        run.Key(k => k.Move(-outX, -outY));
         Assert.Null(commands.Focus.Focused);
         Assert.True(commands.ShowsCursor);
 
@@ -364,5 +368,26 @@ public class KeyboardPlayTests
         run.Do(() => commands.PointerMoved());
         run.Do(() => commands.Hover(onTile));
         Assert.Null(commands.Hovered);
+    }
+
+    [Fact]
+    public void An_enter_meant_for_a_tile_does_not_press_what_a_panel_just_put_under_the_focus()
+    {
+        using var run = MenuRun.OnLevel(12, more: [("PrefKeyDailyTimeExtensionCount", 2)]);
+        run.Frames(2);
+        run.Play();
+        run.Confirm(); // the cursor shows
+        run.Do(() => run.Time.TimeCounter = 0.3f);
+        run.Host.Step(0.4f);
+        var ui = run.GamePlay;
+        Assert.True(ui.PanelGameOverTime!.IsShown);
+        Assert.Same(ui.ButtonDailyExtraTime, run.Commands().Focus.Focused);
+
+        Assert.True(run.Confirm()); // only shows where the focus is now
+        Assert.True(ui.PanelGameOverTime.IsShown);
+        Assert.Equal(2, run.Manager.DailyTimeExtensionCount);
+        Assert.True(run.Confirm());
+        Assert.False(ui.PanelGameOverTime.IsShown);
+        Assert.Equal(1, run.Manager.DailyTimeExtensionCount);
     }
 }
