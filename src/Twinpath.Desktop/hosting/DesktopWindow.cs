@@ -22,8 +22,8 @@ public sealed class DesktopWindow
     public const int IdleFramesPerSecond = 20;
 
     /// <summary>The loop's rate while all that moves is small and slow (the menu's pulsing buttons) and the player
-    /// is not touching anything: such an animation reads just as smooth at 30 frames a second, at half the cost.</summary>
-    public const int GentleFramesPerSecond = 30;
+    /// is not touching anything: such an animation reads just as smooth at 24 frames a second, at well under half the cost.</summary>
+    public const int GentleFramesPerSecond = 24;
     public const float GentleShare = 0.25f;
     private static readonly long GentlePeriod = (long)(1e9 / GentleFramesPerSecond);
     public const int IdleAfterFrames = 30;

@@ -3,9 +3,9 @@ using Raylib_cs;
 
 namespace Twinpath.Desktop.Render;
 
-/// <summary>The parts of the canvas to draw again: a few rectangles rather than one, so two small changes far
-/// apart (the play button's pulse and the daily gift's) are drawn as two small patches, not as one rectangle
-/// spanning half the screen. Overlapping parts merge; past the capacity the pair that grows least merges.</summary>
+/// <summary>The parts of the canvas that changed: a few rectangles rather than one, so two small changes far apart
+/// (the play button's pulse and the daily gift's) still read as small, though the rectangle round them spans half
+/// the screen. Overlapping parts merge; past the capacity the pair that grows least merges.</summary>
 public sealed class Damage
 {
     public const int Capacity = 4;

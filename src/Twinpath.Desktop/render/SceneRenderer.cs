@@ -99,9 +99,10 @@ public sealed class SceneRenderer : IDisposable
         {
             Raylib.BeginTextureMode(target);
             sprites.BeginFrame();
-            if (everything) DrawRegion(box, new Rectangle(0, 0, width, height), content);
-            else
-                for (var i = 0; i < region.Count; i++) DrawRegion(box, ToPixels(region[i], box, width, height), content);
+            // One pass round all the parts: each further pass would walk the whole scene again, which on a software
+            // renderer costs more than the pixels it saves.
+            var pixels = everything ? new Rectangle(0, 0, width, height) : ToPixels(region.Bounds, box, width, height);
+            DrawRegion(box, pixels, content);
             EndDrawnFrame();
             Raylib.EndTextureMode();
         }
@@ -136,7 +137,8 @@ public sealed class SceneRenderer : IDisposable
         lastMarks = marks;
     }
 
-    /// <summary>How much of the canvas the last drawn frame drew again, 0 to 1 (parts may overlap: an upper bound).</summary>
+    /// <summary>How much of the canvas changed in the last drawn frame, 0 to 1, counting the changed parts
+    /// themselves rather than the rectangle round them (parts may overlap: an upper bound).</summary>
     public float LastDrawnShare { get; private set; } = 1;
 
     private float DrawnShare()
