@@ -45,6 +45,8 @@ for rid in "${rids[@]}"; do
   echo "building $name" >&2
   dotnet publish src/Twinpath.Desktop -c Release -r "$rid" --self-contained -p:PublishReadyToRun=true \
     -p:DebugType=none -p:GenerateDocumentationFile=false -o "$bin" -nologo -v quiet >&2
+  # Debug symbols stay out: the native libraries' own come to over 100 MB on Windows.
+  find "$bin" -name '*.pdb' -delete
   cp -R "$fonts" "$bin/fonts"
   cp LICENSE THIRD-PARTY-NOTICES.md "$stage/"
   sed "s/@VERSION@/$version/g" packaging/README.players.txt > "$stage/README.txt"
