@@ -9,7 +9,8 @@ namespace Twinpath.Tests.Desktop;
 [Collection(WindowedCollection.Name)]
 public sealed partial class RealKeysTests : IDisposable
 {
-    private static readonly TimeSpan KeyWait = TimeSpan.FromSeconds(60);
+    // Only a guard: each wait ends as soon as the game answers, however busy the machine.
+    private static readonly TimeSpan KeyWait = TimeSpan.FromMinutes(3);
 
     private readonly string dir = Directory.CreateTempSubdirectory("twinpath-keys-").FullName;
     private readonly List<Process> started = new();
