@@ -132,7 +132,7 @@ public sealed class DesktopWindow
                 Raylib.BeginDrawing();
                 DrawFrame(renderer, host, drawOther, overlay, box);
                 Raylib.EndDrawing(); // shows the frame and reads the input for the next one
-                meter.EndRender();
+                meter.EndRender(renderer.LastDrawnShare);
                 stillFrames = 0;
                 gentleFrames = renderer.LastDrawnShare < GentleShare ? gentleFrames + 1 : 0;
             }

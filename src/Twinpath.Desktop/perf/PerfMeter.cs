@@ -17,6 +17,7 @@ public sealed class PerfMeter
     private long updateStart, renderStart;
     private float updateMs, renderMs;
     private bool drawn;
+    private float drawnShare;
     private double lastRssAt = double.NegativeInfinity;
 
     public PerfMeter(bool keepAll) => all = keepAll ? new List<FrameSample>(4096) : null;
@@ -34,7 +35,7 @@ public sealed class PerfMeter
         if (frameStart != 0)
         {
             var sample = new FrameSample((float)Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds,
-                (float)((cpu - cpuStart) * 1000), updateMs, renderMs, drawn);
+                (float)((cpu - cpuStart) * 1000), updateMs, renderMs, drawn, PrepareClock.TakeMs(), drawnShare);
             recent[Frames % RecentFrames] = sample;
             all?.Add(sample);
             Frames++;
@@ -43,6 +44,7 @@ public sealed class PerfMeter
         cpuStart = cpu;
         updateMs = renderMs = 0;
         drawn = false;
+        drawnShare = 0;
         SampleRss(Stopwatch.GetElapsedTime(0, now).TotalSeconds);
     }
 
@@ -50,10 +52,11 @@ public sealed class PerfMeter
     public void EndUpdate() => updateMs += Ms(updateStart);
     public void BeginRender() => renderStart = Stopwatch.GetTimestamp();
 
-    public void EndRender()
+    public void EndRender(float share = 1)
     {
         renderMs += Ms(renderStart);
         drawn = true;
+        drawnShare = share;
     }
 
     /// <summary>Averages over the last second of frames, for the overlay.</summary>

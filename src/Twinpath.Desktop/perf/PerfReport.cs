@@ -33,7 +33,9 @@ public sealed record PerfReport
         [property: JsonPropertyName("frame_ms")] double FrameMs,
         [property: JsonPropertyName("cpu_ms")] double CpuMs,
         [property: JsonPropertyName("update_ms")] double UpdateMs,
-        [property: JsonPropertyName("render_ms")] double RenderMs);
+        [property: JsonPropertyName("render_ms")] double RenderMs,
+        [property: JsonPropertyName("prepare_ms")] double PrepareMs,
+        [property: JsonPropertyName("drawn_share")] double DrawnShare);
 
     private const int SlowFramesListed = 8;
 
@@ -81,7 +83,8 @@ public sealed record PerfReport
         return Enumerable.Range(0, samples.Count).Skip(WarmUpFrames)
             .OrderByDescending(i => samples[i].FrameMs).Take(SlowFramesListed)
             .Select(i => new SlowFrame(Round(at[i]), Round(samples[i].FrameMs), Round(samples[i].CpuMs),
-                Round(samples[i].UpdateMs), Round(samples[i].RenderMs)))
+                Round(samples[i].UpdateMs), Round(samples[i].RenderMs), Round(samples[i].PrepareMs),
+                Round(samples[i].DrawnShare)))
             .ToList();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SkiaSharp;
+using Twinpath.Desktop.Perf;
 
 namespace Twinpath.Desktop.Render;
 
@@ -99,6 +100,7 @@ public sealed class SmoothShapes : IDisposable
             patches[(radius, stroke)] = (known.texture, frame);
             return known.texture;
         }
+        var start = PrepareClock.Start();
         Texture2D texture;
         var size = 2 * (radius + 1) + 2;
         texture = Gpu.Upload(SkiaPixels.Draw(size, size, c =>
@@ -116,6 +118,7 @@ public sealed class SmoothShapes : IDisposable
             else c.DrawRoundRect(rect, radius, radius, paint);
         }));
         patches[(radius, stroke)] = (texture, frame);
+        PrepareClock.Stop(start);
         return texture;
     }
 

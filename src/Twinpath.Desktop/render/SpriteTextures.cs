@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using SkiaSharp;
+using Twinpath.Desktop.Perf;
 using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Render;
@@ -177,9 +178,11 @@ public sealed class SpriteTextures : IDisposable
     private Texture2D Icon(string key)
     {
         if (icons.TryGetValue(key, out var texture)) return texture;
+        var start = PrepareClock.Start();
         texture = Gpu.Upload(SkiaPixels.Draw(IconPixels, IconPixels, c =>
             art.DrawIcon(c, key[5..], new SKRect(0, 0, IconPixels, IconPixels), SKColors.White)), mipmaps: true);
         icons[key] = texture;
+        PrepareClock.Stop(start);
         return texture;
     }
 

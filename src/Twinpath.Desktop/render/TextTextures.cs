@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Twinpath.Desktop.Perf;
 using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Render;
@@ -25,8 +26,10 @@ public sealed class TextTextures : IDisposable
             entry.LastUsed = frame;
             return entry.Texture;
         }
+        var start = PrepareClock.Start();
         var pixels = source.Render(key.Content, key.Language, key.PixelSize, key.Rgba, key.Bold, key.MaxWidth, key.Align);
         var texture = Gpu.Upload(pixels);
+        PrepareClock.Stop(start);
         cache[key] = new Entry(texture) { LastUsed = frame };
         Rasterised++;
         return texture;
