@@ -41,67 +41,66 @@ public sealed class TwemojiPackage
                 return null;
             }
             using var stream = file.OpenRead();
-            using var doc = JsonDocument.Parse(stream, new JsonDocumentOptions { MaxDepth = 16 });
-            return FromDocument(doc.RootElement, wanted, path, out problem);
+            var names = wanted.ToHashSet(StringComparer.Ordinal);
+            var read = IconifyReader.Read(stream, names);
+            // An alias whose icon was not among the names asked for: one more pass for those icons alone.
+            var parents = names.Where(n => !read.Icons.ContainsKey(n)).SelectMany(n => AliasChain(read, n))
+                .Where(n => !read.Icons.ContainsKey(n)).ToHashSet(StringComparer.Ordinal);
+            if (parents.Count > 0)
+            {
+                stream.Position = 0;
+                foreach (var (name, icon) in IconifyReader.Read(stream, parents).Icons) read.Icons.TryAdd(name, icon);
+            }
+            return FromReader(read, names, path, out problem);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
         {
             problem = $"emoji package {path} cannot be read: {e.Message}";
             return null;
         }
     }
 
-    private static TwemojiPackage? FromDocument(JsonElement root, IEnumerable<string> wanted, string path,
+    /// <summary>The names an alias leads to, nearest first.</summary>
+    private static IEnumerable<string> AliasChain(IconifyReader read, string name)
+    {
+        for (var hop = 0; hop < MaxAliasHops && read.Aliases.TryGetValue(name, out var parent); hop++)
+            yield return name = parent;
+    }
+
+    private static TwemojiPackage? FromReader(IconifyReader read, IEnumerable<string> wanted, string path,
         out string problem)
     {
-        if (root.ValueKind != JsonValueKind.Object ||
-            !root.TryGetProperty("icons", out var all) || all.ValueKind != JsonValueKind.Object)
+        if (!read.RootIsObject || !read.HasIcons)
         {
             problem = $"emoji package {path} has no icons";
             return null;
         }
-        var aliases = root.TryGetProperty("aliases", out var a) && a.ValueKind == JsonValueKind.Object ? a : default;
-        float side = Side(root, "width", DefaultSide), height = Side(root, "height", side);
+        float side = Side(read.Width, DefaultSide), height = Side(read.Height, side);
         var found = new Dictionary<string, EmojiIcon>(StringComparer.Ordinal);
-        foreach (var name in wanted.Distinct())
-            if (Resolve(all, aliases, name) is { } icon && Icon(name, icon, side, height) is { } made)
+        foreach (var name in wanted)
+            if (Resolve(read, name) is { } icon && Icon(name, icon, side, height) is { } made)
                 found[name] = made;
         problem = "";
         return new TwemojiPackage(found);
     }
 
-    private static JsonElement? Resolve(JsonElement icons, JsonElement aliases, string name)
+    private static IconifyReader.RawIcon? Resolve(IconifyReader read, string name)
     {
-        for (var hop = 0; hop <= MaxAliasHops; hop++)
-        {
-            if (icons.TryGetProperty(name, out var icon) && icon.ValueKind == JsonValueKind.Object) return icon;
-            if (aliases.ValueKind != JsonValueKind.Object || !aliases.TryGetProperty(name, out var alias) ||
-                alias.ValueKind != JsonValueKind.Object || !alias.TryGetProperty("parent", out var parent) ||
-                parent.ValueKind != JsonValueKind.String)
-                return null;
-            name = parent.GetString()!;
-        }
+        if (read.Icons.TryGetValue(name, out var icon)) return icon;
+        foreach (var parent in AliasChain(read, name))
+            if (read.Icons.TryGetValue(parent, out icon)) return icon;
         return null;
     }
 
-    private static EmojiIcon? Icon(string name, JsonElement icon, float width, float height)
+    private static EmojiIcon? Icon(string name, IconifyReader.RawIcon icon, float width, float height)
     {
-        if (!icon.TryGetProperty("body", out var b) || b.ValueKind != JsonValueKind.String) return null;
-        var body = b.GetString();
-        if (!EmojiBody.IsSafe(body)) return null;
-        float left = Number(icon, "left", 0), top = Number(icon, "top", 0);
-        width = Side(icon, "width", width);
-        height = Side(icon, "height", height);
-        return new EmojiIcon(name, body!, left, top, width, height);
+        if (!EmojiBody.IsSafe(icon.Body)) return null;
+        return new EmojiIcon(name, icon.Body!, Number(icon.Left, 0), Number(icon.Top, 0),
+            Side(icon.Width, width), Side(icon.Height, height));
     }
 
-    private static float Side(JsonElement e, string key, float fallback)
-    {
-        var v = Number(e, key, fallback);
-        return v is > 0 and <= 4096 ? v : fallback;
-    }
+    private static float Side(float? v, float fallback) => Number(v, fallback) is var f and > 0 ? f : fallback;
 
-    private static float Number(JsonElement e, string key, float fallback) =>
-        e.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f) &&
-        float.IsFinite(f) && Math.Abs(f) <= 4096 ? f : fallback;
+    private static float Number(float? v, float fallback) =>
+        v is { } f && float.IsFinite(f) && Math.Abs(f) <= 4096 ? f : fallback;
 }

@@ -78,6 +78,37 @@ public class EmojiPackageTests : IDisposable
         Assert.Contains(log.Lines, l => l.Contains(unsafeOne) && l.Contains("stays drawn"));
     }
 
+    [Fact]
+    public void IconsAliasesAndSizesAreFoundWhereverTheyStandInTheFile()
+    {
+        // A body longer than the reader's buffer; aliases before the icons, a chain of them to an icon not asked
+        // for; the default sizes after the icons.
+        var longBody = "<path d=\"M0 0" + string.Concat(Enumerable.Repeat("h1v1", 30_000)) + "z\"/>";
+        var path = Path.Combine(dir, "icons.json");
+        File.WriteAllText(path, JsonSerializer.Serialize(new
+        {
+            aliases = new { cat = new { parent = "kitten" }, kitten = new { parent = "feline" }, gnu = new { parent = "yak" } },
+            info = new { icons = new { tiger = new { body = "<circle r=\"1\"/>" } } },
+            icons = new Dictionary<string, object>
+            {
+                ["lion"] = new { body = longBody, width = 24 },
+                ["feline"] = new { body = "<circle r=\"3\"/>" },
+                ["tiger"] = new { body = "<circle r=\"4\"/>", left = 2, top = 1e9 },
+                ["zebra"] = new[] { new { body = "<circle r=\"5\"/>" } },
+            },
+            width = 36,
+            height = 30,
+        }));
+        var package = TwemojiPackage.Load(path, ["lion", "cat", "tiger", "zebra", "gnu"], out var problem);
+        Assert.Equal("", problem);
+        Assert.Equal(3, package!.Count);
+        Assert.Equal(new EmojiIcon("lion", longBody, 0, 0, 24, 30), package.Find("lion"));
+        Assert.Equal(new EmojiIcon("cat", "<circle r=\"3\"/>", 0, 0, 36, 30), package.Find("cat"));
+        Assert.Equal(new EmojiIcon("tiger", "<circle r=\"4\"/>", 2, 0, 36, 30), package.Find("tiger"));
+        Assert.Null(package.Find("zebra"));
+        Assert.Null(package.Find("gnu"));
+    }
+
     [Theory]
     [InlineData("<path fill=\"#f00\" d=\"M0 0h36v36z\"/>", true)]
     [InlineData("<defs><clipPath id=\"a\"><path d=\"M0 0h9v9z\"/></clipPath></defs><use href=\"#a\"/>", true)]
