@@ -66,7 +66,8 @@ public sealed class DesktopWindow
             return false;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
-        CompilerPages.Release(); // the driver's first shaders are built; the game's own loading comes next
+        ShaderWarmup.Run();
+        CompilerPages.Release(); // the driver's shaders are built; the game's own loading comes next
         WindowIcon.Apply();
         if (!options.WindowSizeGiven) keeper?.Restore();
         // The loop keeps its own time (FramePacer): raylib's wait spins through the end of every frame.

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Twinpath.Desktop.Render;
+
+/// <summary>Draws each kind of thing the game draws once, off screen, before the game loads. A software renderer
+/// builds machine code for every new combination of texture filtering and blending the first time it meets it:
+/// done here, that work (and the compiler's memory) is over before the first frame, which then comes without a
+/// stall, and the compiler's pages can be let go while the process is still small.</summary>
+public static unsafe class ShaderWarmup
+{
+    private const int Side = 16;
+    private const int One = 1, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, FuncAdd = 0x8006;
+
+    public static void Run()
+    {
+        var target = Raylib.LoadRenderTexture(Side * 4, Side * 4);
+        var pixels = new byte[Side * Side * 4];
+        Array.Fill(pixels, (byte)0x80);
+        // Square sides of a power of two and others: the renderer builds different code for each.
+        var textures = new[]
+        {
+            Gpu.Upload(new RasterText(Side, Side, pixels)),
+            Gpu.Upload(new RasterText(Side, Side, pixels), mipmaps: true),
+            Gpu.Upload(new RasterText(Side - 3, Side - 1, pixels)),
+            Gpu.Upload(new RasterText(Side - 3, Side - 3, pixels), mipmaps: true),
+        };
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            Raylib.BeginScissorMode(0, 0, Side * 4, Side * 4);
+            Raylib.ClearBackground(Color.Black);
+            Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            foreach (var blended in new[] { false, true })
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (blended) Rlgl.EnableColorBlend();
+                else Rlgl.DisableColorBlend();
+                // Shrunk, as sprites and texts are drawn, and at their own size; untextured shapes too.
+                foreach (var texture in textures)
+                {
+                    Draw(texture, Side / 2f);
+                    Draw(texture, Side);
+                }
+                Raylib.DrawRectangle(0, 0, Side, Side, new Color(200, 100, 50, 128));
+                Raylib.DrawTriangle(new Vector2(0, 0), new Vector2(0, Side), new Vector2(Side, 0), Color.White);
+                Rlgl.DrawRenderBatchActive();
+            }
+            Rlgl.EnableColorBlend();
+            Raylib.EndBlendMode();
+            Raylib.EndScissorMode();
+            Raylib.EndTextureMode();
+            // The copy to the window converts between pixel formats, itself a drawing; the first frame covers it.
+            FramebufferCopy.ToWindow(target);
+        }
+        finally
+        {
+            foreach (var texture in textures) Raylib.UnloadTexture(texture);
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    private static void Draw(Texture2D texture, float size) =>
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
+            new Rectangle(Side * 0.3f, Side * 0.7f, size, size), Vector2.Zero, 7, new Color(255, 255, 255, 200));
+}
