@@ -173,7 +173,7 @@ public sealed class SceneRenderer : IDisposable
         var size = new Vector2(MathF.Round(box.Width), MathF.Round(box.Height));
         shapes.PixelScale = box.Scale;
         Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
-        Raylib.ClearBackground(Bars);
+        ColourClear.Clear(Bars);
         // Colours blend as usual; the picture itself stays opaque, so a saved frame looks as the window does.
         Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);

@@ -29,7 +29,7 @@ public static unsafe class ShaderWarmup
         {
             Raylib.BeginTextureMode(target);
             Raylib.BeginScissorMode(0, 0, Side * 4, Side * 4);
-            Raylib.ClearBackground(Color.Black);
+            ColourClear.Clear(Color.Black);
             Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
             foreach (var blended in new[] { false, true })
