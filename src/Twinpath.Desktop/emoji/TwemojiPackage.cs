@@ -53,7 +53,9 @@ public sealed class TwemojiPackage
             }
             return FromReader(read, names, path, out problem);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        // Text that is not valid UTF-8 inside a string throws InvalidOperationException when it is read.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException
+                                      or NotSupportedException or InvalidOperationException)
         {
             problem = $"emoji package {path} cannot be read: {e.Message}";
             return null;

@@ -34,6 +34,7 @@ public class EmojiPackageTests : IDisposable
         { "an array", "[1, 2, 3]" },
         { "icons not an object", "{\"icons\": 7}" },
         { "deep nesting", "{\"icons\":" + new string('[', 100) + new string(']', 100) + "}" },
+        { "a broken escape", "{\"icons\": {\"lion\": {\"body\": \"\\udfff\"}}}" },
         { "wrong types", "{\"width\": \"wide\", \"icons\": {\"lion\": {\"body\": 3, \"width\": -1}}}" },
     };
 
