@@ -14,7 +14,9 @@ public static unsafe class ShaderWarmup
 
     public static void Run()
     {
-        var target = Raylib.LoadRenderTexture(Side * 4, Side * 4);
+        // As large as the window: copying a whole window's worth takes another way through the driver.
+        var target = Raylib.LoadRenderTexture(Math.Max(Side * 4, Raylib.GetScreenWidth()),
+            Math.Max(Side * 4, Raylib.GetScreenHeight()));
         var pixels = new byte[Side * Side * 4];
         Array.Fill(pixels, (byte)0x80);
         // Square sides of a power of two and others: the renderer builds different code for each.
@@ -37,12 +39,14 @@ public static unsafe class ShaderWarmup
                 Rlgl.DrawRenderBatchActive();
                 if (blended) Rlgl.EnableColorBlend();
                 else Rlgl.DisableColorBlend();
-                // Shrunk, as sprites and texts are drawn, and at their own size; untextured shapes too.
+                // Shrunk, grown and at their own size, square to the target and turned, plain and tinted, as
+                // sprites and texts are drawn; untextured shapes too. The renderer has quicker ways for the simpler
+                // cases, each with code of its own.
                 foreach (var texture in textures)
-                {
-                    Draw(texture, Side / 2f);
-                    Draw(texture, Side);
-                }
+                foreach (var scale in new[] { 0.5f, 1, 2 })
+                foreach (var degrees in new[] { 0f, 7 })
+                foreach (var tint in new[] { Color.White, new Color(255, 255, 255, 200), new Color(90, 160, 255, 255) })
+                    Draw(texture, scale, degrees, tint);
                 Raylib.DrawRectangle(0, 0, Side, Side, new Color(200, 100, 50, 128));
                 Raylib.DrawTriangle(new Vector2(0, 0), new Vector2(0, Side), new Vector2(Side, 0), Color.White);
                 Rlgl.DrawRenderBatchActive();
@@ -61,7 +65,7 @@ public static unsafe class ShaderWarmup
         }
     }
 
-    private static void Draw(Texture2D texture, float size) =>
+    private static void Draw(Texture2D texture, float scale, float degrees, Color tint) =>
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
-            new Rectangle(Side * 0.3f, Side * 0.7f, size, size), Vector2.Zero, 7, new Color(255, 255, 255, 200));
+            new Rectangle(Side, Side, texture.Width * scale, texture.Height * scale), Vector2.Zero, degrees, tint);
 }
