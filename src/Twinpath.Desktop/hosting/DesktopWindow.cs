@@ -67,7 +67,7 @@ public sealed class DesktopWindow
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         ShaderWarmup.Run();
-        CompilerPages.Release(); // the driver's shaders are built; the game's own loading comes next
+        CodePages.ReleaseCompilers(); // the driver's shaders are built; the game's own loading comes next
         WindowIcon.Apply();
         if (!options.WindowSizeGiven) keeper?.Restore();
         // The loop keeps its own time (FramePacer): raylib's wait spins through the end of every frame.

@@ -9,19 +9,20 @@ namespace Twinpath.Desktop.Hosting;
 /// picture package read at start, a few levels' worth of texts), a full compacting collection, which also lets the
 /// array pool drop the big buffers it kept, and a trim of the native heap. The pause falls on a frame that draws
 /// nothing, or within the first seconds, while the game is still starting. And whenever the process has grown
-/// by a few megabytes, the shader compiler's code is let go again on a worker thread (<see cref="CompilerPages"/>):
-/// it comes back with each compile of a new shader, and the frame never waits for it to go.</summary>
+/// by a few megabytes, machine code it no longer runs is let go on a worker thread (<see cref="CodePages"/>): in
+/// the first seconds all the code that ran to load the game, later the compilers' code, which comes back with each
+/// compile of a new shader. The frame never waits for it.</summary>
 public sealed class MemorySettler(ILog log)
 {
     public const long GrowthBytes = 8L << 20;
     public const double CheckEverySeconds = 1;
     public const double StartSeconds = 10;
-    public const long CompilerGrowthBytes = 4L << 20;
-    public const double CompilerCheckEverySeconds = 0.25;
+    public const long CodeGrowthBytes = 4L << 20;
+    public const double CodeCheckEverySeconds = 0.25;
 
     private long committedAfter;
     private double checkedAt = double.NegativeInfinity;
-    private double compilerCheckedAt = double.NegativeInfinity;
+    private double codeCheckedAt = double.NegativeInfinity;
     private long residentAfterRelease;
     private int releasing;
 
@@ -29,7 +30,7 @@ public sealed class MemorySettler(ILog log)
     /// once the game has started.</summary>
     public void Tick(double now, bool still)
     {
-        ReleaseCompilerAfterGrowth(now);
+        ReleaseCodeAfterGrowth(now);
         if (!still && now >= StartSeconds || now - checkedAt < CheckEverySeconds) return;
         checkedAt = now;
         if (GC.GetGCMemoryInfo().TotalCommittedBytes - committedAfter < GrowthBytes) return;
@@ -42,17 +43,19 @@ public sealed class MemorySettler(ILog log)
                  $"{before >> 20} MB resident before, {ProcessStats.ResidentBytes() >> 20} MB after");
     }
 
-    /// <summary>Lets the compiler's code go when the process grew since it last went; at most one release at a
-    /// time, on the thread pool.</summary>
-    public void ReleaseCompilerAfterGrowth(double now)
+    /// <summary>Lets unused code go when the process grew since it last went: all of it while the game is starting,
+    /// the compilers' afterwards; at most one release at a time, on the thread pool.</summary>
+    public void ReleaseCodeAfterGrowth(double now)
     {
-        if (now - compilerCheckedAt < CompilerCheckEverySeconds || Volatile.Read(ref releasing) != 0) return;
-        compilerCheckedAt = now;
-        if (ProcessStats.ResidentBytes() - Volatile.Read(ref residentAfterRelease) < CompilerGrowthBytes) return;
+        if (now - codeCheckedAt < CodeCheckEverySeconds || Volatile.Read(ref releasing) != 0) return;
+        codeCheckedAt = now;
+        if (ProcessStats.ResidentBytes() - Volatile.Read(ref residentAfterRelease) < CodeGrowthBytes) return;
         Volatile.Write(ref releasing, 1);
+        var starting = now < StartSeconds;
         ThreadPool.UnsafeQueueUserWorkItem(_ =>
         {
-            CompilerPages.Release();
+            if (starting) CodePages.ReleaseAll();
+            else CodePages.ReleaseCompilers();
             NativeHeap.Trim(); // and what the compile itself took from the heap and gave back
             Volatile.Write(ref residentAfterRelease, ProcessStats.ResidentBytes());
             Volatile.Write(ref releasing, 0);

@@ -1,0 +1,64 @@
+using Twinpath.Desktop.Hosting;
+
+namespace Twinpath.Tests.Desktop;
+
+public class CodePagesTests
+{
+    private const string Llvm = "7fd008e00000-7fd00f57c000 r-xp 00a00000 08:01 1234 /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1";
+    private const string Jit = "7fdbe82b1000-7fdbe8676000 r-xp 000b1000 08:01 99 /usr/share/dotnet/libclrjit.so";
+    private const string Driver = "7fd016490000-7fd0174d9000 r-xp 00090000 08:01 555 /usr/lib/dri/swrast_dri.so";
+
+    private static string[] Entry(string header, int privateDirty = 0, int anonymous = 0) =>
+    [
+        header, "Size:              49836 kB", "Rss:               12000 kB", "Shared_Dirty:          0 kB",
+        $"Private_Clean:     12000 kB", $"Private_Dirty:     {privateDirty} kB", $"Anonymous:         {anonymous} kB",
+        "VmFlags: rd ex mr mw me sd",
+    ];
+
+    public static TheoryData<string, bool, int> Mappings => new()
+    {
+        // a mapping's header, whether only compilers are asked for, how many of the three above it adds
+        { "7fd00f57d000-7fd00fd9b000 r--p 0717c000 08:01 1234 /usr/lib/libLLVM-15.so.1", false, 0 }, // data
+        { "7fd00fd9b000-7fd00fde1000 rw-p 0799a000 08:01 1234 /usr/lib/libLLVM-15.so.1", false, 0 },
+        { "7fdbe8200000-7fdbe82b1000 r-xp 00000000 00:00 0 ", false, 0 }, // anonymous
+        { "7fdbe8200000-7fdbe82b1000 r-xp 00000000 00:01 77 /memfd:doublemapper (deleted)", false, 0 },
+        { "7fdbe8200000-7fdbe82b1000 r-xp 00000000 08:01 78 /tmp/gone.so (deleted)", false, 0 },
+        { "zz-7fd0174d9000 r-xp 00090000 08:01 557 /usr/lib/libLLVM.so.19", false, 0 },
+        { "7fd016490000-7fd016490000 r-xp 00090000 08:01 556 /usr/lib/libLLVM.so.19", false, 0 }, // empty
+        { "7fd016490000-7fd016590000 r-xp 00090000 08:01 556 /usr/lib/libLLVM.so.19", true, 1 },
+        { "7fd016490000-7fd016590000 r-xp 00090000 08:01 556 /usr/lib/libSkiaSharp.so", true, 0 },
+        { "7fd016490000-7fd016590000 r-xp 00090000 08:01 556 /usr/lib/libSkiaSharp.so", false, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Mappings))]
+    public void OnlyCodeMappedFromItsFileAndNeverWrittenIsChosen(string header, bool compilersOnly, int added)
+    {
+        // The compilers' code and the driver's, clean; the compilers again with a written or relocated page.
+        string[] smaps =
+        [
+            .. Entry(Llvm), .. Entry(header), .. Entry(Jit), .. Entry(Driver),
+            .. Entry(Llvm, privateDirty: 4, anonymous: 4), .. Entry(Jit, anonymous: 8),
+        ];
+        var chosen = CodePages.CleanCode(smaps, compilersOnly).ToArray();
+        Assert.Equal((compilersOnly ? 2 : 3) + added, chosen.Length);
+        Assert.Equal(unchecked((nint)0x7fd008e00000), chosen[0].Start);
+        Assert.Equal((nuint)(0x7fd00f57c000 - 0x7fd008e00000), chosen[0].Length);
+    }
+
+    [Fact]
+    public void TheProcessRunsOnAfterItsCodeIsLetGo()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // This process runs on the JIT and on libraries' code, like the game: the tests around it go on.
+        Assert.True(CodePages.ReleaseCompilers() > 0);
+        Assert.True(CodePages.ReleaseAll() > CodePages.ReleaseCompilers());
+        // A method never compiled before needs the JIT's code back.
+        Assert.Equal(42, Fresh<(int, string, double)>.Answer());
+    }
+
+    private static class Fresh<T>
+    {
+        public static int Answer() => typeof(T).GetGenericArguments().Length * 14;
+    }
+}
