@@ -88,7 +88,7 @@ public sealed class DesktopWindow
         var pad = router != null ? new GamepadReader(new RaylibGamepads(), router.Do, host!.Log) : null;
         var mouseReader = host != null ? new MouseReader(host.Scene, host.Pointer) { Overlay = host.Adverts } : null;
         var keyboard = router != null ? new KeyboardReader(router) : null;
-        var meter = new PerfMeter(keepAll: options.PerfReportPath != null);
+        var meter = new PerfMeter(keepAll: options.PerfReportPath != null, options.PerfSeconds);
         var overlay = new FrameTimeOverlay(meter, renderer.Texts, renderer.Shapes);
         var pacer = new FramePacer(FramesPerSecond, IdleFramesPerSecond);
         var stillFrames = 0;

@@ -20,7 +20,10 @@ public sealed class PerfMeter
     private float drawnShare;
     private double lastRssAt = double.NegativeInfinity;
 
-    public PerfMeter(bool keepAll) => all = keepAll ? new List<FrameSample>(4096) : null;
+    /// <param name="expectedSeconds">How long a run that keeps every sample lasts: room for all of them is made at
+    /// once, so the list never grows (and copies itself) in the middle of a measured run.</param>
+    public PerfMeter(bool keepAll, double expectedSeconds = 0) =>
+        all = keepAll ? new List<FrameSample>((int)Math.Clamp(expectedSeconds * 62, 4096, 1 << 22)) : null;
 
     public IReadOnlyList<FrameSample> All => all ?? (IReadOnlyList<FrameSample>)Array.Empty<FrameSample>();
     public long Frames { get; private set; }

@@ -6,7 +6,9 @@ namespace Twinpath.Desktop.Render;
 /// <summary>Texts shaped with HarfBuzz in the language's face, through the text rasteriser.</summary>
 public sealed class ShapedText : ITextSource, IDisposable
 {
-    private readonly TextRasterizer rasterizer = new();
+    // A few dozen texts' pixels kept for texts that come and go (a count, a score): their textures are kept apart
+    // anyway, and hundreds of them held here would only grow the heap level after level.
+    private readonly TextRasterizer rasterizer = new(cacheCapacity: 32);
 
     public RasterText Render(string text, string language, float pixelSize, uint rgba, bool bold, float maxWidth,
         TextAlignment align) =>
