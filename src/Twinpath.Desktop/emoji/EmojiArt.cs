@@ -4,11 +4,18 @@ using Svg.Skia;
 
 namespace Twinpath.Desktop.Emoji;
 
-/// <summary>Draws emoji from a <see cref="TwemojiPackage"/>. Each icon's SVG is turned into a Skia picture once;
-/// pictures are immutable, so any thread may draw them. Touches no GPU state.</summary>
+/// <summary>Draws emoji from a <see cref="TwemojiPackage"/>. An icon's SVG is turned into a Skia picture when it
+/// is drawn; the pictures of the last few sets drawn are kept (a set's pictures are drawn again when the window
+/// changes size), the rest let go: every icon of every set is read once at start to see that it draws, and keeping
+/// them all would hold hundreds of pictures for sets not in play. Pictures are immutable, so any thread may draw
+/// them. Touches no GPU state.</summary>
 public sealed class EmojiArt(TwemojiPackage package)
 {
-    private readonly Dictionary<string, SKPicture?> pictures = new(StringComparer.Ordinal);
+    public const int KeptPictures = 3 * 36;
+
+    private readonly Dictionary<string, LinkedListNode<(string Name, SKPicture Picture)>> pictures = new(StringComparer.Ordinal);
+    private readonly LinkedList<(string Name, SKPicture Picture)> recent = new();
+    private readonly Dictionary<string, bool> draws = new(StringComparer.Ordinal);
     private readonly Lock gate = new();
 
     public TwemojiPackage Package => package;
@@ -17,26 +24,65 @@ public sealed class EmojiArt(TwemojiPackage package)
     /// False when the package lacks the icon or its SVG would not draw.</summary>
     public bool Draw(SKCanvas canvas, string name, SKRect bounds)
     {
-        if (package.Find(name) is not { } icon || Picture(icon) is not { } picture) return false;
-        var scale = Math.Min(bounds.Width / icon.Width, bounds.Height / icon.Height);
-        if (!(scale > 0) || !float.IsFinite(scale)) return true;
-        var save = canvas.Save();
-        canvas.Translate(bounds.MidX - icon.Width * scale / 2, bounds.MidY - icon.Height * scale / 2);
-        canvas.Scale(scale);
-        canvas.DrawPicture(picture);
-        canvas.RestoreToCount(save);
-        return true;
+        if (package.Find(name) is not { } icon) return false;
+        // Drawn under the lock: a picture let go from the cache is disposed at once, never while in use.
+        lock (gate)
+        {
+            if (Picture(icon) is not { } picture) return false;
+            var scale = Math.Min(bounds.Width / icon.Width, bounds.Height / icon.Height);
+            if (!(scale > 0) || !float.IsFinite(scale)) return true;
+            var save = canvas.Save();
+            canvas.Translate(bounds.MidX - icon.Width * scale / 2, bounds.MidY - icon.Height * scale / 2);
+            canvas.Scale(scale);
+            canvas.DrawPicture(picture);
+            canvas.RestoreToCount(save);
+            return true;
+        }
     }
 
     /// <summary>True when the package has icon <paramref name="name"/> and its SVG draws.</summary>
-    public bool CanDraw(string name) => package.Find(name) is { } icon && Picture(icon) is not null;
+    public bool CanDraw(string name)
+    {
+        if (package.Find(name) is not { } icon) return false;
+        lock (gate)
+        {
+            if (draws.TryGetValue(name, out var known)) return known;
+            using var picture = Parse(icon);
+            return draws[name] = picture != null;
+        }
+    }
+
+    /// <summary>How many pictures are held now.</summary>
+    public int HeldPictures
+    {
+        get
+        {
+            lock (gate) return pictures.Count;
+        }
+    }
 
     private SKPicture? Picture(EmojiIcon icon)
     {
         lock (gate)
         {
-            if (!pictures.TryGetValue(icon.Name, out var picture))
-                pictures[icon.Name] = picture = Parse(icon);
+            if (pictures.TryGetValue(icon.Name, out var node))
+            {
+                recent.Remove(node);
+                recent.AddFirst(node);
+                return node.Value.Picture;
+            }
+            if (draws.TryGetValue(icon.Name, out var known) && !known) return null;
+            var picture = Parse(icon);
+            draws[icon.Name] = picture != null;
+            if (picture == null) return null;
+            pictures[icon.Name] = recent.AddFirst((icon.Name, picture));
+            if (recent.Count > KeptPictures)
+            {
+                var (oldest, old) = recent.Last!.Value;
+                pictures.Remove(oldest);
+                recent.RemoveLast();
+                old.Dispose();
+            }
             return picture;
         }
     }

@@ -110,6 +110,31 @@ public class EmojiPackageTests : IDisposable
         Assert.Null(package.Find("gnu"));
     }
 
+    [Fact]
+    public void OnlyTheLastSetsPicturesAreHeldAndOneLetGoDrawsTheSameAgain()
+    {
+        var names = Enumerable.Range(0, EmojiArt.KeptPictures + 40).Select(i => $"icon-{i}").ToList();
+        var path = WritePackage(names, n => $"<circle cx=\"18\" cy=\"18\" r=\"{3 + names.IndexOf(n) % 15}\"/>");
+        var art = new EmojiArt(TwemojiPackage.Load(path, names, out _)!);
+        Assert.All(names, n => Assert.True(art.CanDraw(n)));
+        Assert.Equal(0, art.HeldPictures); // looked at, not kept
+        var first = Draw(art, names[0]);
+        foreach (var name in names.Skip(1)) Draw(art, name);
+        Assert.Equal(EmojiArt.KeptPictures, art.HeldPictures);
+        Assert.Equal(first, Draw(art, names[0]));
+    }
+
+    private static byte[] Draw(EmojiArt art, string name)
+    {
+        using var bmp = new SKBitmap(new SKImageInfo(24, 24, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var c = new SKCanvas(bmp))
+        {
+            c.Clear(SKColors.White);
+            Assert.True(art.Draw(c, name, new SKRect(0, 0, 24, 24)));
+        }
+        return bmp.Bytes;
+    }
+
     [Theory]
     [InlineData("<path fill=\"#f00\" d=\"M0 0h36v36z\"/>", true)]
     [InlineData("<defs><clipPath id=\"a\"><path d=\"M0 0h9v9z\"/></clipPath></defs><use href=\"#a\"/>", true)]
