@@ -157,6 +157,9 @@ public sealed class SceneChanges
                 for (var i = 0; i < line.PointCount; i++) Add(line.Points[i]);
                 return LineArea(line);
             case PlatformImage image when o.GetComponent<UIRect>() is { } rect:
+                // A clear image with no outline shows nothing (a layer that only blocks taps): its coming and going
+                // changes no pixel.
+                if (!Shows(image)) return Area.Empty;
                 Add(3);
                 Add(image.Sprite?.Key);
                 Add(sprites.Arrivals(image.Sprite));
@@ -182,6 +185,9 @@ public sealed class SceneChanges
         }
         return Area.Empty;
     }
+
+    private static bool Shows(PlatformImage image) =>
+        (image.Color & 0xFF) != 0 || image.OutlineWidth > 0 && (image.OutlineColor & 0xFF) != 0;
 
     private Area SpriteArea(GameObject o, SpriteView v)
     {

@@ -78,6 +78,39 @@ public class SceneChangesTests
         Assert.Equal(0, Look().Width);
     }
 
+    public static TheoryData<uint, uint, float, bool> Layers => new()
+    {
+        // colour, outline colour, outline width, shows anything
+        { Rgba.Clear, Rgba.Clear, 0, false },
+        { Rgba.Clear, 0xFFFFFFFF, 0, false },
+        { Rgba.Clear, Rgba.Clear, 6, false },
+        { Rgba.Clear, 0xFFFFFFFF, 6, true },
+        { 0x00000001, Rgba.Clear, 0, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layers))]
+    public void A_full_screen_layer_marks_the_canvas_when_it_comes_and_goes_only_if_it_shows_anything(uint color,
+        uint outline, float outlineWidth, bool shows)
+    {
+        var layer = scene.CreateObject("Layer", left.Parent);
+        layer.LocalPosition = new Vector3(Canvas / 2, 0);
+        layer.AddComponent<UIRect>().Size = Canvas;
+        var image = layer.AddComponent<PlatformImage>();
+        image.Color = color;
+        image.OutlineColor = outline;
+        image.OutlineWidth = outlineWidth;
+        Assert.Equal(shows, Look().Width > 0);
+        layer.SetActive(false);
+        Assert.Equal(shows, Look().Width > 0);
+        layer.SetActive(true);
+        Look();
+        image.Color = 0x10203040; // fades in: now it shows whatever it was
+        Assert.True(Covers(Look(), new Vector2(540, 960)));
+        image.Color = Rgba.Clear; // and out again: drawn again either way, as a change or as going
+        Assert.True(Covers(Look(), new Vector2(540, 960)));
+    }
+
     [Fact]
     public void Siblings_that_swap_places_mark_where_they_overlap()
     {
