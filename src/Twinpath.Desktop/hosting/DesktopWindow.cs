@@ -144,7 +144,11 @@ public sealed class DesktopWindow
             if (Raylib.GetMouseDelta() != default || Raylib.IsMouseButtonDown(MouseButton.Left)) stillFrames = gentleFrames = 0;
             settler?.Tick(now, still: stillFrames >= SettleAfterFrames);
             if (options.ScreenshotPath is { } path && frame >= options.Frames)
+            {
+                if (options.CheckPicture && host != null)
+                    Console.WriteLine($"twinpath: the kept picture differs from the frame drawn afresh in {renderer.KeptDifference(host.Scene)} pixels");
                 return Save(renderer, path, host, drawOther);
+            }
             if (options.PerfReportPath is { } report && clock.Elapsed.TotalSeconds >= options.PerfSeconds)
                 return WriteReport(report, meter, autoPlayer);
             keeper?.Track();

@@ -10,17 +10,27 @@ namespace Twinpath.Desktop.Render;
 /// is drawn faded and grey together with everything on it.</summary>
 public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, SmoothShapes shapes)
 {
-    public void Draw(Scene scene)
+    private GameObject? from, until;
+    private bool drawing, done;
+
+    /// <summary>Draws the interface, or the part of it in drawing order from <paramref name="from"/> (itself
+    /// included) to <paramref name="until"/> (left out); either may be hidden, where it stands still counts.</summary>
+    public void Draw(Scene scene, GameObject? from = null, GameObject? until = null)
     {
+        (this.from, this.until) = (from, until);
+        drawing = from == null;
+        done = false;
         foreach (var root in scene.Roots)
-            if (root.IsUI) DrawTree(root, scene.Language, dimmed: false);
+            if (root.IsUI && !done) DrawTree(root, scene.Language, dimmed: false);
     }
 
     private void DrawTree(GameObject o, string language, bool dimmed)
     {
-        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (o == until) done = true;
+        if (o == from) drawing = true;
+        if (done || !o.ActiveSelf || o.IsDestroyed) return;
         if (o.GetComponent<Button>() is { Enabled: true, Interactable: false }) dimmed = true;
-        if (o.GetComponent<UIRect>() is { } rect)
+        if (drawing && o.GetComponent<UIRect>() is { } rect)
         {
             var scale = o.WorldScale;
             var size = new Vector2(rect.Size.X * MathF.Abs(scale.X), rect.Size.Y * MathF.Abs(scale.Y));
@@ -29,7 +39,11 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
             if (o.GetComponent<PlatformImage>() is { Enabled: true } image) DrawImage(image, centre, size, degrees, dimmed);
             if (o.GetComponent<PlatformText>() is { Enabled: true } text) DrawText(text, rect, centre, scale, degrees, language, dimmed);
         }
-        foreach (var child in o.Children) DrawTree(child, language, dimmed);
+        foreach (var child in o.Children)
+        {
+            DrawTree(child, language, dimmed);
+            if (done) return;
+        }
     }
 
     private static Color Tint(uint rgba, bool dimmed)
