@@ -27,6 +27,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly InputHighlights highlights;
     private Rectangle lastMarks, shownMarks;
     private readonly UnderLayer under = new();
+    private readonly HiddenPanelPreparation preparation;
     private readonly Damage underRegion = new();
     private Texture2D? background;
     private RenderTexture2D? picture;
@@ -44,6 +45,7 @@ public sealed class SceneRenderer : IDisposable
         ui = new UIRenderer(sprites, texts, shapes);
         changes = new SceneChanges(sprites);
         highlights = new InputHighlights(shapes);
+        preparation = new HiddenPanelPreparation(sprites, texts, shapes);
         CanvasSize = new Vector2(width, height);
     }
 
@@ -208,6 +210,13 @@ public sealed class SceneRenderer : IDisposable
             ui.Draw(scene, until: boundary);
         });
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>Spends up to the budget making what hidden panels will need when they show, at the scale of the
+    /// last frame drawn.</summary>
+    public void PrepareAhead(Scene scene, double budgetMs)
+    {
+        if (lastBox.Scale > 0 && budgetMs > 0) preparation.Step(scene, lastBox.Scale, budgetMs);
     }
 
     /// <summary>The pointer moved: what lies under its old and new places is drawn again in the next frame, for

@@ -179,10 +179,25 @@ public sealed class SpriteTextures : IDisposable
     {
         if (icons.TryGetValue(key, out var texture)) return texture;
         var start = PrepareClock.Start();
-        texture = Gpu.Upload(SkiaPixels.Draw(IconPixels, IconPixels, c =>
+        texture = MakeIcon(key);
+        PrepareClock.Stop(start);
+        return texture;
+    }
+
+    /// <summary>Makes an icon ahead of its first drawing (a hidden panel's); false when there was nothing to make.</summary>
+    public bool PrepareIcon(Sprite? sprite)
+    {
+        if (sprite == null || !sprite.Key.StartsWith("icon/", StringComparison.Ordinal) || icons.ContainsKey(sprite.Key))
+            return false;
+        MakeIcon(sprite.Key);
+        return true;
+    }
+
+    private Texture2D MakeIcon(string key)
+    {
+        var texture = Gpu.Upload(SkiaPixels.Draw(IconPixels, IconPixels, c =>
             art.DrawIcon(c, key[5..], new SKRect(0, 0, IconPixels, IconPixels), SKColors.White)), mipmaps: true);
         icons[key] = texture;
-        PrepareClock.Stop(start);
         return texture;
     }
 

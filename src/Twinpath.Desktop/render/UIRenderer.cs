@@ -129,12 +129,9 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
     private void DrawText(PlatformText text, UIRect rect, Vector2 centre, Vector3 scale, float degrees, string language, bool dimmed)
     {
         if (string.IsNullOrEmpty(text.Content) || text.FontSize <= 0) return;
-        language = text.Language ?? language;
-        var align = ReadingAlignment(text.Alignment, language);
-        // Shaped at the size the window shows it, so its pixels land one to one on the window's.
+        var key = KeyFor(text, rect, language, shapes.PixelScale);
+        var align = key.Align;
         var pixels = TextPixelScale(shapes.PixelScale);
-        var key = new TextKey(text.Content, language, text.FontSize * pixels, text.Color | 0xFF, text.Bold,
-            text.Wrap ? rect.Size.X * pixels : 0, align);
         var texture = texts.Get(key);
         var tint = dimmed ? Gpu.Dimmed(new Color(255, 255, 255, (int)(text.Color & 0xFF)))
             : new Color(255, 255, 255, (int)(text.Color & 0xFF));
@@ -157,6 +154,16 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
         Rlgl.Rotatef(degrees, 0, 0, 1);
         Gpu.DrawCentred(texture, new Vector2(dx, 0), size, 0, tint);
         Rlgl.PopMatrix();
+    }
+
+    /// <summary>What the text's texture is made from: shaped at the size the window shows it, so its pixels land
+    /// one to one on the window's.</summary>
+    internal static TextKey KeyFor(PlatformText text, UIRect rect, string language, float pixelScale)
+    {
+        language = text.Language ?? language;
+        var pixels = TextPixelScale(pixelScale);
+        return new TextKey(text.Content, language, text.FontSize * pixels, text.Color | 0xFF, text.Bold,
+            text.Wrap ? rect.Size.X * pixels : 0, ReadingAlignment(text.Alignment, language));
     }
 
     /// <summary>The scale texts are shaped at: the window's, in eighth steps so a resize does not reshape every
