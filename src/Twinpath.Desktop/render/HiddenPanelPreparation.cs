@@ -8,13 +8,16 @@ namespace Twinpath.Desktop.Render;
 
 /// <summary>Makes what the hidden panels of the interface will need when they show (their texts, icons and
 /// corner patches, at the window's present scale) a little at a time between frames, so the frame a panel first
-/// comes up on does not stop to make them. Values set only as a panel opens (a score) are still made then.</summary>
+/// comes up on does not stop to make them. Values set only as a panel opens (a score) are still made then, and a
+/// text that changes while hidden (a countdown) is made only once it has held still from one look to the next.</summary>
 public sealed class HiddenPanelPreparation(SpriteTextures sprites, TextTextures texts, SmoothShapes shapes)
 {
     /// <summary>Frames between looks for hidden parts, once all that the last look found is made.</summary>
     public const int LookEveryFrames = 30;
 
     private readonly List<GameObject> hidden = new();
+    private readonly Dictionary<PlatformText, (TextKey key, bool made)> seen = new();
+    private readonly List<PlatformText> gone = new();
     private int next;
     private int sinceLook = LookEveryFrames;
     private (float scale, string language) madeFor;
@@ -31,6 +34,7 @@ public sealed class HiddenPanelPreparation(SpriteTextures sprites, TextTextures 
         if (madeFor != (pixelScale, scene.Language))
         {
             texts.DropWaiting(); // made for a size or language no longer shown
+            seen.Clear();
             madeFor = (pixelScale, scene.Language);
         }
         var start = Stopwatch.GetTimestamp();
@@ -42,6 +46,10 @@ public sealed class HiddenPanelPreparation(SpriteTextures sprites, TextTextures 
     {
         hidden.Clear();
         next = 0;
+        gone.Clear();
+        foreach (var text in seen.Keys)
+            if (text.IsDestroyed || text.GameObject.IsDestroyed) gone.Add(text);
+        foreach (var text in gone) seen.Remove(text);
         foreach (var root in scene.Roots)
             if (root.IsUI) Collect(root, hiddenBy: 0);
     }
@@ -56,6 +64,19 @@ public sealed class HiddenPanelPreparation(SpriteTextures sprites, TextTextures 
         foreach (var child in o.Children) Collect(child, hiddenBy);
     }
 
+    private void Make(PlatformText text, TextKey key)
+    {
+        if (seen.TryGetValue(text, out var last) && last.key == key)
+        {
+            if (last.made) return;
+            texts.Prepare(key);
+            seen[text] = (key, true);
+            return;
+        }
+        if (last.made) texts.DropWaiting(last.key);
+        seen[text] = (key, false);
+    }
+
     private void Make(GameObject o, string language, float pixelScale)
     {
         if (o.IsDestroyed || o.GetComponent<UIRect>() is not { } rect) return;
@@ -63,7 +84,7 @@ public sealed class HiddenPanelPreparation(SpriteTextures sprites, TextTextures 
         // fonts for a panel that may never open.
         if (o.GetComponent<PlatformText>() is { Content.Length: > 0, FontSize: > 0 } text &&
             (text.Language == null || text.Language == language))
-            texts.Prepare(UIRenderer.KeyFor(text, rect, language, pixelScale));
+            Make(text, UIRenderer.KeyFor(text, rect, language, pixelScale));
         if (o.GetComponent<PlatformImage>() is not { } image) return;
         if (image.Sprite != null) sprites.PrepareIcon(image.Sprite);
         else if (image.FillMethod != FillMethod.Radial360) // a round fill is swept from the disc

@@ -42,6 +42,14 @@ public sealed class TextTextures : IDisposable
         return true;
     }
 
+    /// <summary>Lets go a text made ahead and not drawn yet (what it said has changed).</summary>
+    public void DropWaiting(TextKey key)
+    {
+        if (!cache.TryGetValue(key, out var entry) || !entry.Waiting) return;
+        Raylib.UnloadTexture(entry.Texture);
+        cache.Remove(key);
+    }
+
     /// <summary>Lets go the texts made ahead and never drawn (they were made for another size or language).</summary>
     public void DropWaiting()
     {
