@@ -70,6 +70,17 @@ public sealed class SpriteTextures : IDisposable
     public Texture2D Glow => glow ??= Gpu.Upload(SkiaPixels.Draw(256, 256, ShapeArt.Glow), mipmaps: true);
     public Texture2D Circle => circle ??= Gpu.Upload(SkiaPixels.Draw(128, 128, ShapeArt.Circle), mipmaps: true);
 
+    /// <summary>Makes the card, glow and circle now rather than on the frame that first shows one (the first
+    /// hint's glow); false when they were all made already.</summary>
+    public bool PrepareShapes()
+    {
+        if (card != null && glow != null && circle != null) return false;
+        _ = Card;
+        _ = Glow;
+        _ = Circle;
+        return true;
+    }
+
     public Texture2D? Get(Sprite? sprite)
     {
         if (sprite == null) return null;
