@@ -29,6 +29,8 @@ public static partial class CommandLine
           --autoplay              let the game play itself: it presses play, taps joinable pairs and
                                   goes on from level to level
           --show-window           keep the window shown and the real clock during a --screenshot run
+          --check-picture         with --screenshot: also say in how many pixels the picture the window kept,
+                                  drawn again only where it changed, differs from the last frame drawn afresh
           --window WxH            open the window at W x H pixels (default 540x960)
           --click X,Y@FRAME       click canvas point X,Y (top-left origin) before frame FRAME; the canvas is
                                   1920 high and as wide as the window's shape (1080 x 1920 at 540x960)
@@ -73,6 +75,7 @@ public static partial class CommandLine
             if (arg == "--text-sample") { o = o with { TextSample = true }; continue; }
             if (arg == "--autoplay") { o = o with { AutoPlay = true }; continue; }
             if (arg == "--show-window") { o = o with { ShowWindow = true }; continue; }
+            if (arg == "--check-picture") { o = o with { CheckPicture = true }; continue; }
             if (!TakesValue(arg)) return Fail($"unknown argument '{arg}'");
             if (i + 1 >= args.Count) return Fail($"{arg} needs a value");
             var value = args[++i];
@@ -98,6 +101,7 @@ public static partial class CommandLine
             if (arg == "--seconds") secondsGiven = true;
         }
         if (framesGiven && o.ScreenshotPath == null) return Fail("--frames only goes with --screenshot");
+        if (o.CheckPicture && o.ScreenshotPath == null) return Fail("--check-picture only goes with --screenshot");
         if (secondsGiven && o.PerfReportPath == null) return Fail("--seconds only goes with --perf-report");
         if (o.PerfReportPath != null && o.ScreenshotPath != null) return Fail("--perf-report and --screenshot cannot go together");
         var canvas = GameScene.CanvasFor(o.WindowWidth, o.WindowHeight);

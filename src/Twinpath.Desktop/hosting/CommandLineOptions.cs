@@ -13,6 +13,9 @@ public sealed record CommandLineOptions
     public bool TextSample { get; init; }
     public bool AutoPlay { get; init; }
     public bool ShowWindow { get; init; }
+
+    /// <summary>A screenshot run also compares the kept picture with the frame drawn afresh (the windowed tests).</summary>
+    public bool CheckPicture { get; init; }
     public string? NotifyJson { get; init; }
     public string? PerfReportPath { get; init; }
     public int PerfSeconds { get; init; } = CommandLine.DefaultPerfSeconds;

@@ -28,6 +28,11 @@ public sealed class DesktopWindow
     private static readonly long GentlePeriod = (long)(1e9 / GentleFramesPerSecond);
     public const int IdleAfterFrames = 30;
 
+    /// <summary>What hidden panels will need is made between frames, for at most this long in a frame, and only
+    /// while the frame so far has taken less than <see cref="PrepareWithinMs"/>.</summary>
+    public const double PrepareBudgetMs = 2;
+    public const double PrepareWithinMs = 12;
+
     /// <summary>Still frames before memory may be given back (<see cref="MemorySettler"/>).</summary>
     public const int SettleAfterFrames = 6;
     public const string Title = "Twinpath";
@@ -144,9 +149,15 @@ public sealed class DesktopWindow
                 stillFrames++;
             }
             if (Raylib.GetMouseDelta() != default || Raylib.IsMouseButtonDown(MouseButton.Left)) stillFrames = gentleFrames = 0;
+            if (host != null && !FixedStepRun)
+                renderer.PrepareAhead(host.Scene, Math.Min(PrepareBudgetMs, PrepareWithinMs - (clock.Elapsed.TotalSeconds - now) * 1000));
             settler?.Tick(now, still: stillFrames >= SettleAfterFrames);
             if (options.ScreenshotPath is { } path && frame >= options.Frames)
+            {
+                if (options.CheckPicture && host != null)
+                    Console.WriteLine($"twinpath: the kept picture differs from the frame drawn afresh in {renderer.KeptDifference(host.Scene)} pixels");
                 return Save(renderer, path, host, drawOther);
+            }
             if (options.PerfReportPath is { } report && clock.Elapsed.TotalSeconds >= options.PerfSeconds)
                 return WriteReport(report, meter, autoPlayer);
             keeper?.Track();

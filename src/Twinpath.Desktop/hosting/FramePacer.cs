@@ -4,7 +4,8 @@ using System.Runtime.InteropServices;
 namespace Twinpath.Desktop.Hosting;
 
 /// <summary>Holds the loop to a steady rate by sleeping until each frame's slot, without spinning, so a frame that
-/// draws nothing costs next to no CPU. A frame that ran late moves the slots on rather than rushing to catch up.
+/// draws nothing costs next to no CPU. A frame that ran late moves the slots on rather than rushing to catch up,
+/// and the frame after it starts without waiting.
 /// While idle (nothing drawn for a while) the slots come less often.</summary>
 public sealed partial class FramePacer(double framesPerSecond, double idleFramesPerSecond)
 {
@@ -34,8 +35,15 @@ public sealed partial class FramePacer(double framesPerSecond, double idleFrames
     public void Wait(bool idle = false, long slowPeriod = 0)
     {
         var now = Now();
-        if (next == 0 || now - next > period) next = now; // late: start again from here
-        next += idle ? idlePeriod : slowPeriod > 0 ? slowPeriod : period;
+        var step = idle ? idlePeriod : slowPeriod > 0 ? slowPeriod : period;
+        // Late (the frame took longer than its slot): the next frame starts at once, from here. Waiting a whole
+        // slot more would make one slow frame cost two.
+        if (next == 0 || now - next >= step)
+        {
+            next = now;
+            return;
+        }
+        next += step;
         var wait = next - now;
         if (wait <= 0) return;
         if (native)

@@ -7,7 +7,7 @@ namespace Twinpath.Desktop.Render;
 /// does as a plain memory copy; where the driver does not offer it, the texture is drawn as an unblended quad.</summary>
 public static unsafe partial class FramebufferCopy
 {
-    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000, Nearest = 0x2600;
+    private const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000, Nearest = 0x2600;
 
     private static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blit;
     private static bool looked;
@@ -34,6 +34,24 @@ public static unsafe partial class FramebufferCopy
         Raylib.DrawTextureRec(source.Texture, new Rectangle(0, 0, width, -height), System.Numerics.Vector2.Zero, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>True when one render texture can be copied into another (the driver offers the blit).</summary>
+    public static bool CanCopy => Blit() != null;
+
+    /// <summary>Copies the whole of one render texture into another of the same size, inside the scissor when
+    /// one is set, and leaves <paramref name="bound"/>'s framebuffer bound (0: the window's).</summary>
+    public static void Between(RenderTexture2D source, RenderTexture2D target, uint bound)
+    {
+        var f = Blit();
+        if (f == null) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, source.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
+        var width = source.Texture.Width;
+        var height = source.Texture.Height;
+        f(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+        Rlgl.BindFramebuffer(Framebuffer, bound);
     }
 
     private static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> Blit()

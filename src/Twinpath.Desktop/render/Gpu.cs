@@ -53,6 +53,28 @@ public static unsafe class Gpu
         return texture;
     }
 
+    /// <summary>Pixels where two textures of the same size differ in any channel.</summary>
+    public static int DifferingPixels(Texture2D a, Texture2D b)
+    {
+        var x = Raylib.LoadImageFromTexture(a);
+        var y = Raylib.LoadImageFromTexture(b);
+        try
+        {
+            var pixels = x.Width * x.Height;
+            var p = (uint*)x.Data;
+            var q = (uint*)y.Data;
+            var differing = 0;
+            for (var i = 0; i < pixels; i++)
+                if (p[i] != q[i]) differing++;
+            return differing;
+        }
+        finally
+        {
+            Raylib.UnloadImage(x);
+            Raylib.UnloadImage(y);
+        }
+    }
+
     public static Color ToColor(uint rgba, float alpha = 1f) => new(
         (byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8),
         (byte)Math.Clamp((int)MathF.Round((rgba & 0xFF) * alpha), 0, 255));

@@ -28,9 +28,31 @@ public sealed class SceneChanges
     private long pass;
     private Area dirty;
     private readonly Damage damage = new();
+    private readonly LayerMarks layers = new();
+    private Vector2 canvas;
+    private int order;
+    private int boundaryOrder, lastBoundaryOrder = int.MaxValue;
+    private GameObject? lastBoundary;
+    private int coverOrder;
 
     /// <summary>The changed area of the last look as a few separate parts.</summary>
     public Damage Damaged => damage;
+
+    /// <summary>Where the renderer splits the drawing in two: this object and all the interface drawn after it
+    /// lie over its kept layer, the world and the rest of the interface under it. Set before a look.</summary>
+    public GameObject? Boundary { get; set; }
+
+    /// <summary>The changed parts of the last look under the boundary, and over it (everything under it when
+    /// there is none).</summary>
+    public Damage Under { get; } = new();
+    public Damage Over { get; } = new();
+
+    /// <summary>The last object in the interface's drawing order that the last look found filling the whole canvas
+    /// with colour (a panel's dimmed backdrop): what lies under it tends to hold still while it comes and goes.</summary>
+    public GameObject? Cover { get; private set; }
+
+    /// <summary>Where the picture drawn before the last look differs from what lies under <see cref="Cover"/> now.</summary>
+    public Damage Reclaimed { get; } = new();
     private Camera? camera;
 
     public SceneChanges(SpriteTextures sprites) => this.sprites = sprites;
@@ -42,6 +64,11 @@ public sealed class SceneChanges
         pass++;
         dirty = Area.Empty;
         damage.Clear();
+        layers.Clear();
+        canvas = canvasSize;
+        order = 0;
+        boundaryOrder = int.MaxValue;
+        Cover = null;
         camera = scene.MainCamera;
         hash = Seed;
         Add(scene.Language);
@@ -58,11 +85,12 @@ public sealed class SceneChanges
             if (s.Pass != pass) gone.Add(o);
         foreach (var o in gone)
         {
-            Mark(seen[o].Bounds);
+            Mark(seen[o].Bounds, seen[o].Order, old: true);
             seen.Remove(o);
         }
         var everything = global != lastGlobal;
         lastGlobal = global;
+        SplitLayers(everything);
         if (everything)
         {
             damage.Clear();
@@ -72,10 +100,33 @@ public sealed class SceneChanges
         return dirty.IsEmpty ? default : dirty.Grow(Margin).ToRectangle();
     }
 
-    private void Mark(Area area)
+    private void SplitLayers(bool everything)
+    {
+        Under.Clear();
+        Over.Clear();
+        Reclaimed.Clear();
+        var then = Boundary == lastBoundary ? lastBoundaryOrder : int.MaxValue;
+        lastBoundary = Boundary;
+        lastBoundaryOrder = boundaryOrder;
+        if (everything)
+        {
+            var all = new Rectangle(Vector2.Zero, canvas);
+            Under.Add(all);
+            Over.Add(all);
+            Reclaimed.Add(all);
+            return;
+        }
+        layers.Split(boundaryOrder, then, Under, Over);
+        if (Cover != null) layers.Reclaim(coverOrder, Reclaimed);
+    }
+
+    private void Mark(Area area, int at, bool old)
     {
         dirty = dirty.Union(area);
-        if (!area.IsEmpty) damage.Add(area.Grow(Margin).ToRectangle());
+        if (area.IsEmpty) return;
+        var r = area.Grow(Margin).ToRectangle();
+        damage.Add(r);
+        layers.Add(r, at, old);
     }
 
     /// <summary>The area the object and everything under it covered at the last look.</summary>
@@ -98,16 +149,19 @@ public sealed class SceneChanges
 
     private void Visit(GameObject o, GameObject? before, bool dimmed)
     {
+        // Hidden objects have their place too: a boundary that is hidden still splits the drawing where it stands.
+        var at = o.IsUI ? order++ : LayerMarks.World;
+        if (o == Boundary) boundaryOrder = at;
         if (!o.ActiveSelf || o.IsDestroyed) return;
         if (o.GetComponent<Button>() is { Enabled: true, Interactable: false }) dimmed = true;
-        Look(o, before, dimmed);
+        Look(o, before, dimmed, at);
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Visit(children[i], i > 0 ? children[i - 1] : null, dimmed);
     }
 
     /// <summary>Digests one object's own drawing and marks it when it changed. Two objects that swap places in
     /// the drawing order each get a new sibling before them, so the area where they overlap is drawn again.</summary>
-    private void Look(GameObject o, GameObject? before, bool dimmed)
+    private void Look(GameObject o, GameObject? before, bool dimmed, int at)
     {
         var bounds = Area.Empty;
         hash = Seed;
@@ -123,15 +177,27 @@ public sealed class SceneChanges
         Add(dimmed);
         if (seen.TryGetValue(o, out var last))
         {
+            if (at != LayerMarks.World && !last.Bounds.IsEmpty) layers.Keep(last.Bounds.Grow(Margin).ToRectangle(), at);
             if (last.Hash != hash)
             {
-                Mark(last.Bounds);
-                Mark(bounds);
+                Mark(last.Bounds, last.Order, old: true);
+                Mark(bounds, at, old: false);
             }
         }
-        else Mark(bounds);
-        seen[o] = new Seen(hash, bounds, pass);
+        else Mark(bounds, at, old: false);
+        if (at != LayerMarks.World && Covers(o, bounds))
+        {
+            Cover = o;
+            coverOrder = at;
+        }
+        seen[o] = new Seen(hash, bounds, pass, at);
     }
+
+    /// <summary>True when the object paints the whole canvas a colour of its own.</summary>
+    private bool Covers(GameObject o, Area bounds) =>
+        o.GetComponent<PlatformImage>() is { Enabled: true, Sprite: null, FillMethod: FillMethod.None } image &&
+        (image.Color & 0xFF) != 0 && o.LocalRotation % 360 == 0 &&
+        bounds.Min.X <= 0 && bounds.Min.Y <= 0 && bounds.Max.X >= canvas.X && bounds.Max.Y >= canvas.Y;
 
     /// <summary>Adds what the renderers read from the component; returns the area it covers.</summary>
     private Area Add(GameObject o, Component c)
@@ -157,6 +223,9 @@ public sealed class SceneChanges
                 for (var i = 0; i < line.PointCount; i++) Add(line.Points[i]);
                 return LineArea(line);
             case PlatformImage image when o.GetComponent<UIRect>() is { } rect:
+                // A clear image with no outline shows nothing (a layer that only blocks taps): its coming and going
+                // changes no pixel.
+                if (!Shows(image)) return Area.Empty;
                 Add(3);
                 Add(image.Sprite?.Key);
                 Add(sprites.Arrivals(image.Sprite));
@@ -182,6 +251,9 @@ public sealed class SceneChanges
         }
         return Area.Empty;
     }
+
+    private static bool Shows(PlatformImage image) =>
+        (image.Color & 0xFF) != 0 || image.OutlineWidth > 0 && (image.OutlineColor & 0xFF) != 0;
 
     private Area SpriteArea(GameObject o, SpriteView v)
     {
@@ -215,8 +287,9 @@ public sealed class SceneChanges
             o.LocalRotation);
     }
 
-    /// <summary>A text may run past its rect: it is given room for a full em per character on one line, or for
-    /// as many wrapped lines as its length could fill.</summary>
+    /// <summary>A text may run past its rect: it is given room for a full em per character on one line (either
+    /// way from its centre, unless it is centred: it may lean to one side), or for as many wrapped lines as its
+    /// length could fill.</summary>
     private static Area TextArea(GameObject o, PlatformText text, Vector2 rectSize)
     {
         var em = text.FontSize;
@@ -227,7 +300,11 @@ public sealed class SceneChanges
             var wrapped = (int)MathF.Ceiling(text.Content.Length * em / rectSize.X) + lines;
             size = new Vector2(rectSize.X + 2 * em, MathF.Max(rectSize.Y, wrapped * em * 1.6f) + em);
         }
-        else size = new Vector2(MathF.Max(rectSize.X, 2 * text.Content.Length * em), MathF.Max(rectSize.Y, lines * em * 1.6f) + em);
+        else
+        {
+            var run = text.Content.Length * em * (text.Alignment == TextAlignment.Center ? 1 : 2);
+            size = new Vector2(MathF.Max(rectSize.X, run), MathF.Max(rectSize.Y, lines * em * 1.6f) + em);
+        }
         var s = o.WorldScale;
         var p = o.Position;
         return Area.Around(new Vector2(p.X, p.Y), new Vector2(size.X * MathF.Abs(s.X), size.Y * MathF.Abs(s.Y)),
@@ -266,5 +343,5 @@ public sealed class SceneChanges
         foreach (var ch in s) Add((ulong)ch);
     }
 
-    private readonly record struct Seen(ulong Hash, Area Bounds, long Pass);
+    private readonly record struct Seen(ulong Hash, Area Bounds, long Pass, int Order);
 }

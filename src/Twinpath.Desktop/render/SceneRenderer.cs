@@ -25,7 +25,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly UIRenderer ui;
     private readonly SceneChanges changes;
     private readonly InputHighlights highlights;
-    private Rectangle lastMarks;
+    private Rectangle lastMarks, shownMarks;
+    private readonly UnderLayer under = new();
+    private readonly HiddenPanelPreparation preparation;
+    private readonly Damage underRegion = new();
     private Texture2D? background;
     private RenderTexture2D? picture;
     private Letterbox lastBox;
@@ -42,6 +45,7 @@ public sealed class SceneRenderer : IDisposable
         ui = new UIRenderer(sprites, texts, shapes);
         changes = new SceneChanges(sprites);
         highlights = new InputHighlights(shapes);
+        preparation = new HiddenPanelPreparation(sprites, texts, shapes);
         CanvasSize = new Vector2(width, height);
     }
 
@@ -66,11 +70,13 @@ public sealed class SceneRenderer : IDisposable
         sprites.PixelScale = box.Scale;
         sprites.TakeFinished();
         var overlay = Overlay is { IsShowing: true };
+        changes.Boundary = under.Boundary;
         if (scene != null) changes.Compare(scene, CanvasSize);
         if (box != lastBox || overlay || overlayWasShowing || scene == null) everything = true;
         overlayWasShowing = overlay;
         if (everything) WholeCanvas();
         else region.Add(changes.Damaged);
+        shownMarks = lastMarks;
         if (scene != null) MarkHighlights(scene);
         var show = extra != lastExtra;
         lastExtra = extra;
@@ -78,38 +84,138 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws what changed into the kept picture and copies it to the window (between BeginDrawing and
-    /// EndDrawing).</summary>
-    public void Draw(Scene scene, Letterbox box) => Draw(box, () => DrawScene(scene));
+    /// EndDrawing). While a cover shows, what lies under it is kept apart and only copied.</summary>
+    public void Draw(Scene scene, Letterbox box)
+    {
+        var target = Picture();
+        if (everything) WholeCanvas();
+        LastDrawnShare = everything ? 1 : DrawnShare();
+        if (!region.IsEmpty && box.Scale > 0)
+        {
+            sprites.BeginFrame();
+            if (!everything && Layering() is { } boundary) DrawLayered(scene, box, target, boundary);
+            else
+            {
+                under.Drop();
+                DrawPicture(box, target, () => DrawScene(scene));
+            }
+            EndDrawnFrame();
+        }
+        else if (!region.IsEmpty) under.Drop(); // minimised: the layer misses what changed
+        Finish(box, target);
+    }
 
     /// <summary>The same for a drawing that is not the scene (the text sample sheet): drawn whole every frame.</summary>
     public void Draw(Letterbox box, Action content)
     {
-        var width = Math.Max(1, Raylib.GetScreenWidth());
-        var height = Math.Max(1, Raylib.GetScreenHeight());
-        if (picture is not { } target || target.Texture.Width != width || target.Texture.Height != height)
-        {
-            if (picture is { } old) Raylib.UnloadRenderTexture(old);
-            target = Raylib.LoadRenderTexture(width, height);
-            picture = target;
-            everything = true;
-        }
+        var target = Picture();
         if (everything) WholeCanvas();
         LastDrawnShare = everything ? 1 : DrawnShare();
         if (!region.IsEmpty && box.Scale > 0) // a minimised window shows nothing
         {
-            Raylib.BeginTextureMode(target);
             sprites.BeginFrame();
-            // One pass round all the parts: each further pass would walk the whole scene again, which on a software
-            // renderer costs more than the pixels it saves.
-            var pixels = everything ? new Rectangle(0, 0, width, height) : ToPixels(region.Bounds, box, width, height);
-            DrawRegion(box, pixels, content);
+            DrawPicture(box, target, content);
             EndDrawnFrame();
-            Raylib.EndTextureMode();
         }
+        Finish(box, target);
+    }
+
+    /// <summary>The kept picture, made again at the window's size when that changed.</summary>
+    private RenderTexture2D Picture()
+    {
+        var width = Math.Max(1, Raylib.GetScreenWidth());
+        var height = Math.Max(1, Raylib.GetScreenHeight());
+        if (picture is { } kept && kept.Texture.Width == width && kept.Texture.Height == height) return kept;
+        if (picture is { } old) Raylib.UnloadRenderTexture(old);
+        var target = Raylib.LoadRenderTexture(width, height);
+        picture = target;
+        everything = true;
+        return target;
+    }
+
+    private void Finish(Letterbox box, RenderTexture2D target)
+    {
         region.Clear();
         everything = false;
         lastBox = box;
         FramebufferCopy.ToWindow(target);
+    }
+
+    /// <summary>Draws the changed parts into the picture, all of it at once.</summary>
+    private void DrawPicture(Letterbox box, RenderTexture2D target, Action content)
+    {
+        Raylib.BeginTextureMode(target);
+        // One pass round all the parts: each further pass would walk the whole scene again, which on a software
+        // renderer costs more than the pixels it saves.
+        DrawRegion(box, PassPixels(region, box, target), content);
+        Raylib.EndTextureMode();
+    }
+
+    private Rectangle PassPixels(Damage parts, Letterbox box, RenderTexture2D target)
+    {
+        var (width, height) = (target.Texture.Width, target.Texture.Height);
+        return everything ? new Rectangle(0, 0, width, height) : ToPixels(parts.Bounds, box, width, height);
+    }
+
+    /// <summary>The boundary to split this frame's drawing at, null to draw it whole: the kept layer's while its
+    /// cover shows (and for the one frame after it that takes the cover away, when nothing under it changed: else
+    /// that frame draws it all again anyway), or a cover that has just come.</summary>
+    private GameObject? Layering()
+    {
+        if (!FramebufferCopy.CanCopy) return null;
+        var cover = changes.Cover;
+        if (under.Boundary != null && cover == under.Boundary) return cover;
+        if (under.Boundary != null && cover == null) return changes.Under.IsEmpty ? under.Boundary : null;
+        return cover;
+    }
+
+    /// <summary>Brings the layer under the boundary up to date, then draws the changed parts of the picture as a
+    /// copy of it with the boundary and everything over it drawn on top.</summary>
+    private void DrawLayered(Scene scene, Letterbox box, RenderTexture2D target, GameObject boundary)
+    {
+        underRegion.Clear();
+        if (under.Boundary != boundary)
+        {
+            // A cover has come: the last frame's picture is what lies under it, but for what changed since and
+            // what already lay over it.
+            under.Start(boundary, target.Texture.Width, target.Texture.Height);
+            FramebufferCopy.Between(target, under.Target, 0);
+            underRegion.Add(changes.Reclaimed);
+            underRegion.Add(shownMarks);
+        }
+        else underRegion.Add(changes.Under);
+        DrawUnder(scene, box, boundary);
+        Raylib.BeginTextureMode(target);
+        DrawOver(box, PassPixels(region, box, target), () =>
+        {
+            ui.Draw(scene, from: boundary);
+            highlights.Draw(scene);
+        });
+        Raylib.EndTextureMode();
+        if (changes.Cover == null) under.Drop();
+    }
+
+    private void DrawUnder(Scene scene, Letterbox box, GameObject boundary)
+    {
+        var layer = under.Target;
+        var due = under.DueForWalk(!underRegion.IsEmpty);
+        if (underRegion.IsEmpty && !due) return;
+        // A walk with nothing to draw again redraws a single pixel, as it was.
+        var pixels = underRegion.IsEmpty ? new Rectangle(0, 0, 1, 1) : PassPixels(underRegion, box, layer);
+        Raylib.BeginTextureMode(layer);
+        DrawRegion(box, pixels, () =>
+        {
+            world.Draw(scene);
+            ui.Draw(scene, until: boundary);
+        });
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Spends up to the budget making what hidden panels will need when they show, at the scale of the
+    /// last frame drawn.</summary>
+    public void PrepareAhead(Scene scene, double budgetMs)
+    {
+        if (lastBox.Scale > 0 && budgetMs > 0) preparation.Step(scene, lastBox.Scale, budgetMs);
     }
 
     /// <summary>The pointer moved: what lies under its old and new places is drawn again in the next frame, for
@@ -174,10 +280,7 @@ public sealed class SceneRenderer : IDisposable
         shapes.PixelScale = box.Scale;
         Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
         ColourClear.Clear(Bars);
-        // Colours blend as usual; the picture itself stays opaque, so a saved frame looks as the window does.
-        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        Raylib.BeginMode2D(box.Camera);
+        BeginBlending(box);
         var backdrop = Background((int)size.X, (int)size.Y);
         // The backdrop covers the canvas whole: nothing to blend it with.
         Rlgl.DrawRenderBatchActive();
@@ -190,6 +293,28 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode2D();
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>Draws over the kept layer inside a window area of the picture: the layer copied in, then the content.</summary>
+    private void DrawOver(Letterbox box, Rectangle pixels, Action content)
+    {
+        shapes.PixelScale = box.Scale;
+        Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+        // The copy keeps to the scissor.
+        FramebufferCopy.Between(under.Target, picture!.Value, picture.Value.Id);
+        BeginBlending(box);
+        content();
+        Raylib.EndMode2D();
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
+    }
+
+    private static void BeginBlending(Letterbox box)
+    {
+        // Colours blend as usual; the picture itself stays opaque, so a saved frame looks as the window does.
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Raylib.BeginMode2D(box.Camera);
     }
 
     /// <summary>The end of a drawn frame, however many parts it drew: what was not used lately may be let go.</summary>
@@ -220,6 +345,27 @@ public sealed class SceneRenderer : IDisposable
         if (background is { } old) Raylib.UnloadTexture(old);
         background = Gpu.Upload(SkiaPixels.Draw(width, height, ShapeArt.Background));
         return background.Value;
+    }
+
+    /// <summary>How many pixels of the kept picture differ from the last frame drawn afresh, whole, at the window's
+    /// size: none when drawing only what changed, and copying the layer kept under a cover, is right.</summary>
+    public int KeptDifference(Scene scene)
+    {
+        if (picture is not { } kept) return -1;
+        var fresh = Raylib.LoadRenderTexture(kept.Texture.Width, kept.Texture.Height);
+        try
+        {
+            Raylib.BeginTextureMode(fresh);
+            sprites.BeginFrame();
+            DrawRegion(lastBox, new Rectangle(0, 0, kept.Texture.Width, kept.Texture.Height), () => DrawScene(scene));
+            EndDrawnFrame();
+            Raylib.EndTextureMode();
+            return Gpu.DifferingPixels(kept.Texture, fresh.Texture);
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(fresh);
+        }
     }
 
     /// <summary>Draws the whole frame once more into a canvas-sized image, one pixel a canvas unit, and saves it
@@ -258,5 +404,6 @@ public sealed class SceneRenderer : IDisposable
         shapes.Dispose();
         if (background is { } b) Raylib.UnloadTexture(b);
         if (picture is { } p) Raylib.UnloadRenderTexture(p);
+        under.Dispose();
     }
 }

@@ -57,6 +57,7 @@ public static unsafe class ShaderWarmup
             Raylib.EndTextureMode();
             // The copy to the window converts between pixel formats, itself a drawing; the first frame covers it.
             FramebufferCopy.ToWindow(target);
+            UnderLayer.Warm();
         }
         finally
         {

@@ -20,6 +20,7 @@ public sealed class SmoothShapes : IDisposable
 
     private readonly Dictionary<(int radius, int stroke), (Texture2D texture, long used)> patches = new();
     private readonly List<(int, int)> stale = new();
+    private readonly HashSet<(int, int)> waiting = new();
     private long frame;
     private readonly Dictionary<int, Texture2D> bars = new();
     private Texture2D? disc;
@@ -64,17 +65,16 @@ public sealed class SmoothShapes : IDisposable
     private void Patch(Rectangle r, float radius, float stroke, Color color)
     {
         if (r.Width <= 0 || r.Height <= 0 || color.A == 0) return;
-        radius = Math.Clamp(radius, 0, MathF.Min(r.Width, r.Height) / 2);
-        var pr = Math.Clamp((int)MathF.Round(radius * PixelScale), 0, MaxPatchRadius);
-        var ps = stroke <= 0 ? 0 : Math.Clamp((int)MathF.Round(stroke * PixelScale), 1, MaxPatchRadius);
+        var (pr, ps) = PatchSize(r, radius, stroke);
         if (pr == 0 && ps == 0)
         {
             Raylib.DrawRectangleRec(r, color);
             return;
         }
-        // Corners of at least the stroke, so an outline's straight runs come from the patch's edges.
-        pr = Math.Max(pr, ps);
+        var fresh = !patches.ContainsKey((pr, ps));
+        var start = fresh ? PrepareClock.Start() : 0;
         var texture = PatchTexture(pr, ps);
+        if (fresh) PrepareClock.Stop(start);
         var border = pr + 1;
         var info = new NPatchInfo
         {
@@ -91,6 +91,28 @@ public sealed class SmoothShapes : IDisposable
         Rlgl.PopMatrix();
     }
 
+    /// <summary>The patch's corner radius and stroke in window pixels; corners of at least the stroke, so an
+    /// outline's straight runs come from the patch's edges.</summary>
+    private (int radius, int stroke) PatchSize(Rectangle r, float radius, float stroke)
+    {
+        radius = Math.Clamp(radius, 0, MathF.Min(r.Width, r.Height) / 2);
+        var pr = Math.Clamp((int)MathF.Round(radius * PixelScale), 0, MaxPatchRadius);
+        var ps = stroke <= 0 ? 0 : Math.Clamp((int)MathF.Round(stroke * PixelScale), 1, MaxPatchRadius);
+        return (Math.Max(pr, ps), ps);
+    }
+
+    /// <summary>Makes the patch a rounded rect (or its outline, with a stroke) will be drawn with, ahead of its
+    /// first drawing; it waits for that without ageing. False when there was nothing to make.</summary>
+    public bool Prepare(Rectangle r, float radius, float stroke)
+    {
+        if (r.Width <= 0 || r.Height <= 0) return false;
+        var (pr, ps) = PatchSize(r, radius, stroke);
+        if (pr == 0 && ps == 0 || patches.ContainsKey((pr, ps))) return false;
+        PatchTexture(pr, ps);
+        waiting.Add((pr, ps));
+        return true;
+    }
+
     /// <summary>A white rounded square of corner radius <paramref name="radius"/> pixels, two plain pixels between
     /// the corners, filled or stroked <paramref name="stroke"/> pixels wide inside its edge.</summary>
     private Texture2D PatchTexture(int radius, int stroke)
@@ -98,9 +120,9 @@ public sealed class SmoothShapes : IDisposable
         if (patches.TryGetValue((radius, stroke), out var known))
         {
             patches[(radius, stroke)] = (known.texture, frame);
+            waiting.Remove((radius, stroke));
             return known.texture;
         }
-        var start = PrepareClock.Start();
         Texture2D texture;
         var size = 2 * (radius + 1) + 2;
         texture = Gpu.Upload(SkiaPixels.Draw(size, size, c =>
@@ -118,7 +140,6 @@ public sealed class SmoothShapes : IDisposable
             else c.DrawRoundRect(rect, radius, radius, paint);
         }));
         patches[(radius, stroke)] = (texture, frame);
-        PrepareClock.Stop(start);
         return texture;
     }
 
@@ -142,7 +163,7 @@ public sealed class SmoothShapes : IDisposable
         if (++frame % 60 != 0) return;
         stale.Clear();
         foreach (var (key, entry) in patches)
-            if (frame - entry.used > KeepFrames) stale.Add(key);
+            if (frame - entry.used > KeepFrames && !waiting.Contains(key)) stale.Add(key);
         foreach (var key in stale)
         {
             Raylib.UnloadTexture(patches[key].texture);
@@ -156,6 +177,7 @@ public sealed class SmoothShapes : IDisposable
         foreach (var t in bars.Values) Raylib.UnloadTexture(t);
         if (disc is { } d) Raylib.UnloadTexture(d);
         patches.Clear();
+        waiting.Clear();
         bars.Clear();
         disc = null;
     }

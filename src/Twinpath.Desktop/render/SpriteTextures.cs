@@ -70,6 +70,17 @@ public sealed class SpriteTextures : IDisposable
     public Texture2D Glow => glow ??= Gpu.Upload(SkiaPixels.Draw(256, 256, ShapeArt.Glow), mipmaps: true);
     public Texture2D Circle => circle ??= Gpu.Upload(SkiaPixels.Draw(128, 128, ShapeArt.Circle), mipmaps: true);
 
+    /// <summary>Makes the card, glow and circle now rather than on the frame that first shows one (the first
+    /// hint's glow); false when they were all made already.</summary>
+    public bool PrepareShapes()
+    {
+        if (card != null && glow != null && circle != null) return false;
+        _ = Card;
+        _ = Glow;
+        _ = Circle;
+        return true;
+    }
+
     public Texture2D? Get(Sprite? sprite)
     {
         if (sprite == null) return null;
@@ -179,10 +190,25 @@ public sealed class SpriteTextures : IDisposable
     {
         if (icons.TryGetValue(key, out var texture)) return texture;
         var start = PrepareClock.Start();
-        texture = Gpu.Upload(SkiaPixels.Draw(IconPixels, IconPixels, c =>
+        texture = MakeIcon(key);
+        PrepareClock.Stop(start);
+        return texture;
+    }
+
+    /// <summary>Makes an icon ahead of its first drawing (a hidden panel's); false when there was nothing to make.</summary>
+    public bool PrepareIcon(Sprite? sprite)
+    {
+        if (sprite == null || !sprite.Key.StartsWith("icon/", StringComparison.Ordinal) || icons.ContainsKey(sprite.Key))
+            return false;
+        MakeIcon(sprite.Key);
+        return true;
+    }
+
+    private Texture2D MakeIcon(string key)
+    {
+        var texture = Gpu.Upload(SkiaPixels.Draw(IconPixels, IconPixels, c =>
             art.DrawIcon(c, key[5..], new SKRect(0, 0, IconPixels, IconPixels), SKColors.White)), mipmaps: true);
         icons[key] = texture;
-        PrepareClock.Stop(start);
         return texture;
     }
 

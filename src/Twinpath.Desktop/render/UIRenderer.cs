@@ -10,17 +10,27 @@ namespace Twinpath.Desktop.Render;
 /// is drawn faded and grey together with everything on it.</summary>
 public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, SmoothShapes shapes)
 {
-    public void Draw(Scene scene)
+    private GameObject? from, until;
+    private bool drawing, done;
+
+    /// <summary>Draws the interface, or the part of it in drawing order from <paramref name="from"/> (itself
+    /// included) to <paramref name="until"/> (left out); either may be hidden, where it stands still counts.</summary>
+    public void Draw(Scene scene, GameObject? from = null, GameObject? until = null)
     {
+        (this.from, this.until) = (from, until);
+        drawing = from == null;
+        done = false;
         foreach (var root in scene.Roots)
-            if (root.IsUI) DrawTree(root, scene.Language, dimmed: false);
+            if (root.IsUI && !done) DrawTree(root, scene.Language, dimmed: false);
     }
 
     private void DrawTree(GameObject o, string language, bool dimmed)
     {
-        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (o == until) done = true;
+        if (o == from) drawing = true;
+        if (done || !o.ActiveSelf || o.IsDestroyed) return;
         if (o.GetComponent<Button>() is { Enabled: true, Interactable: false }) dimmed = true;
-        if (o.GetComponent<UIRect>() is { } rect)
+        if (drawing && o.GetComponent<UIRect>() is { } rect)
         {
             var scale = o.WorldScale;
             var size = new Vector2(rect.Size.X * MathF.Abs(scale.X), rect.Size.Y * MathF.Abs(scale.Y));
@@ -29,7 +39,11 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
             if (o.GetComponent<PlatformImage>() is { Enabled: true } image) DrawImage(image, centre, size, degrees, dimmed);
             if (o.GetComponent<PlatformText>() is { Enabled: true } text) DrawText(text, rect, centre, scale, degrees, language, dimmed);
         }
-        foreach (var child in o.Children) DrawTree(child, language, dimmed);
+        foreach (var child in o.Children)
+        {
+            DrawTree(child, language, dimmed);
+            if (done) return;
+        }
     }
 
     private static Color Tint(uint rgba, bool dimmed)
@@ -115,12 +129,9 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
     private void DrawText(PlatformText text, UIRect rect, Vector2 centre, Vector3 scale, float degrees, string language, bool dimmed)
     {
         if (string.IsNullOrEmpty(text.Content) || text.FontSize <= 0) return;
-        language = text.Language ?? language;
-        var align = ReadingAlignment(text.Alignment, language);
-        // Shaped at the size the window shows it, so its pixels land one to one on the window's.
+        var key = KeyFor(text, rect, language, shapes.PixelScale);
+        var align = key.Align;
         var pixels = TextPixelScale(shapes.PixelScale);
-        var key = new TextKey(text.Content, language, text.FontSize * pixels, text.Color | 0xFF, text.Bold,
-            text.Wrap ? rect.Size.X * pixels : 0, align);
         var texture = texts.Get(key);
         var tint = dimmed ? Gpu.Dimmed(new Color(255, 255, 255, (int)(text.Color & 0xFF)))
             : new Color(255, 255, 255, (int)(text.Color & 0xFF));
@@ -143,6 +154,16 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
         Rlgl.Rotatef(degrees, 0, 0, 1);
         Gpu.DrawCentred(texture, new Vector2(dx, 0), size, 0, tint);
         Rlgl.PopMatrix();
+    }
+
+    /// <summary>What the text's texture is made from: shaped at the size the window shows it, so its pixels land
+    /// one to one on the window's.</summary>
+    internal static TextKey KeyFor(PlatformText text, UIRect rect, string language, float pixelScale)
+    {
+        language = text.Language ?? language;
+        var pixels = TextPixelScale(pixelScale);
+        return new TextKey(text.Content, language, text.FontSize * pixels, text.Color | 0xFF, text.Bold,
+            text.Wrap ? rect.Size.X * pixels : 0, ReadingAlignment(text.Alignment, language));
     }
 
     /// <summary>The scale texts are shaped at: the window's, in eighth steps so a resize does not reshape every

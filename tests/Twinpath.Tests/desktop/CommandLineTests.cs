@@ -11,6 +11,7 @@ public class CommandLineTests
     [InlineData("--seed x1", "whole number")]
     [InlineData("--frames 0 --screenshot a.png", "between 1")]
     [InlineData("--frames 10", "only goes with --screenshot")]
+    [InlineData("--check-picture", "only goes with --screenshot")]
     [InlineData("--lang english", "language code")]
     [InlineData("--lang sv", "no texts in 'sv'")]
     [InlineData("--lang zh-TW", "no texts in 'zh-TW'")]
@@ -51,7 +52,7 @@ public class CommandLineTests
         var result = CommandLine.Parse(["--data-dir", "/tmp/tp", "--seed", "-7", "--lang", "zh-CN", "--screenshot",
             "out.png", "--frames", "90", "--text-sample", "--click", "936,1820@30", "--click", "10.5, 20 @ 2",
             "--key", "enter@4", "--key", "Shift+Tab@9", "--notify", "{\"Hint\":3}", "--art-sheet", "/tmp/sheets",
-            "--window", "1600x900", "--click", "3000,1900@4"]);
+            "--window", "1600x900", "--click", "3000,1900@4", "--check-picture"]);
         var o = result.Options!;
         Assert.Equal("/tmp/sheets", o.ArtSheetDir);
         Assert.Equal("/tmp/tp", o.DataDir);
@@ -60,6 +61,7 @@ public class CommandLineTests
         Assert.Equal("out.png", o.ScreenshotPath);
         Assert.Equal(90, o.Frames);
         Assert.True(o.TextSample);
+        Assert.True(o.CheckPicture);
         Assert.Equal("{\"Hint\":3}", o.NotifyJson);
         var perf = CommandLine.Parse(["--perf-report", "r.json", "--seconds", "12"]).Options!;
         Assert.Equal(("r.json", 12), (perf.PerfReportPath, perf.PerfSeconds));

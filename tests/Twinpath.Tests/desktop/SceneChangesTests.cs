@@ -78,6 +78,133 @@ public class SceneChangesTests
         Assert.Equal(0, Look().Width);
     }
 
+    public static TheoryData<uint, uint, float, bool> Layers => new()
+    {
+        // colour, outline colour, outline width, shows anything
+        { Rgba.Clear, Rgba.Clear, 0, false },
+        { Rgba.Clear, 0xFFFFFFFF, 0, false },
+        { Rgba.Clear, Rgba.Clear, 6, false },
+        { Rgba.Clear, 0xFFFFFFFF, 6, true },
+        { 0x00000001, Rgba.Clear, 0, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layers))]
+    public void A_full_screen_layer_marks_the_canvas_when_it_comes_and_goes_only_if_it_shows_anything(uint color,
+        uint outline, float outlineWidth, bool shows)
+    {
+        var layer = scene.CreateObject("Layer", left.Parent);
+        layer.LocalPosition = new Vector3(Canvas / 2, 0);
+        layer.AddComponent<UIRect>().Size = Canvas;
+        var image = layer.AddComponent<PlatformImage>();
+        image.Color = color;
+        image.OutlineColor = outline;
+        image.OutlineWidth = outlineWidth;
+        Assert.Equal(shows, Look().Width > 0);
+        layer.SetActive(false);
+        Assert.Equal(shows, Look().Width > 0);
+        layer.SetActive(true);
+        Look();
+        image.Color = 0x10203040; // fades in: now it shows whatever it was
+        Assert.True(Covers(Look(), new Vector2(540, 960)));
+        image.Color = Rgba.Clear; // and out again: drawn again either way, as a change or as going
+        Assert.True(Covers(Look(), new Vector2(540, 960)));
+    }
+
+    /// <summary>A dimmed full-screen layer after the boxes, holding a card in the middle of the canvas.</summary>
+    private (GameObject panel, GameObject card) DimmedPanel(uint dim = 0x0000007F)
+    {
+        var panel = scene.CreateObject("Panel", left.Parent);
+        panel.LocalPosition = new Vector3(Canvas / 2, 0);
+        panel.AddComponent<UIRect>().Size = Canvas;
+        panel.AddComponent<PlatformImage>().Color = dim;
+        var card = Box(panel, "Card", Vector2.Zero);
+        return (panel, card);
+    }
+
+    [Fact]
+    public void The_cover_is_the_last_layer_painting_the_whole_canvas()
+    {
+        Assert.Null(changes.Cover);
+        var (lower, _) = DimmedPanel();
+        Look();
+        Assert.Same(lower, changes.Cover);
+        var (upper, _) = DimmedPanel(Rgba.Clear); // blocks taps, shows nothing
+        Look();
+        Assert.Same(lower, changes.Cover);
+        upper.GetComponent<PlatformImage>()!.Color = 0x10101040;
+        Look();
+        Assert.Same(upper, changes.Cover);
+        upper.GetComponent<UIRect>()!.Size = Canvas - new Vector2(1, 0);
+        Look();
+        Assert.Same(lower, changes.Cover);
+    }
+
+    private static bool Has(Damage d, Vector2 p)
+    {
+        for (var i = 0; i < d.Count; i++)
+            if (Covers(d[i], p))
+                return true;
+        return false;
+    }
+
+    public static TheoryData<string, bool, bool> Splits => new()
+    {
+        // what changes, marked under the panel, marked over it
+        { "a box under the panel", true, false },
+        { "the panel's card", false, true },
+        { "the panel's dim", false, true },
+        { "the panel hidden", false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Splits))]
+    public void A_change_is_marked_on_its_side_of_the_boundary(string change, bool under, bool over)
+    {
+        var (panel, card) = DimmedPanel();
+        changes.Boundary = panel;
+        Look();
+        Look();
+        var at = new Vector2(200, 300);
+        switch (change)
+        {
+            case "a box under the panel": left.GetComponent<PlatformImage>()!.Color = 0xFF0000FF; break;
+            case "the panel's card": card.LocalPosition = new Vector3(-340, -660, 0); break; // over the left box
+            case "the panel's dim": panel.GetComponent<PlatformImage>()!.Color = 0x00000040; break;
+            case "the panel hidden": panel.SetActive(false); break;
+        }
+        Look();
+        Assert.Equal((under, over), (Has(changes.Under, at), Has(changes.Over, at)));
+        Assert.True(Covers(changes.Damaged.Bounds, at), $"{change}: marked at all");
+    }
+
+    [Fact]
+    public void Without_a_boundary_every_change_is_under_it()
+    {
+        var (_, card) = DimmedPanel();
+        Look();
+        card.LocalScale = new Vector3(2, 2, 1);
+        left.LocalRotation = 10;
+        Look();
+        Assert.Equal(0, changes.Over.Count);
+        Assert.True(Has(changes.Under, new Vector2(200, 300)) && Has(changes.Under, new Vector2(540, 960)));
+    }
+
+    [Fact]
+    public void A_cover_come_up_reclaims_what_changed_under_it_and_what_already_lay_over_it_but_not_itself()
+    {
+        Box(scene.CreateUIRoot("Later"), "Badge", new Vector2(900, 300)); // drawn after any panel
+        Look();
+        DimmedPanel();
+        left.LocalPosition = new Vector3(200, 500, 0);
+        Look();
+        Assert.True(Has(changes.Reclaimed, new Vector2(200, 300)), "where the box was");
+        Assert.True(Has(changes.Reclaimed, new Vector2(200, 500)), "where the box is");
+        Assert.True(Has(changes.Reclaimed, new Vector2(900, 300)), "the badge over the panel");
+        Assert.False(Has(changes.Reclaimed, new Vector2(540, 960)), "the panel's own card");
+        Assert.False(Has(changes.Reclaimed, new Vector2(900, 1600)), "the box left alone");
+    }
+
     [Fact]
     public void Siblings_that_swap_places_mark_where_they_overlap()
     {

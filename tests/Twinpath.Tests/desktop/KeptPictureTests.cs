@@ -1,0 +1,39 @@
+namespace Twinpath.Tests.Desktop;
+
+/// <summary>The window keeps its picture and draws again only what changed; while a panel or the menu covers the
+/// board, what lies under the cover is kept apart and copied. Whatever came and went, the kept picture must be
+/// the frame drawn afresh, to the pixel.</summary>
+[Collection(WindowedCollection.Name)]
+public sealed class KeptPictureTests : IDisposable
+{
+    private const string PicturesButton = "602,1870";
+    private const string PanelClose = "950,570";
+    private const string PauseButton = "936,1820";
+    private const string ResumeButton = "760,1050";
+
+    private readonly string dir = Directory.CreateTempSubdirectory("twinpath-kept-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    public static TheoryData<string, string[]> Scripts => new()
+    {
+        { "the board alone", ["--frames", "90"] },
+        { "a dimmed panel just come up over the board", ["--click", PicturesButton + "@30", "--frames", "34"] },
+        { "the panel held up a while", ["--click", PicturesButton + "@30", "--frames", "75"] },
+        { "the panel closed again", ["--click", PicturesButton + "@30", "--click", PanelClose + "@75", "--frames", "120"] },
+        { "the menu over the board", ["--click", PauseButton + "@30", "--frames", "70"] },
+        { "the board back from the menu", ["--click", PauseButton + "@30", "--click", ResumeButton + "@80", "--frames", "130"] },
+    };
+
+    [XvfbTheory]
+    [MemberData(nameof(Scripts))]
+    public void The_kept_picture_is_the_frame_drawn_afresh(string what, string[] script)
+    {
+        var data = Directory.CreateDirectory(Path.Combine(dir, Guid.NewGuid().ToString("N"))).FullName;
+        var run = DesktopProgram.Run(
+            ["--data-dir", data, "--seed", "7", "--screenshot", Path.Combine(data, "shot.png"), "--check-picture", .. script],
+            underXvfb: true);
+        Assert.True(run.ExitCode == 0, $"{what}: exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
+        Assert.Contains("the kept picture differs from the frame drawn afresh in 0 pixels", run.Stdout);
+    }
+}
