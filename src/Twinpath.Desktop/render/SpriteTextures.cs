@@ -20,6 +20,9 @@ public sealed class SpriteTextures : IDisposable
     public const int SmallPicturePixels = 128;
     public const float SmallScale = 0.6f;
     public const int IconPixels = 160;
+
+    /// <summary>Icons for the same small windows: a button's icon there is some sixty pixels wide.</summary>
+    public const int SmallIconPixels = 96;
     public const int PicturesPerSet = 36;
     public const int SetCount = 19;
 
@@ -39,6 +42,7 @@ public sealed class SpriteTextures : IDisposable
     private readonly Dictionary<PictureKey, PictureEntry> pictures = new();
     private readonly List<PictureKey> released = new();
     private readonly Dictionary<string, Texture2D> icons = new(StringComparer.Ordinal);
+    private int iconPixels = IconPixels;
     private readonly HashSet<string> unknown = new();
     private Texture2D? card, glow, circle;
     private long frame;
@@ -186,8 +190,20 @@ public sealed class SpriteTextures : IDisposable
         log.Info($"renderer: picture set {set} ready ({loaded} pictures)");
     }
 
+    private int IconSize => !PrepareOnFrame && PixelScale <= SmallScale ? SmallIconPixels : IconPixels;
+
+    /// <summary>Icons made for another window scale are let go, to be made again at the size now wanted.</summary>
+    private void KeepIconsToSize()
+    {
+        if (iconPixels == IconSize) return;
+        foreach (var t in icons.Values) Raylib.UnloadTexture(t);
+        icons.Clear();
+        iconPixels = IconSize;
+    }
+
     private Texture2D Icon(string key)
     {
+        KeepIconsToSize();
         if (icons.TryGetValue(key, out var texture)) return texture;
         var start = PrepareClock.Start();
         texture = MakeIcon(key);
@@ -198,6 +214,7 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Makes an icon ahead of its first drawing (a hidden panel's); false when there was nothing to make.</summary>
     public bool PrepareIcon(Sprite? sprite)
     {
+        KeepIconsToSize();
         if (sprite == null || !sprite.Key.StartsWith("icon/", StringComparison.Ordinal) || icons.ContainsKey(sprite.Key))
             return false;
         MakeIcon(sprite.Key);
@@ -206,8 +223,9 @@ public sealed class SpriteTextures : IDisposable
 
     private Texture2D MakeIcon(string key)
     {
-        var texture = Gpu.Upload(SkiaPixels.Draw(IconPixels, IconPixels, c =>
-            art.DrawIcon(c, key[5..], new SKRect(0, 0, IconPixels, IconPixels), SKColors.White)), mipmaps: true);
+        var side = iconPixels;
+        var texture = Gpu.Upload(SkiaPixels.Draw(side, side, c =>
+            art.DrawIcon(c, key[5..], new SKRect(0, 0, side, side), SKColors.White)), mipmaps: true);
         icons[key] = texture;
         return texture;
     }
