@@ -5,13 +5,13 @@ using Svg.Skia;
 namespace Twinpath.Desktop.Emoji;
 
 /// <summary>Draws emoji from a <see cref="TwemojiPackage"/>. An icon's SVG is turned into a Skia picture when it
-/// is drawn; the pictures of the last few sets drawn are kept (a set's pictures are drawn again when the window
+/// is drawn; the pictures of the last set drawn (and a few more) are kept (a set's pictures are drawn again when the window
 /// changes size), the rest let go: every icon of every set is read once at start to see that it draws, and keeping
 /// them all would hold hundreds of pictures for sets not in play. Pictures are immutable, so any thread may draw
 /// them. Touches no GPU state.</summary>
 public sealed class EmojiArt(TwemojiPackage package)
 {
-    public const int KeptPictures = 3 * 36;
+    public const int KeptPictures = 36 + 12;
 
     private readonly Dictionary<string, LinkedListNode<(string Name, SKPicture Picture)>> pictures = new(StringComparer.Ordinal);
     private readonly LinkedList<(string Name, SKPicture Picture)> recent = new();
