@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Twinpath.Desktop.Render;
@@ -6,15 +5,12 @@ namespace Twinpath.Desktop.Render;
 /// <summary>Clears the colour of the current target and nothing else. raylib's clear takes the depth buffer with
 /// it, which the game never uses: on a software renderer that is a window-sized buffer written every frame, and
 /// memory that would otherwise never be touched.</summary>
-public static unsafe partial class ColourClear
+public static unsafe class ColourClear
 {
     private const uint ColorBufferBit = 0x4000;
 
     private static delegate* unmanaged<uint, void> clear;
     private static bool looked;
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glXGetProcAddress")]
-    private static partial IntPtr GetProcAddress([MarshalAs(UnmanagedType.LPStr)] string name);
 
     public static void Clear(Color colour)
     {
@@ -31,14 +27,7 @@ public static unsafe partial class ColourClear
     {
         if (looked) return clear;
         looked = true;
-        try
-        {
-            clear = (delegate* unmanaged<uint, void>)GetProcAddress("glClear");
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            clear = null;
-        }
+        clear = (delegate* unmanaged<uint, void>)GlFunctions.Find("glClear");
         return clear;
     }
 }

@@ -1,19 +1,15 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Twinpath.Desktop.Render;
 
 /// <summary>Copies a render texture to the window with the driver's framebuffer blit, which a software renderer
 /// does as a plain memory copy; where the driver does not offer it, the texture is drawn as an unblended quad.</summary>
-public static unsafe partial class FramebufferCopy
+public static unsafe class FramebufferCopy
 {
     private const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000, Nearest = 0x2600;
 
     private static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blit;
     private static bool looked;
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glXGetProcAddress")]
-    private static partial IntPtr GetProcAddress([MarshalAs(UnmanagedType.LPStr)] string name);
 
     /// <summary>Copies the whole texture to the window's top-left corner.</summary>
     public static void ToWindow(RenderTexture2D source)
@@ -58,14 +54,7 @@ public static unsafe partial class FramebufferCopy
     {
         if (looked) return blit;
         looked = true;
-        try
-        {
-            blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)GetProcAddress("glBlitFramebuffer");
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            blit = null;
-        }
+        blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)GlFunctions.Find("glBlitFramebuffer");
         return blit;
     }
 }
