@@ -358,6 +358,8 @@ public class KeyboardPlayTests
 
         var allocated = run.Current(() =>
         {
+            // Once before measuring: what the runtime does the first times a path runs is not the game's garbage.
+            for (var i = 0; i < 100; i++) commands.Hover(i % 2 == 0 ? onTile : new(pause.X, pause.Y));
             var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 100; i++) commands.Hover(i % 2 == 0 ? onTile : new(pause.X, pause.Y));
             return GC.GetAllocatedBytesForCurrentThread() - before;
