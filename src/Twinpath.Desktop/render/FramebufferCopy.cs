@@ -50,6 +50,22 @@ public static unsafe class FramebufferCopy
         Rlgl.BindFramebuffer(Framebuffer, bound);
     }
 
+    /// <summary>Copies the whole of a render texture into the bound target, its top-left corner at a pixel of the
+    /// target (counted from the top, as the canvas is), inside the scissor when one is set.</summary>
+    public static void Onto(RenderTexture2D source, uint bound, int x, int y, int targetHeight)
+    {
+        var f = Blit();
+        if (f == null) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, source.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, bound);
+        var width = source.Texture.Width;
+        var height = source.Texture.Height;
+        var bottom = targetHeight - y - height; // framebuffers count their rows from the bottom
+        f(0, 0, width, height, x, bottom, x + width, bottom + height, ColorBufferBit, Nearest);
+        Rlgl.BindFramebuffer(Framebuffer, bound);
+    }
+
     private static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> Blit()
     {
         if (looked) return blit;

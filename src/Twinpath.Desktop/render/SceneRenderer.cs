@@ -29,7 +29,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly UnderLayer under = new();
     private readonly HiddenPanelPreparation preparation;
     private readonly Damage underRegion = new();
-    private Texture2D? background;
+    private RenderTexture2D? background;
     private RenderTexture2D? picture;
     private Letterbox lastBox;
     private ulong lastExtra;
@@ -127,7 +127,7 @@ public sealed class SceneRenderer : IDisposable
         var height = Math.Max(1, Raylib.GetScreenHeight());
         if (picture is { } kept && kept.Texture.Width == width && kept.Texture.Height == height) return kept;
         if (picture is { } old) Raylib.UnloadRenderTexture(old);
-        var target = Raylib.LoadRenderTexture(width, height);
+        var target = ColourTarget.Load(width, height);
         picture = target;
         everything = true;
         return target;
@@ -147,7 +147,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginTextureMode(target);
         // One pass round all the parts: each further pass would walk the whole scene again, which on a software
         // renderer costs more than the pixels it saves.
-        DrawRegion(box, PassPixels(region, box, target), content);
+        DrawRegion(box, PassPixels(region, box, target), content, target);
         Raylib.EndTextureMode();
     }
 
@@ -207,7 +207,7 @@ public sealed class SceneRenderer : IDisposable
         {
             world.Draw(scene);
             ui.Draw(scene, until: boundary);
-        });
+        }, layer);
         Raylib.EndTextureMode();
     }
 
@@ -273,26 +273,39 @@ public sealed class SceneRenderer : IDisposable
         if (Overlay is { IsShowing: true } overlay) overlay.Draw();
     }
 
-    /// <summary>Draws the frame inside a window area (in the target's pixels), in canvas units.</summary>
-    private void DrawRegion(Letterbox box, Rectangle pixels, Action content)
+    /// <summary>Draws the frame inside a window area (in the target's pixels), in canvas units, into the target
+    /// bound (texture mode), which is <paramref name="targetHeight"/> pixels high.</summary>
+    private void DrawRegion(Letterbox box, Rectangle pixels, Action content, RenderTexture2D target)
     {
         var size = new Vector2(MathF.Round(box.Width), MathF.Round(box.Height));
         shapes.PixelScale = box.Scale;
         Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
         ColourClear.Clear(Bars);
+        DrawBackdrop(box, Background((int)size.X, (int)size.Y), target);
         BeginBlending(box);
-        var backdrop = Background((int)size.X, (int)size.Y);
-        // The backdrop covers the canvas whole: nothing to blend it with.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(backdrop, new Rectangle(0, 0, backdrop.Width, backdrop.Height),
-            new Rectangle(0, 0, CanvasSize.X, CanvasSize.Y), Vector2.Zero, 0, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
         content();
         Raylib.EndMode2D();
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>The backdrop covers the canvas whole and is drawn at its own size, so it is copied rather than
+    /// drawn: on a software renderer a copy is many times quicker than a textured quad of the same pixels.</summary>
+    private static void DrawBackdrop(Letterbox box, RenderTexture2D backdrop, RenderTexture2D target)
+    {
+        var at = box.PixelOffset;
+        if (FramebufferCopy.CanCopy)
+        {
+            FramebufferCopy.Onto(backdrop, target.Id, (int)at.X, (int)at.Y, target.Texture.Height);
+            return;
+        }
+        // Nothing to blend it with; its rows are laid bottom-up.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(backdrop.Texture, new Rectangle(0, 0, backdrop.Texture.Width, -backdrop.Texture.Height), at,
+            Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Draws over the kept layer inside a window area of the picture: the layer copied in, then the content.</summary>
@@ -337,13 +350,13 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The backdrop drawn for the size it is shown at, drawn again when that changes.</summary>
-    private Texture2D Background(int width, int height)
+    private RenderTexture2D Background(int width, int height)
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
-        if (background is { } b && b.Width == width && b.Height == height) return b;
-        if (background is { } old) Raylib.UnloadTexture(old);
-        background = Gpu.Upload(SkiaPixels.Draw(width, height, ShapeArt.Background));
+        if (background is { } b && b.Texture.Width == width && b.Texture.Height == height) return b;
+        if (background is { } old) Raylib.UnloadRenderTexture(old);
+        background = ColourTarget.FromPixels(SkiaPixels.Draw(width, height, ShapeArt.Background));
         return background.Value;
     }
 
@@ -352,12 +365,12 @@ public sealed class SceneRenderer : IDisposable
     public int KeptDifference(Scene scene)
     {
         if (picture is not { } kept) return -1;
-        var fresh = Raylib.LoadRenderTexture(kept.Texture.Width, kept.Texture.Height);
+        var fresh = ColourTarget.Load(kept.Texture.Width, kept.Texture.Height);
         try
         {
             Raylib.BeginTextureMode(fresh);
             sprites.BeginFrame();
-            DrawRegion(lastBox, new Rectangle(0, 0, kept.Texture.Width, kept.Texture.Height), () => DrawScene(scene));
+            DrawRegion(lastBox, new Rectangle(0, 0, kept.Texture.Width, kept.Texture.Height), () => DrawScene(scene), fresh);
             EndDrawnFrame();
             Raylib.EndTextureMode();
             return Gpu.DifferingPixels(kept.Texture, fresh.Texture);
@@ -376,13 +389,13 @@ public sealed class SceneRenderer : IDisposable
         if (dir != null) Directory.CreateDirectory(dir);
         var width = (int)CanvasSize.X;
         var height = (int)CanvasSize.Y;
-        var target = Raylib.LoadRenderTexture(width, height);
+        var target = ColourTarget.Load(width, height);
         try
         {
             Raylib.BeginTextureMode(target);
             sprites.BeginFrame();
             DrawRegion(Letterbox.Fit(width, height, width, height), new Rectangle(0, 0, width, height),
-                scene != null ? () => DrawScene(scene) : other ?? (() => { }));
+                scene != null ? () => DrawScene(scene) : other ?? (() => { }), target);
             EndDrawnFrame();
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
@@ -402,7 +415,7 @@ public sealed class SceneRenderer : IDisposable
         sprites.Dispose();
         texts.Dispose();
         shapes.Dispose();
-        if (background is { } b) Raylib.UnloadTexture(b);
+        if (background is { } b) Raylib.UnloadRenderTexture(b);
         if (picture is { } p) Raylib.UnloadRenderTexture(p);
         under.Dispose();
     }

@@ -15,7 +15,7 @@ public static unsafe class ShaderWarmup
     public static void Run()
     {
         // As large as the window: copying a whole window's worth takes another way through the driver.
-        var target = Raylib.LoadRenderTexture(Math.Max(Side * 4, Raylib.GetScreenWidth()),
+        var target = ColourTarget.Load(Math.Max(Side * 4, Raylib.GetScreenWidth()),
             Math.Max(Side * 4, Raylib.GetScreenHeight()));
         var pixels = new byte[Side * Side * 4];
         Array.Fill(pixels, (byte)0x80);

@@ -24,7 +24,7 @@ public sealed class UnderLayer : IDisposable
     public void Start(GameObject boundary, int width, int height)
     {
         if (target is { } t && (t.Texture.Width != width || t.Texture.Height != height)) Release();
-        target ??= Raylib.LoadRenderTexture(width, height);
+        target ??= ColourTarget.Load(width, height);
         Boundary = boundary;
         framesSinceWalk = 0;
     }
@@ -44,8 +44,8 @@ public sealed class UnderLayer : IDisposable
     public static void Warm()
     {
         if (!FramebufferCopy.CanCopy) return;
-        var a = Raylib.LoadRenderTexture(30, 18);
-        var b = Raylib.LoadRenderTexture(30, 18);
+        var a = ColourTarget.Load(30, 18);
+        var b = ColourTarget.Load(30, 18);
         Raylib.BeginTextureMode(a);
         Raylib.BeginScissorMode(2, 2, 8, 8);
         FramebufferCopy.Between(b, a, a.Id);
