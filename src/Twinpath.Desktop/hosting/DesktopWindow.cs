@@ -33,6 +33,9 @@ public sealed class DesktopWindow
     public const double PrepareBudgetMs = 2;
     public const double PrepareWithinMs = 12;
 
+    /// <summary>The frame after which the game's code is compiled ahead (<see cref="CodeWarmup"/>).</summary>
+    public const int WarmCodeAtFrame = 2;
+
     /// <summary>Still frames before memory may be given back (<see cref="MemorySettler"/>).</summary>
     public const int SettleAfterFrames = 6;
     public const string Title = "Twinpath";
@@ -163,6 +166,9 @@ public sealed class DesktopWindow
             keeper?.Track();
             // A performance report times the full rate throughout.
             var timed = options.PerfReportPath != null;
+            // Once the first frames are up, the game's code is compiled ahead on a thread of its own.
+            if (frame == WarmCodeAtFrame && host != null && !FixedStepRun)
+                CodeWarmup.Start(typeof(GameScene).Assembly, typeof(DesktopWindow).Assembly);
             if (!FixedStepRun)
                 pacer.Wait(idle: stillFrames >= IdleAfterFrames && !timed,
                     slowPeriod: gentleFrames >= IdleAfterFrames && !timed ? GentlePeriod : 0);
