@@ -86,12 +86,15 @@ public sealed class InputHighlights(SmoothShapes shapes)
         return new Rectangle(c.X - side / 2, c.Y - side / 2, side, side);
     }
 
+    /// <summary>The control's box on the canvas; none while it is scaled away to nothing (a closing panel's
+    /// button keeps the focus while it shrinks), which then shows no ring.</summary>
     private static Rectangle? ControlRect(Component control)
     {
         var o = control.GameObject;
         if (o.IsDestroyed || o.GetComponent<UIRect>() is not { } rect) return null;
         var s = o.WorldScale;
         var size = new Vector2(rect.Size.X * MathF.Abs(s.X), rect.Size.Y * MathF.Abs(s.Y));
+        if (size.X < 1 || size.Y < 1) return null;
         return new Rectangle(o.Position.X - size.X / 2, o.Position.Y - size.Y / 2, size.X, size.Y);
     }
 

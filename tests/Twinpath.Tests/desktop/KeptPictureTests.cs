@@ -23,6 +23,9 @@ public sealed class KeptPictureTests : IDisposable
         { "the panel closed again", ["--click", PicturesButton + "@30", "--click", PanelClose + "@75", "--frames", "120"] },
         { "the menu over the board", ["--click", PauseButton + "@30", "--frames", "70"] },
         { "the board back from the menu", ["--click", PauseButton + "@30", "--click", ResumeButton + "@80", "--frames", "130"] },
+        // A level won, the rating prompt answered from the keys and shrunk away: its button kept the focus to
+        // the end, and no ring may stay behind where it vanished.
+        { "the rating prompt gone after the first level", ["--autoplay", "--seed", "1", "--frames", "760"] },
     };
 
     [XvfbTheory]
