@@ -96,7 +96,9 @@ public sealed record PerfReport
         return sorted[Math.Clamp(rank, 0, sorted.Count - 1)];
     }
 
-    public string ToJson() => JsonSerializer.Serialize(this, new JsonSerializerOptions { WriteIndented = true });
+    /// <summary>The report as indented JSON, written by code made at build time: the run's last moment should not
+    /// be the one that costs the most memory, as reflection over the record would.</summary>
+    public string ToJson() => JsonSerializer.Serialize(this, PerfReportJson.Default.PerfReport);
 
     private static List<double> Sorted(IEnumerable<double> values)
     {

@@ -25,7 +25,7 @@ public sealed class HiddenPanelPreparation(SpriteTextures sprites, TextTextures 
     /// <summary>Makes things for as long as the budget lasts; <paramref name="pixelScale"/> is the window's.</summary>
     public void Step(Scene scene, float pixelScale, double budgetMs)
     {
-        if (sprites.PrepareShapes()) return;
+        if (sprites.PrepareShapes() || shapes.PrepareDisc()) return;
         if (next >= hidden.Count)
         {
             if (++sinceLook < LookEveryFrames) return;

@@ -31,6 +31,15 @@ public sealed class SmoothShapes : IDisposable
     /// <summary>The white disc the line joints and round fills are drawn with.</summary>
     public Texture2D Disc => disc ??= Gpu.Upload(SkiaPixels.Draw(128, 128, ShapeArt.Circle), mipmaps: true);
 
+    /// <summary>Makes the disc now rather than on the frame of the first match, whose line ends on discs; false
+    /// when it was made already.</summary>
+    public bool PrepareDisc()
+    {
+        if (disc != null) return false;
+        _ = Disc;
+        return true;
+    }
+
     /// <summary>A filled rect with rounded corners of the given radius (0 draws it square).</summary>
     public void RoundedRect(Rectangle r, float radius, Color color) => Patch(r, radius, 0, color);
 
