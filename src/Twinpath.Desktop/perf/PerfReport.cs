@@ -24,6 +24,12 @@ public sealed record PerfReport
     [JsonPropertyName("render_ms_median")] public double RenderMsMedian { get; init; }
     [JsonPropertyName("frame_ms_max")] public double FrameMsMax { get; init; }
     [JsonPropertyName("frames_over_20ms")] public int FramesOver20Ms { get; init; }
+
+    /// <summary>The game's own work in a frame, its update and its drawing (the drawing's wait for the renderer's
+    /// threads included), at its longest, and how many frames it took over 20 ms: a long frame without it was the
+    /// pacer's sleep or the system's doing.</summary>
+    [JsonPropertyName("work_ms_max")] public double WorkMsMax { get; init; }
+    [JsonPropertyName("frames_work_over_20ms")] public int FramesWorkOver20Ms { get; init; }
     [JsonPropertyName("rss_mb_max")] public double RssMbMax { get; init; }
     [JsonPropertyName("slowest_frames")] public IReadOnlyList<SlowFrame> SlowestFrames { get; init; } = [];
 
@@ -66,6 +72,8 @@ public sealed record PerfReport
             RenderMsMedian = Round(Percentile(Sorted(use.Where(s => s.Drawn).Select(s => (double)s.RenderMs)), 0.5)),
             FrameMsMax = Round(frameMs[^1]),
             FramesOver20Ms = frameMs.Count(ms => ms > 20),
+            WorkMsMax = Round(use.Max(s => (double)s.UpdateMs + s.RenderMs)),
+            FramesWorkOver20Ms = use.Count(s => s.UpdateMs + s.RenderMs > 20),
             RssMbMax = Mb(rssMaxBytes),
             SlowestFrames = Slowest(samples),
         };

@@ -7,7 +7,7 @@ namespace Twinpath.Tests.Desktop;
 
 public class PerfReportTests
 {
-    private static FrameSample Frame(float ms, float cpu = 5) => new(ms, cpu, 1, 3, true);
+    private static FrameSample Frame(float ms, float cpu = 5, float render = 3) => new(ms, cpu, 1, render, true);
 
     [Fact]
     public void The_figures_leave_out_the_warm_up_and_read_the_slow_end_of_the_frame_rate()
@@ -26,8 +26,14 @@ public class PerfReportTests
         Assert.Equal(30, r.CpuMsMax, 1);
         Assert.Equal(5, r.FramesOver20Ms);
         Assert.Equal(140, r.RssMbMax);
+        Assert.Equal(4, r.WorkMsMax, 1); // the long frames were long without the game's doing
+        Assert.Equal(0, r.FramesWorkOver20Ms);
 
-        samples.AddRange(Enumerable.Repeat(Frame(40, 30), 5));
+        samples.Add(Frame(30, 28, render: 24));
+        Assert.Equal(25, PerfReport.From(samples, 0, "", 0).WorkMsMax, 1);
+        Assert.Equal(1, PerfReport.From(samples, 0, "", 0).FramesWorkOver20Ms);
+
+        samples.AddRange(Enumerable.Repeat(Frame(40, 30), 4));
         Assert.Equal(25, PerfReport.From(samples, 0, "", 0).FpsP5, 1);
     }
 
