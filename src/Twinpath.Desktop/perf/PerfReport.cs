@@ -45,75 +45,106 @@ public sealed record PerfReport
 
     private const int SlowFramesListed = 8;
 
+    /// <summary>The figures of a run. Made at the run's very end from tens of thousands of frames, so it reads them
+    /// in place and sorts each figure in turn in one buffer: the moment the report is written must not be the one
+    /// the process is at its largest.</summary>
     public static PerfReport From(IReadOnlyList<FrameSample> samples, long rssMaxBytes, string window, int levels)
     {
-        var use = samples.Skip(WarmUpFrames).ToList();
-        if (use.Count == 0) use = samples.ToList();
-        if (use.Count == 0) return new PerfReport { Window = window, RssMbMax = Mb(rssMaxBytes) };
-        var frameMs = Sorted(use.Select(s => (double)s.FrameMs));
-        var cpuMs = Sorted(use.Select(s => (double)s.CpuMs));
-        var wall = use.Sum(s => (double)s.FrameMs);
+        var first = samples.Count > WarmUpFrames ? WarmUpFrames : 0;
+        var count = samples.Count - first;
+        if (count == 0) return new PerfReport { Window = window, RssMbMax = Mb(rssMaxBytes) };
+        double wall = 0, cpu = 0, workMax = 0;
+        int drawn = 0, over20 = 0, workOver20 = 0;
+        for (var i = first; i < samples.Count; i++)
+        {
+            var s = samples[i];
+            wall += s.FrameMs;
+            cpu += s.CpuMs;
+            if (s.Drawn) drawn++;
+            if (s.FrameMs > 20) over20++;
+            var work = (double)s.UpdateMs + s.RenderMs;
+            workMax = Math.Max(workMax, work);
+            if (work > 20) workOver20++;
+        }
+        var buffer = new double[count];
+        var frameMs = Sorted(samples, first, buffer, s => s.FrameMs);
+        // The slow end of the frame rate is the long end of the frame times.
+        var (fpsP5, fpsMedian, frameMax) = (1000 / Percentile(frameMs, 0.95), 1000 / Percentile(frameMs, 0.5), frameMs[^1]);
+        var cpuMs = Sorted(samples, first, buffer, s => s.CpuMs);
+        var (cpuMedian, cpuP99, cpuMax) = (Percentile(cpuMs, 0.5), Percentile(cpuMs, 0.99), cpuMs[^1]);
+        var updateMedian = Percentile(Sorted(samples, first, buffer, s => s.UpdateMs), 0.5);
+        var renderMedian = Percentile(Sorted(samples, first, buffer, s => s.RenderMs, drawnOnly: true), 0.5);
         return new PerfReport
         {
             Seconds = Math.Round(wall / 1000, 2),
-            Frames = use.Count,
-            FramesDrawn = use.Count(s => s.Drawn),
+            Frames = count,
+            FramesDrawn = drawn,
             Window = window,
             LevelsStarted = levels,
-            // The slow end of the frame rate is the long end of the frame times.
-            FpsP5 = Round(1000 / Percentile(frameMs, 0.95)),
-            FpsMedian = Round(1000 / Percentile(frameMs, 0.5)),
-            CpuMsMedian = Round(Percentile(cpuMs, 0.5)),
-            CpuMsP99 = Round(Percentile(cpuMs, 0.99)),
+            FpsP5 = Round(fpsP5),
+            FpsMedian = Round(fpsMedian),
+            CpuMsMedian = Round(cpuMedian),
+            CpuMsP99 = Round(cpuP99),
             // The process's own work in its costliest frame: a long frame with little CPU was kept waiting.
-            CpuMsMax = Round(cpuMs[^1]),
-            CpuCoresMean = wall > 0 ? Round(cpuMs.Sum() / wall) : 0,
-            UpdateMsMedian = Round(Percentile(Sorted(use.Select(s => (double)s.UpdateMs)), 0.5)),
-            RenderMsMedian = Round(Percentile(Sorted(use.Where(s => s.Drawn).Select(s => (double)s.RenderMs)), 0.5)),
-            FrameMsMax = Round(frameMs[^1]),
-            FramesOver20Ms = frameMs.Count(ms => ms > 20),
-            WorkMsMax = Round(use.Max(s => (double)s.UpdateMs + s.RenderMs)),
-            FramesWorkOver20Ms = use.Count(s => s.UpdateMs + s.RenderMs > 20),
+            CpuMsMax = Round(cpuMax),
+            CpuCoresMean = wall > 0 ? Round(cpu / wall) : 0,
+            UpdateMsMedian = Round(updateMedian),
+            RenderMsMedian = Round(renderMedian),
+            FrameMsMax = Round(frameMax),
+            FramesOver20Ms = over20,
+            WorkMsMax = Round(workMax),
+            FramesWorkOver20Ms = workOver20,
             RssMbMax = Mb(rssMaxBytes),
             SlowestFrames = Slowest(samples),
         };
     }
 
+    /// <summary>The longest frames after the warm-up, longest first, each with when it came.</summary>
     private static List<SlowFrame> Slowest(IReadOnlyList<FrameSample> samples)
     {
-        var at = new double[samples.Count];
+        var longest = new List<(int index, double at)>(SlowFramesListed + 1);
         var wall = 0.0;
         for (var i = 0; i < samples.Count; i++)
         {
-            at[i] = wall / 1000;
+            var at = wall / 1000;
             wall += samples[i].FrameMs;
+            if (i < WarmUpFrames) continue;
+            var place = longest.Count;
+            while (place > 0 && samples[longest[place - 1].index].FrameMs < samples[i].FrameMs) place--;
+            if (place >= SlowFramesListed) continue;
+            longest.Insert(place, (i, at));
+            if (longest.Count > SlowFramesListed) longest.RemoveAt(SlowFramesListed);
         }
-        return Enumerable.Range(0, samples.Count).Skip(WarmUpFrames)
-            .OrderByDescending(i => samples[i].FrameMs).Take(SlowFramesListed)
-            .Select(i => new SlowFrame(Round(at[i]), Round(samples[i].FrameMs), Round(samples[i].CpuMs),
-                Round(samples[i].UpdateMs), Round(samples[i].RenderMs), Round(samples[i].PrepareMs),
-                Round(samples[i].DrawnShare)))
-            .ToList();
+        return longest.ConvertAll(l => Listed(samples[l.index], l.at));
     }
 
+    private static SlowFrame Listed(FrameSample s, double at) =>
+        new(Round(at), Round(s.FrameMs), Round(s.CpuMs), Round(s.UpdateMs), Round(s.RenderMs), Round(s.PrepareMs),
+            Round(s.DrawnShare));
+
     /// <summary>The value below which the given share of the sorted values lies (nearest rank).</summary>
-    internal static double Percentile(IReadOnlyList<double> sorted, double share)
+    internal static double Percentile(ReadOnlySpan<double> sorted, double share)
     {
-        if (sorted.Count == 0) return 0;
-        var rank = (int)Math.Ceiling(share * sorted.Count) - 1;
-        return sorted[Math.Clamp(rank, 0, sorted.Count - 1)];
+        if (sorted.Length == 0) return 0;
+        var rank = (int)Math.Ceiling(share * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
+
+    /// <summary>One figure of the frames after the first, sorted, in the buffer (drawn frames only, if asked).</summary>
+    private static ReadOnlySpan<double> Sorted(IReadOnlyList<FrameSample> samples, int first, double[] buffer,
+        Func<FrameSample, float> figure, bool drawnOnly = false)
+    {
+        var n = 0;
+        for (var i = first; i < samples.Count; i++)
+            if (!drawnOnly || samples[i].Drawn) buffer[n++] = figure(samples[i]);
+        var values = buffer.AsSpan(0, n);
+        values.Sort();
+        return values;
     }
 
     /// <summary>The report as indented JSON, written by code made at build time: the run's last moment should not
     /// be the one that costs the most memory, as reflection over the record would.</summary>
     public string ToJson() => JsonSerializer.Serialize(this, PerfReportJson.Default.PerfReport);
-
-    private static List<double> Sorted(IEnumerable<double> values)
-    {
-        var list = values.ToList();
-        list.Sort();
-        return list;
-    }
 
     private static double Round(double v) => double.IsFinite(v) ? Math.Round(v, 2) : 0;
     private static double Mb(long bytes) => Math.Round(bytes / (1024.0 * 1024.0), 1);

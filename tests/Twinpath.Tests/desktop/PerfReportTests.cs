@@ -38,6 +38,21 @@ public class PerfReportTests
     }
 
     [Fact]
+    public void The_slowest_frames_are_listed_longest_first_with_when_they_came()
+    {
+        // Steady 10 ms frames after the warm-up, with a 50 ms one 1 s in and twelve of 30 ms later on.
+        var samples = Enumerable.Repeat(Frame(500), PerfReport.WarmUpFrames).ToList();
+        for (var i = 0; i < 300; i++) samples.Add(Frame(i == 100 ? 50 : i >= 200 && i < 212 ? 30 : 10));
+        var slowest = PerfReport.From(samples, 0, "", 0).SlowestFrames;
+
+        Assert.Equal(8, slowest.Count);
+        Assert.Equal(50, slowest[0].FrameMs);
+        Assert.Equal(15 + 1, slowest[0].AtSeconds, 2); // the warm-up's 15 s, then a hundred 10 ms frames
+        Assert.All(slowest.Skip(1), f => Assert.Equal(30, f.FrameMs));
+        Assert.Equal(15 + 2.04, slowest[1].AtSeconds, 2); // the first of the equally long ones comes first
+    }
+
+    [Fact]
     public void The_report_is_one_json_object_with_the_named_figures_even_for_no_frames()
     {
         foreach (var samples in new[] { new List<FrameSample>(), Enumerable.Repeat(Frame(17), 40).ToList() })
