@@ -129,6 +129,16 @@ public sealed class SceneChanges
         layers.Add(r, at, old);
     }
 
+    /// <summary>True when the object's own drawing, as the last look found it, lies wholly outside the canvas
+    /// area: a pass that draws only that area may leave it out. Objects it has not seen are never left out.</summary>
+    public bool Misses(GameObject o, Rectangle area)
+    {
+        if (!seen.TryGetValue(o, out var s) || s.Pass != pass) return false;
+        if (s.Bounds.IsEmpty) return false;
+        var b = s.Bounds.Grow(Margin);
+        return b.Max.X < area.X || b.Min.X > area.X + area.Width || b.Max.Y < area.Y || b.Min.Y > area.Y + area.Height;
+    }
+
     /// <summary>The area the object and everything under it covered at the last look.</summary>
     public Rectangle AreaOf(GameObject o) => Covered(o).ToRectangle();
 

@@ -37,6 +37,11 @@ public sealed class SceneRenderer : IDisposable
     private bool everything = true;
     private readonly Damage region = new();
 
+    /// <summary>The canvas part the pass being drawn covers, and what it may leave out: objects wholly outside it.</summary>
+    private Rectangle passArea;
+    private Func<GameObject, bool>? leaveOut;
+    private readonly Func<GameObject, bool> leaveOutsidePass;
+
     public SceneRenderer(IArtwork art, ITextSource textSource, ILog log, int width, int height)
     {
         sprites = new SpriteTextures(art, log);
@@ -47,6 +52,7 @@ public sealed class SceneRenderer : IDisposable
         highlights = new InputHighlights(shapes);
         preparation = new HiddenPanelPreparation(sprites, texts, shapes);
         CanvasSize = new Vector2(width, height);
+        leaveOutsidePass = o => changes.Misses(o, passArea);
     }
 
     /// <summary>The canvas in its own units: the game's layout space.</summary>
@@ -141,13 +147,23 @@ public sealed class SceneRenderer : IDisposable
         FramebufferCopy.ToWindow(target);
     }
 
-    /// <summary>Draws the changed parts into the picture, all of it at once.</summary>
+    /// <summary>Draws the changed parts into the picture: all of it at once, or each part in a pass of its own
+    /// that draws only what lies in it. A board's pulsing hint button and a star flying to the score are far apart:
+    /// one rectangle round both would take in every tile between them.</summary>
     private void DrawPicture(Letterbox box, RenderTexture2D target, Action content)
     {
         Raylib.BeginTextureMode(target);
-        // One pass round all the parts: each further pass would walk the whole scene again, which on a software
-        // renderer costs more than the pixels it saves.
-        DrawRegion(box, PassPixels(region, box, target), content, target);
+        if (everything || region.Count == 1) DrawRegion(box, PassPixels(region, box, target), content, target);
+        else
+        {
+            for (var i = 0; i < region.Count; i++)
+            {
+                passArea = region[i];
+                leaveOut = leaveOutsidePass;
+                DrawRegion(box, ToPixels(passArea, box, target.Texture.Width, target.Texture.Height), content, target);
+            }
+            leaveOut = null;
+        }
         Raylib.EndTextureMode();
     }
 
@@ -267,8 +283,8 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawScene(Scene scene)
     {
-        world.Draw(scene);
-        ui.Draw(scene);
+        world.Draw(scene, leaveOut);
+        ui.Draw(scene, leaveOut: leaveOut);
         highlights.Draw(scene);
         if (Overlay is { IsShowing: true } overlay) overlay.Draw();
     }

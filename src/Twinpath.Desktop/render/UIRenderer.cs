@@ -11,13 +11,15 @@ namespace Twinpath.Desktop.Render;
 public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, SmoothShapes shapes)
 {
     private GameObject? from, until;
+    private Func<GameObject, bool>? leaveOut;
     private bool drawing, done;
 
     /// <summary>Draws the interface, or the part of it in drawing order from <paramref name="from"/> (itself
-    /// included) to <paramref name="until"/> (left out); either may be hidden, where it stands still counts.</summary>
-    public void Draw(Scene scene, GameObject? from = null, GameObject? until = null)
+    /// included) to <paramref name="until"/> (left out); either may be hidden, where it stands still counts.
+    /// <paramref name="leaveOut"/>, when given, names objects the pass need not draw (their children still may).</summary>
+    public void Draw(Scene scene, GameObject? from = null, GameObject? until = null, Func<GameObject, bool>? leaveOut = null)
     {
-        (this.from, this.until) = (from, until);
+        (this.from, this.until, this.leaveOut) = (from, until, leaveOut);
         drawing = from == null;
         done = false;
         foreach (var root in scene.Roots)
@@ -30,7 +32,7 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
         if (o == from) drawing = true;
         if (done || !o.ActiveSelf || o.IsDestroyed) return;
         if (o.GetComponent<Button>() is { Enabled: true, Interactable: false }) dimmed = true;
-        if (drawing && o.GetComponent<UIRect>() is { } rect)
+        if (drawing && o.GetComponent<UIRect>() is { } rect && leaveOut?.Invoke(o) != true)
         {
             var scale = o.WorldScale;
             var size = new Vector2(rect.Size.X * MathF.Abs(scale.X), rect.Size.Y * MathF.Abs(scale.Y));

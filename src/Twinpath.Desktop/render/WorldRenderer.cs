@@ -11,7 +11,9 @@ public sealed class WorldRenderer(SpriteTextures textures, SmoothShapes shapes)
     /// <summary>Share of a card that its picture covers.</summary>
     public const float PictureInset = 0.8f;
 
-    public void Draw(Scene scene)
+    /// <summary>Draws the world; <paramref name="leaveOut"/>, when given, names objects the pass need not draw
+    /// (they lie outside the part of the canvas it draws).</summary>
+    public void Draw(Scene scene, Func<GameObject, bool>? leaveOut = null)
     {
         if (scene.MainCamera is not { } camera) return;
         drawables.Clear();
@@ -21,6 +23,7 @@ public sealed class WorldRenderer(SpriteTextures textures, SmoothShapes shapes)
         drawables.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq));
         foreach (var (c, _, _) in drawables)
         {
+            if (leaveOut != null && leaveOut(c.GameObject)) continue;
             if (c is SpriteView sprite) DrawSprite(sprite, camera);
             else if (c is LineView line) DrawLine(line, camera);
         }
