@@ -12,10 +12,11 @@ public static class CodeWarmup
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static |
                                           BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Starts compiling the given assemblies' code in the background; returns the thread.</summary>
-    public static Thread Start(params Assembly[] assemblies)
+    /// <summary>Starts compiling the code of the given assemblies' wanted types in the background; returns the
+    /// thread.</summary>
+    public static Thread Start(Func<Type, bool> wanted, params Assembly[] assemblies)
     {
-        var thread = new Thread(() => CompileQuietly(assemblies))
+        var thread = new Thread(() => CompileQuietly(assemblies.SelectMany(Types).Where(wanted)))
         {
             IsBackground = true, Name = "code warm-up", Priority = ThreadPriority.BelowNormal,
         };
@@ -23,11 +24,11 @@ public static class CodeWarmup
         return thread;
     }
 
-    private static void CompileQuietly(Assembly[] assemblies)
+    private static void CompileQuietly(IEnumerable<Type> types)
     {
         try
         {
-            Compile(assemblies);
+            Compile(types);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

@@ -166,9 +166,11 @@ public sealed class DesktopWindow
             keeper?.Track();
             // A performance report times the full rate throughout.
             var timed = options.PerfReportPath != null;
-            // Once the first frames are up, the game's code is compiled ahead on a thread of its own.
+            // Once the first frames are up, the game's code is compiled ahead on a thread of its own; not the
+            // picture sets' drawing, which runs on the picture worker, never on a frame.
             if (frame == WarmCodeAtFrame && host != null && !FixedStepRun)
-                CodeWarmup.Start(typeof(GameScene).Assembly, typeof(DesktopWindow).Assembly);
+                CodeWarmup.Start(t => t.Namespace is not ("Twinpath.Desktop.Art" or "Twinpath.Desktop.Emoji"),
+                    typeof(GameScene).Assembly, typeof(DesktopWindow).Assembly);
             if (!FixedStepRun)
                 pacer.Wait(idle: stillFrames >= IdleAfterFrames && !timed,
                     slowPeriod: gentleFrames >= IdleAfterFrames && !timed ? GentlePeriod : 0);
