@@ -37,31 +37,25 @@ public static unsafe class FramebufferCopy
 
     /// <summary>Copies the whole of one render texture into another of the same size, inside the scissor when
     /// one is set, and leaves <paramref name="bound"/>'s framebuffer bound (0: the window's).</summary>
-    public static void Between(RenderTexture2D source, RenderTexture2D target, uint bound)
-    {
-        var f = Blit();
-        if (f == null) return;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(ReadFramebuffer, source.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
-        var width = source.Texture.Width;
-        var height = source.Texture.Height;
-        f(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
-        Rlgl.BindFramebuffer(Framebuffer, bound);
-    }
+    public static void Between(RenderTexture2D source, RenderTexture2D target, uint bound) =>
+        Copy(source, target.Id, 0, 0, bound);
 
     /// <summary>Copies the whole of a render texture into the bound target, its top-left corner at a pixel of the
     /// target (counted from the top, as the canvas is), inside the scissor when one is set.</summary>
-    public static void Onto(RenderTexture2D source, uint bound, int x, int y, int targetHeight)
+    public static void Onto(RenderTexture2D source, uint bound, int x, int y, int targetHeight) =>
+        Copy(source, bound, x, targetHeight - y - source.Texture.Height, bound); // framebuffers count rows from the bottom
+
+    /// <summary>Copies the whole source into a framebuffer with its bottom-left corner at (x, bottom), then
+    /// leaves <paramref name="bound"/> bound.</summary>
+    private static void Copy(RenderTexture2D source, uint into, int x, int bottom, uint bound)
     {
         var f = Blit();
         if (f == null) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, source.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, bound);
+        Rlgl.BindFramebuffer(DrawFramebuffer, into);
         var width = source.Texture.Width;
         var height = source.Texture.Height;
-        var bottom = targetHeight - y - height; // framebuffers count their rows from the bottom
         f(0, 0, width, height, x, bottom, x + width, bottom + height, ColorBufferBit, Nearest);
         Rlgl.BindFramebuffer(Framebuffer, bound);
     }

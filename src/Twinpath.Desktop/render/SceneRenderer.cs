@@ -289,8 +289,8 @@ public sealed class SceneRenderer : IDisposable
         if (Overlay is { IsShowing: true } overlay) overlay.Draw();
     }
 
-    /// <summary>Draws the frame inside a window area (in the target's pixels), in canvas units, into the target
-    /// bound (texture mode), which is <paramref name="targetHeight"/> pixels high.</summary>
+    /// <summary>Draws the frame inside a window area (in the target's pixels), in canvas units, into
+    /// <paramref name="target"/>, which must be the one bound (texture mode).</summary>
     private void DrawRegion(Letterbox box, Rectangle pixels, Action content, RenderTexture2D target)
     {
         var size = new Vector2(MathF.Round(box.Width), MathF.Round(box.Height));
