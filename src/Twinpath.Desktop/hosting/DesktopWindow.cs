@@ -136,7 +136,11 @@ public sealed class DesktopWindow
                 var mouse = Raylib.GetMousePosition();
                 renderer.PointerMoved(host.Scene, box.WindowToCanvas(mouse - moved), box.WindowToCanvas(mouse));
             }
-            if (renderer.NeedsDrawing(host?.Scene, box, overlay.Signature))
+            // Looking for what changed, and handing finished pictures to the GPU, count as drawing.
+            meter.BeginRender();
+            var needsDrawing = renderer.NeedsDrawing(host?.Scene, box, overlay.Signature);
+            meter.EndLook();
+            if (needsDrawing)
             {
                 meter.BeginRender();
                 Raylib.BeginDrawing();

@@ -55,6 +55,9 @@ public sealed class PerfMeter
     public void EndUpdate() => updateMs += Ms(updateStart);
     public void BeginRender() => renderStart = Stopwatch.GetTimestamp();
 
+    /// <summary>Ends the part of the drawing that looks for what changed, whether or not a frame is drawn.</summary>
+    public void EndLook() => renderMs += Ms(renderStart);
+
     public void EndRender(float share = 1)
     {
         renderMs += Ms(renderStart);

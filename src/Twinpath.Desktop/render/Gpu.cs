@@ -24,7 +24,7 @@ public static unsafe class Gpu
         if (mipmaps)
         {
             Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            UseNearestLevel(texture);
         }
         else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         // Clamped, so a picture touching one edge does not bleed in faintly at the opposite edge.
@@ -32,7 +32,7 @@ public static unsafe class Gpu
         return texture;
     }
 
-    /// <summary>A trilinear texture from a picture that brings its own smaller levels.</summary>
+    /// <summary>A mipmapped texture from a picture that brings its own smaller levels.</summary>
     public static Texture2D Upload(MipChain chain)
     {
         Texture2D texture;
@@ -48,10 +48,22 @@ public static unsafe class Gpu
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        UseNearestLevel(texture);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
+
+    /// <summary>Shrunk pictures are read from the one level nearest their size, filtered within it, rather than
+    /// blended between two levels: a software renderer then reads half the texels, and a board of cards and
+    /// pictures draws in some two-thirds of the time. At rest a tile keeps to one level, so it looks the same.</summary>
+    private static void UseNearestLevel(Texture2D texture)
+    {
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear); // magnification
+        Rlgl.TextureParameters(texture.Id, MinFilter, LinearMipmapNearest);
+    }
+
+    // OpenGL's minifying filter and its value that filters within the nearest level.
+    private const int MinFilter = 0x2801, LinearMipmapNearest = 0x2701;
 
     /// <summary>Pixels where two textures of the same size differ in any channel.</summary>
     public static int DifferingPixels(Texture2D a, Texture2D b)

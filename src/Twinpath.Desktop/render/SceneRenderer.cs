@@ -296,7 +296,8 @@ public sealed class SceneRenderer : IDisposable
         var size = new Vector2(MathF.Round(box.Width), MathF.Round(box.Height));
         shapes.PixelScale = box.Scale;
         Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
-        ColourClear.Clear(Bars);
+        // The copied backdrop replaces every pixel of the canvas: only the bars beside it need their colour.
+        if (!FramebufferCopy.CanCopy || !Inside(pixels, new Rectangle(box.PixelOffset, size))) ColourClear.Clear(Bars);
         DrawBackdrop(box, Background((int)size.X, (int)size.Y), target);
         BeginBlending(box);
         content();
@@ -304,6 +305,10 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
     }
+
+    private static bool Inside(Rectangle inner, Rectangle outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y &&
+        inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
 
     /// <summary>The backdrop covers the canvas whole and is drawn at its own size, so it is copied rather than
     /// drawn: on a software renderer a copy is many times quicker than a textured quad of the same pixels.</summary>
