@@ -19,23 +19,52 @@ public sealed class WorldRenderer(SpriteTextures textures, SmoothShapes shapes)
         drawables.Clear();
         foreach (var root in scene.Roots)
             if (!root.IsUI) Collect(root);
-        // A stable sort: List.Sort is not, so the hierarchy position breaks ties.
-        drawables.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq));
-        foreach (var (c, _, _) in drawables)
+        drawables.Sort(byOrder);
+        GroupPictures();
+        foreach (var d in drawables)
         {
-            if (leaveOut != null && leaveOut(c.GameObject)) continue;
-            if (c is SpriteView sprite) DrawSprite(sprite, camera);
-            else if (c is LineView line) DrawLine(line, camera);
+            if (leaveOut != null && leaveOut(d.Component.GameObject)) continue;
+            if (d.Component is SpriteView sprite) DrawSprite(sprite, camera);
+            else if (d.Component is LineView line) DrawLine(line, camera);
         }
     }
 
-    private readonly List<(Component c, int order, int seq)> drawables = new();
+    /// <param name="Picture">The picture's texture for a plain picture sprite, else 0.</param>
+    private readonly record struct Drawable(Component Component, int Order, int Seq, uint Picture);
+
+    private readonly List<Drawable> drawables = new();
+
+    // A stable sort: List.Sort is not, so the hierarchy position breaks ties.
+    private static readonly Comparison<Drawable> byOrder = (a, b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
+
+    private static readonly IComparer<Drawable> byPicture = Comparer<Drawable>.Create((a, b) =>
+        a.Picture != b.Picture ? a.Picture.CompareTo(b.Picture) : a.Seq.CompareTo(b.Seq));
+
+    /// <summary>Pictures that follow one another in the drawing order are drawn picture by picture: a board is
+    /// then a few runs of one texture each rather than a change of texture, and a draw of its own, at every
+    /// tile. Only neighbours in the order trade places, and they lie side by side on the board.</summary>
+    private void GroupPictures()
+    {
+        for (var i = 0; i < drawables.Count;)
+        {
+            var end = i;
+            while (end < drawables.Count && drawables[end].Picture != 0 && drawables[end].Order == drawables[i].Order) end++;
+            if (end - i > 1) drawables.Sort(i, end - i, byPicture);
+            i = Math.Max(end, i + 1);
+        }
+    }
 
     private void Collect(GameObject o)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         foreach (var c in o.Components)
-            if (c.Enabled && !c.IsDestroyed && c is SpriteView or LineView) drawables.Add((c, o.SortOrder, drawables.Count));
+        {
+            if (!c.Enabled || c.IsDestroyed || c is not (SpriteView or LineView)) continue;
+            var picture = c is SpriteView { Shape: SpriteShape.Picture, FillMethod: FillMethod.None } view &&
+                          textures.Get(view.Sprite) is { } t ? t.Id : 0;
+            drawables.Add(new Drawable(c, o.SortOrder, drawables.Count, picture));
+        }
         foreach (var child in o.Children) Collect(child);
     }
 
