@@ -33,8 +33,9 @@ public static partial class CodePages
         if (unavailable) return 0;
         try
         {
+            using var smaps = new StreamReader("/proc/self/smaps");
             long covered = 0;
-            foreach (var (start, length) in CleanCode(File.ReadLines("/proc/self/smaps"), compilersOnly))
+            foreach (var (start, length) in CleanCode(smaps, compilersOnly))
                 if (MAdvise(start, length, DontNeed) == 0) covered += (long)length;
             return covered;
         }
@@ -50,24 +51,74 @@ public static partial class CodePages
     /// their own (none written, none relocated in place): pages that are the file's, which may be dropped and read
     /// again. Memory shared with another mapping (the JIT's double-mapped code) and deleted files are left alone.
     /// </summary>
-    internal static IEnumerable<(nint Start, nuint Length)> CleanCode(IEnumerable<string> smaps, bool compilersOnly)
+    internal static List<(nint Start, nuint Length)> CleanCode(ReadOnlySpan<char> smaps, bool compilersOnly)
     {
-        (nint Start, nuint Length)? candidate = null;
-        long dirty = 0;
-        foreach (var line in smaps)
+        var scan = new Scan(compilersOnly);
+        foreach (var line in smaps.EnumerateLines()) scan.Line(line);
+        return scan.Found;
+    }
+
+    /// <summary>The same, read through one small buffer: the listing runs to tens of thousands of lines, and a
+    /// string for each made megabytes of garbage a time, collections that paused the game. A line longer than the
+    /// buffer (none is, in a real listing) is passed over.</summary>
+    internal static List<(nint Start, nuint Length)> CleanCode(TextReader reader, bool compilersOnly)
+    {
+        var scan = new Scan(compilersOnly);
+        var buffer = new char[BufferChars];
+        var kept = 0;
+        var skipping = false; // through the rest of a line longer than the buffer
+        while (true)
+        {
+            var read = reader.Read(buffer, kept, buffer.Length - kept);
+            var text = buffer.AsSpan(0, kept + read);
+            if (read == 0)
+            {
+                if (!skipping && !text.IsEmpty) scan.Line(text);
+                return scan.Found;
+            }
+            var last = text.LastIndexOf('\n');
+            if (last < 0)
+            {
+                kept = text.Length == buffer.Length ? 0 : text.Length;
+                skipping |= kept == 0;
+                continue;
+            }
+            foreach (var line in text[..last].EnumerateLines())
+            {
+                if (!skipping) scan.Line(line);
+                skipping = false;
+            }
+            var rest = text[(last + 1)..];
+            rest.CopyTo(buffer);
+            kept = rest.Length;
+        }
+    }
+
+    // Characters read at a time: under the size the runtime keeps apart for large objects.
+    private const int BufferChars = 16 * 1024;
+
+    /// <summary>Goes through an smaps listing line by line, keeping the clean code mappings.</summary>
+    private sealed class Scan(bool compilersOnly)
+    {
+        private (nint Start, nuint Length)? candidate;
+        private long dirty;
+
+        public List<(nint Start, nuint Length)> Found { get; } = new();
+
+        public void Line(ReadOnlySpan<char> line)
         {
             if (Mapping(line, compilersOnly, out var mapping))
             {
                 candidate = mapping;
                 dirty = 0;
-                continue;
+                return;
             }
-            if (candidate == null) continue;
+            if (candidate == null) return;
             if (line.StartsWith("Private_Dirty:", StringComparison.Ordinal) ||
                 line.StartsWith("Shared_Dirty:", StringComparison.Ordinal)) dirty += Kilobytes(line);
             else if (line.StartsWith("Anonymous:", StringComparison.Ordinal))
             {
-                if (dirty == 0 && Kilobytes(line) == 0) yield return candidate.Value;
+                if (dirty == 0 && Kilobytes(line) == 0) Found.Add(candidate.Value);
                 candidate = null;
             }
         }
@@ -75,28 +126,53 @@ public static partial class CodePages
 
     /// <summary>True when the line heads a mapping: "start-end perms offset dev inode path"; the mapping is given
     /// when it is one to consider, else null.</summary>
-    private static bool Mapping(string line, bool compilersOnly, out (nint, nuint)? mapping)
+    private static bool Mapping(ReadOnlySpan<char> line, bool compilersOnly, out (nint, nuint)? mapping)
     {
         mapping = null;
-        var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-        var dash = fields.Length < 5 ? -1 : fields[0].IndexOf('-');
+        var rest = line;
+        var range = NextField(ref rest);
+        var perms = NextField(ref rest);
+        NextField(ref rest); // offset
+        NextField(ref rest); // device
+        var inode = NextField(ref rest);
+        if (inode.IsEmpty) return false;
+        var path = rest.Trim();
+        var dash = range.IndexOf('-');
         if (dash <= 0 ||
-            !ulong.TryParse(fields[0].AsSpan(0, dash), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var start) ||
-            !ulong.TryParse(fields[0].AsSpan(dash + 1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var end))
+            !ulong.TryParse(range[..dash], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var start) ||
+            !ulong.TryParse(range[(dash + 1)..], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var end))
             return false;
-        var path = fields.Length == 6 ? fields[5].Trim() : "";
-        if (end <= start || fields[1] != "r-xp" || fields[4] == "0" || !path.StartsWith('/') ||
+        if (end <= start || !perms.SequenceEqual("r-xp") || inode.SequenceEqual("0") || !path.StartsWith('/') ||
             path.EndsWith("(deleted)", StringComparison.Ordinal) || path.StartsWith("/memfd:", StringComparison.Ordinal))
             return true;
-        var file = Path.GetFileName(path);
-        if (compilersOnly && !Compilers.Any(c => file.StartsWith(c, StringComparison.Ordinal))) return true;
+        var file = path[(path.LastIndexOf('/') + 1)..];
+        if (compilersOnly && !IsCompiler(file)) return true;
         mapping = ((nint)start, (nuint)(end - start));
         return true;
     }
 
-    private static long Kilobytes(string line)
+    private static bool IsCompiler(ReadOnlySpan<char> file)
     {
-        var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return parts.Length >= 2 && long.TryParse(parts[1], CultureInfo.InvariantCulture, out var kb) ? kb : -1;
+        foreach (var c in Compilers)
+            if (file.StartsWith(c, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    /// <summary>The next field of a line of fields parted by spaces, taken off its front.</summary>
+    private static ReadOnlySpan<char> NextField(ref ReadOnlySpan<char> rest)
+    {
+        rest = rest.TrimStart(' ');
+        var space = rest.IndexOf(' ');
+        var field = space < 0 ? rest : rest[..space];
+        rest = space < 0 ? ReadOnlySpan<char>.Empty : rest[space..];
+        return field;
+    }
+
+    private static long Kilobytes(ReadOnlySpan<char> line)
+    {
+        var rest = line;
+        NextField(ref rest);
+        var value = NextField(ref rest);
+        return long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var kb) ? kb : -1;
     }
 }

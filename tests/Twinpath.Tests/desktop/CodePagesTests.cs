@@ -40,10 +40,26 @@ public class CodePagesTests
             .. Entry(Llvm), .. Entry(header), .. Entry(Jit), .. Entry(Driver),
             .. Entry(Llvm, privateDirty: 4, anonymous: 4), .. Entry(Jit, anonymous: 8),
         ];
-        var chosen = CodePages.CleanCode(smaps, compilersOnly).ToArray();
-        Assert.Equal((compilersOnly ? 2 : 3) + added, chosen.Length);
+        var chosen = CodePages.CleanCode(string.Join('\n', smaps), compilersOnly);
+        Assert.Equal((compilersOnly ? 2 : 3) + added, chosen.Count);
         Assert.Equal(unchecked((nint)0x7fd008e00000), chosen[0].Start);
         Assert.Equal((nuint)(0x7fd00f57c000 - 0x7fd008e00000), chosen[0].Length);
+    }
+
+    [Fact]
+    public void A_listing_read_a_piece_at_a_time_gives_what_the_whole_text_gives()
+    {
+        // Thousands of entries, so lines fall across the reader's pieces; one line longer than a piece is passed
+        // over without its tail being taken for a line of its own.
+        var entries = Enumerable.Range(0, 3000).SelectMany(i => Entry(
+            $"{0x7f0000000000 + i * 0x10000:x}-{0x7f0000000000 + i * 0x10000 + 0x8000:x} r-xp 00000000 08:01 {i + 1} /usr/lib/lib{i}.so",
+            privateDirty: i % 3 == 0 ? 4 : 0));
+        var text = string.Join('\n',
+            [.. entries, "Name:" + new string(' ', 40_000) + Llvm, .. Entry(Llvm)[1..], .. Entry(Jit)]);
+        var whole = CodePages.CleanCode(text, compilersOnly: false);
+        var pieces = CodePages.CleanCode(new StringReader(text), compilersOnly: false);
+        Assert.Equal(2000 + 1, whole.Count);
+        Assert.Equal(whole, pieces);
     }
 
     [Fact]
