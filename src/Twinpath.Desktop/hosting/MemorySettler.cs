@@ -19,13 +19,11 @@ public sealed class MemorySettler(ILog log)
     public const double StartSeconds = 10;
     public const long CodeGrowthBytes = 4L << 20;
     public const double CodeCheckEverySeconds = 0.25;
-    public const double SettleSeconds = 1;
 
     private long committedAfter;
     private double checkedAt = double.NegativeInfinity;
     private double codeCheckedAt = double.NegativeInfinity;
     private long residentAfterRelease;
-    private double releasedAt = double.NaN;
     private int releasing;
 
     /// <summary>Called every frame; settles at most once a second, only after growth, and only on a still frame
@@ -46,30 +44,20 @@ public sealed class MemorySettler(ILog log)
     }
 
     /// <summary>Lets unused code go when the process grew since it last went: all of it while the game is starting,
-    /// the compilers' afterwards; at most one release at a time, on the thread pool. The code that still runs comes
-    /// back from the file in the moments after a release, so growth counts from the size the process has a while
-    /// after it: counted from the size just after, that return alone set off the next release, four times a
-    /// second.</summary>
+    /// the compilers' afterwards; at most one release at a time, on the thread pool.</summary>
     public void ReleaseCodeAfterGrowth(double now)
     {
         if (now - codeCheckedAt < CodeCheckEverySeconds || Volatile.Read(ref releasing) != 0) return;
         codeCheckedAt = now;
-        if (!double.IsNaN(releasedAt))
-        {
-            if (now - releasedAt < SettleSeconds) return;
-            residentAfterRelease = ProcessStats.ResidentBytes();
-            releasedAt = double.NaN;
-            return;
-        }
-        if (ProcessStats.ResidentBytes() - residentAfterRelease < CodeGrowthBytes) return;
+        if (ProcessStats.ResidentBytes() - Volatile.Read(ref residentAfterRelease) < CodeGrowthBytes) return;
         Volatile.Write(ref releasing, 1);
-        releasedAt = now;
         var starting = now < StartSeconds;
         ThreadPool.UnsafeQueueUserWorkItem(_ =>
         {
             if (starting) CodePages.ReleaseAll();
             else CodePages.ReleaseCompilers();
             NativeHeap.Trim(); // and what the compile itself took from the heap and gave back
+            Volatile.Write(ref residentAfterRelease, ProcessStats.ResidentBytes());
             Volatile.Write(ref releasing, 0);
         }, null);
     }

@@ -228,12 +228,10 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Spends up to the budget making what hidden panels will need when they show, at the scale of the
-    /// last frame drawn: first the texture that keeps what lies under a cover, then their texts and shapes.</summary>
+    /// last frame drawn.</summary>
     public void PrepareAhead(Scene scene, double budgetMs)
     {
-        if (lastBox.Scale <= 0 || budgetMs <= 0 || picture is not { } kept) return;
-        if (under.Boundary == null && under.Reserve(kept.Texture.Width, kept.Texture.Height)) return;
-        preparation.Step(scene, lastBox.Scale, budgetMs);
+        if (lastBox.Scale > 0 && budgetMs > 0) preparation.Step(scene, lastBox.Scale, budgetMs);
     }
 
     /// <summary>The pointer moved: what lies under its old and new places is drawn again in the next frame, for

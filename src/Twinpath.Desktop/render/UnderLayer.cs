@@ -5,9 +5,7 @@ namespace Twinpath.Desktop.Render;
 
 /// <summary>A window-sized picture of everything drawn under a boundary object (a panel's dimmed backdrop), kept
 /// while it shows: a frame then copies it and draws only the boundary and what lies over it, rather than the whole
-/// board again under a dim that fades or a card that pops in. Its texture is made ahead, between frames, and kept
-/// when no cover shows: a panel comes up at the end of every level, and making a window's worth of texture on the
-/// frame it comes (the system handing over its memory page by page as it is first written) took some 2 ms of it.</summary>
+/// board again under a dim that fades or a card that pops in. Let go as soon as no cover shows.</summary>
 public sealed class UnderLayer : IDisposable
 {
     /// <summary>Frames a kept layer may go without walking the scene under the boundary: walking it keeps what it
@@ -25,23 +23,10 @@ public sealed class UnderLayer : IDisposable
     /// <summary>Starts keeping the layer under a new boundary, in a texture of the given size.</summary>
     public void Start(GameObject boundary, int width, int height)
     {
-        Reserve(width, height);
+        if (target is { } t && (t.Texture.Width != width || t.Texture.Height != height)) Release();
+        target ??= ColourTarget.Load(width, height);
         Boundary = boundary;
         framesSinceWalk = 0;
-    }
-
-    /// <summary>Makes the texture for a window of the given size, written once all over so its memory is the
-    /// process's already; false when it was there.</summary>
-    public bool Reserve(int width, int height)
-    {
-        if (target is { } t && t.Texture.Width == width && t.Texture.Height == height) return false;
-        Release();
-        var made = ColourTarget.Load(width, height);
-        Raylib.BeginTextureMode(made);
-        ColourClear.Clear(Color.Black);
-        Raylib.EndTextureMode();
-        target = made;
-        return true;
     }
 
     /// <summary>True once in <see cref="WalkEveryFrames"/> frames that drew nothing under the boundary.</summary>
@@ -71,8 +56,11 @@ public sealed class UnderLayer : IDisposable
         Raylib.UnloadRenderTexture(b);
     }
 
-    /// <summary>No cover shows: the picture is no longer kept, its texture is.</summary>
-    public void Drop() => Boundary = null;
+    public void Drop()
+    {
+        Boundary = null;
+        Release();
+    }
 
     private void Release()
     {
@@ -80,9 +68,5 @@ public sealed class UnderLayer : IDisposable
         target = null;
     }
 
-    public void Dispose()
-    {
-        Drop();
-        Release();
-    }
+    public void Dispose() => Drop();
 }
