@@ -129,21 +129,18 @@ public static partial class CodePages
     private static bool Mapping(ReadOnlySpan<char> line, bool compilersOnly, out (nint, nuint)? mapping)
     {
         mapping = null;
-        var rest = line;
-        var range = NextField(ref rest);
-        var perms = NextField(ref rest);
-        NextField(ref rest); // offset
-        NextField(ref rest); // device
-        var inode = NextField(ref rest);
-        if (inode.IsEmpty) return false;
-        var path = rest.Trim();
-        var dash = range.IndexOf('-');
+        Span<Range> fields = stackalloc Range[6]; // the last one holds the rest: the path, spaces and all
+        var count = line.Split(fields, ' ', StringSplitOptions.RemoveEmptyEntries);
+        var range = line[fields[0]];
+        var dash = count < 5 ? -1 : range.IndexOf('-');
         if (dash <= 0 ||
             !ulong.TryParse(range[..dash], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var start) ||
             !ulong.TryParse(range[(dash + 1)..], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var end))
             return false;
-        if (end <= start || !perms.SequenceEqual("r-xp") || inode.SequenceEqual("0") || !path.StartsWith('/') ||
-            path.EndsWith("(deleted)", StringComparison.Ordinal) || path.StartsWith("/memfd:", StringComparison.Ordinal))
+        var path = count == 6 ? line[fields[5]].Trim() : [];
+        if (end <= start || !line[fields[1]].SequenceEqual("r-xp") || line[fields[4]].SequenceEqual("0") ||
+            !path.StartsWith('/') || path.EndsWith("(deleted)", StringComparison.Ordinal) ||
+            path.StartsWith("/memfd:", StringComparison.Ordinal))
             return true;
         var file = path[(path.LastIndexOf('/') + 1)..];
         if (compilersOnly && !IsCompiler(file)) return true;
@@ -158,21 +155,10 @@ public static partial class CodePages
         return false;
     }
 
-    /// <summary>The next field of a line of fields parted by spaces, taken off its front.</summary>
-    private static ReadOnlySpan<char> NextField(ref ReadOnlySpan<char> rest)
-    {
-        rest = rest.TrimStart(' ');
-        var space = rest.IndexOf(' ');
-        var field = space < 0 ? rest : rest[..space];
-        rest = space < 0 ? ReadOnlySpan<char>.Empty : rest[space..];
-        return field;
-    }
-
     private static long Kilobytes(ReadOnlySpan<char> line)
     {
-        var rest = line;
-        NextField(ref rest);
-        var value = NextField(ref rest);
-        return long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var kb) ? kb : -1;
+        Span<Range> parts = stackalloc Range[3];
+        return line.Split(parts, ' ', StringSplitOptions.RemoveEmptyEntries) >= 2 &&
+               long.TryParse(line[parts[1]], CultureInfo.InvariantCulture, out var kb) ? kb : -1;
     }
 }

@@ -60,7 +60,7 @@ public sealed class PerfMeter
 
     public void EndRender(float share = 1)
     {
-        renderMs += Ms(renderStart);
+        EndLook();
         drawn = true;
         drawnShare = share;
     }
