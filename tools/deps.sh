@@ -29,7 +29,7 @@ fetch_emoji
 packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6
           fontconfig libfontconfig1 fonts-noto-core fonts-noto-cjk xdg-utils)
 if [ "$kind" = test ] || [ "$kind" = package ]; then
-  packages+=(xvfb xauth xdotool x11-utils)
+  packages+=(xvfb xauth xdotool x11-utils x11-apps)
 fi
 if [ "$kind" = package ] || [ "$kind" = test ]; then
   # Release archives: icons from the SVG, fonts cut down, metainfo and menu entry checked, the Windows zip.

@@ -14,7 +14,6 @@ public static class RadialFill
     {
         var angles = Angles(dest.Width / 2, dest.Height / 2, fill * MathF.Tau);
         var centre = new Vector2(dest.X + dest.Width / 2, dest.Y + dest.Height / 2);
-        Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(RlQuads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
@@ -26,7 +25,6 @@ public static class RadialFill
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>Sweep angles from 0 to the end, in even steps plus the rect's corners.</summary>

@@ -152,7 +152,7 @@ public sealed class SceneRenderer : IDisposable
     /// one rectangle round both would take in every tile between them.</summary>
     private void DrawPicture(Letterbox box, RenderTexture2D target, Action content)
     {
-        Raylib.BeginTextureMode(target);
+        ColourTarget.Begin(target);
         if (everything || region.Count == 1) DrawRegion(box, PassPixels(region, box, target), content, target);
         else
         {
@@ -201,7 +201,7 @@ public sealed class SceneRenderer : IDisposable
         }
         else underRegion.Add(changes.Under);
         DrawUnder(scene, box, boundary);
-        Raylib.BeginTextureMode(target);
+        ColourTarget.Begin(target);
         DrawOver(box, PassPixels(region, box, target), () =>
         {
             ui.Draw(scene, from: boundary);
@@ -218,7 +218,7 @@ public sealed class SceneRenderer : IDisposable
         if (underRegion.IsEmpty && !due) return;
         // A walk with nothing to draw again redraws a single pixel, as it was.
         var pixels = underRegion.IsEmpty ? new Rectangle(0, 0, 1, 1) : PassPixels(underRegion, box, layer);
-        Raylib.BeginTextureMode(layer);
+        ColourTarget.Begin(layer);
         DrawRegion(box, pixels, () =>
         {
             world.Draw(scene);
@@ -295,10 +295,10 @@ public sealed class SceneRenderer : IDisposable
     {
         var size = new Vector2(MathF.Round(box.Width), MathF.Round(box.Height));
         shapes.PixelScale = box.Scale;
-        Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+        ColourTarget.Scissor((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
         // The copied backdrop replaces every pixel of the canvas: only the bars beside it need their colour.
         if (!FramebufferCopy.CanCopy || !Inside(pixels, new Rectangle(box.PixelOffset, size))) ColourClear.Clear(Bars);
-        DrawBackdrop(box, Background((int)size.X, (int)size.Y), target);
+        DrawBackdrop(box, Background((int)size.X, (int)size.Y), target, pixels);
         BeginBlending(box);
         content();
         Raylib.EndMode2D();
@@ -310,20 +310,21 @@ public sealed class SceneRenderer : IDisposable
         inner.X >= outer.X && inner.Y >= outer.Y &&
         inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
 
-    /// <summary>The backdrop covers the canvas whole and is drawn at its own size, so it is copied rather than
-    /// drawn: on a software renderer a copy is many times quicker than a textured quad of the same pixels.</summary>
-    private static void DrawBackdrop(Letterbox box, RenderTexture2D backdrop, RenderTexture2D target)
+    /// <summary>The backdrop covers the canvas whole and is drawn at its own size, so the part of it inside the
+    /// pass is copied rather than drawn: on a software renderer a copy is many times quicker than a textured quad
+    /// of the same pixels.</summary>
+    private static void DrawBackdrop(Letterbox box, RenderTexture2D backdrop, RenderTexture2D target, Rectangle pixels)
     {
         var at = box.PixelOffset;
         if (FramebufferCopy.CanCopy)
         {
-            FramebufferCopy.Onto(backdrop, target.Id, (int)at.X, (int)at.Y, target.Texture.Height);
+            FramebufferCopy.Onto(backdrop, target.Id, (int)at.X, (int)at.Y, pixels);
             return;
         }
-        // Nothing to blend it with; its rows are laid bottom-up.
+        // Nothing to blend it with.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(backdrop.Texture, new Rectangle(0, 0, backdrop.Texture.Width, -backdrop.Texture.Height), at,
+        Raylib.DrawTextureRec(backdrop.Texture, new Rectangle(0, 0, backdrop.Texture.Width, backdrop.Texture.Height), at,
             Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
@@ -333,9 +334,8 @@ public sealed class SceneRenderer : IDisposable
     private void DrawOver(Letterbox box, Rectangle pixels, Action content)
     {
         shapes.PixelScale = box.Scale;
-        Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
-        // The copy keeps to the scissor.
-        FramebufferCopy.Between(under.Target, picture!.Value, picture.Value.Id);
+        ColourTarget.Scissor((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+        FramebufferCopy.Between(under.Target, picture!.Value, pixels, picture.Value.Id);
         BeginBlending(box);
         content();
         Raylib.EndMode2D();
@@ -389,7 +389,7 @@ public sealed class SceneRenderer : IDisposable
         var fresh = ColourTarget.Load(kept.Texture.Width, kept.Texture.Height);
         try
         {
-            Raylib.BeginTextureMode(fresh);
+            ColourTarget.Begin(fresh);
             sprites.BeginFrame();
             DrawRegion(lastBox, new Rectangle(0, 0, kept.Texture.Width, kept.Texture.Height), () => DrawScene(scene), fresh);
             EndDrawnFrame();
@@ -413,14 +413,13 @@ public sealed class SceneRenderer : IDisposable
         var target = ColourTarget.Load(width, height);
         try
         {
-            Raylib.BeginTextureMode(target);
+            ColourTarget.Begin(target);
             sprites.BeginFrame();
             DrawRegion(Letterbox.Fit(width, height, width, height), new Rectangle(0, 0, width, height),
                 scene != null ? () => DrawScene(scene) : other ?? (() => { }), target);
             EndDrawnFrame();
             Raylib.EndTextureMode();
-            var image = Raylib.LoadImageFromTexture(target.Texture);
-            Raylib.ImageFlipVertical(ref image);
+            var image = Raylib.LoadImageFromTexture(target.Texture); // its rows already run from the top
             var ok = Raylib.ExportImage(image, path);
             Raylib.UnloadImage(image);
             return ok;

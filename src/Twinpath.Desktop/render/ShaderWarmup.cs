@@ -29,8 +29,8 @@ public static unsafe class ShaderWarmup
         };
         try
         {
-            Raylib.BeginTextureMode(target);
-            Raylib.BeginScissorMode(0, 0, Side * 4, Side * 4);
+            ColourTarget.Begin(target);
+            ColourTarget.Scissor(0, 0, Side * 4, Side * 4);
             ColourClear.Clear(Color.Black);
             Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -55,7 +55,7 @@ public static unsafe class ShaderWarmup
             Raylib.EndBlendMode();
             Raylib.EndScissorMode();
             Raylib.EndTextureMode();
-            // The copy to the window converts between pixel formats, itself a drawing; the first frame covers it.
+            // Where the copy to the window must convert between pixel formats it is itself a drawing, made here.
             FramebufferCopy.ToWindow(target);
             UnderLayer.Warm();
         }

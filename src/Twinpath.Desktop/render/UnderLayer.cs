@@ -38,17 +38,18 @@ public sealed class UnderLayer : IDisposable
         return true;
     }
 
-    /// <summary>Copies between two small layers once, inside a scissor and without: a software renderer makes its
-    /// copying code the first time, which would otherwise fall on the frame a panel first comes up. Their sides are
-    /// not powers of two, as a window's are not: the renderer makes different code for those.</summary>
+    /// <summary>Copies between two small layers once, a part and the whole: a driver that cannot copy them as plain
+    /// memory makes its copying code the first time, which would otherwise fall on the frame a panel first comes
+    /// up. Their sides are not powers of two, as a window's are not: such a renderer makes different code for
+    /// those.</summary>
     public static void Warm()
     {
         if (!FramebufferCopy.CanCopy) return;
         var a = ColourTarget.Load(30, 18);
         var b = ColourTarget.Load(30, 18);
-        Raylib.BeginTextureMode(a);
-        Raylib.BeginScissorMode(2, 2, 8, 8);
-        FramebufferCopy.Between(b, a, a.Id);
+        ColourTarget.Begin(a);
+        ColourTarget.Scissor(2, 2, 8, 8);
+        FramebufferCopy.Between(b, a, new Rectangle(2, 2, 8, 8), a.Id);
         Raylib.EndScissorMode();
         Raylib.EndTextureMode();
         FramebufferCopy.Between(a, b, 0);

@@ -8,7 +8,7 @@ using Twinpath.Screens;
 namespace Twinpath.Tests.Desktop;
 
 /// <summary>A real mouse click from the X server, on a window resized to another shape: it must land on the
-/// control drawn under it.</summary>
+/// control drawn under it, and the window must show the controls where the game lays them out.</summary>
 [Collection(WindowedCollection.Name)]
 public sealed class RealMouseTests : IDisposable
 {
@@ -22,7 +22,9 @@ public sealed class RealMouseTests : IDisposable
         xdotool windowsize --sync "$wid" "$3" "$4"
         # Wait until the first board has been drawn (its pictures rasterised), however slow the machine is.
         for i in $(seq 1 2400); do grep -q "picture set" "$2/twinpath.log" 2>/dev/null && break; sleep 0.05; done
-        sleep 0.5
+        sleep 1
+        # What the window shows before the click, as the X server has it.
+        xwd -silent -id "$wid" > "$2/window.xwd"
         # Press and release a few frames apart, as a hand would; the game reads the button once a frame.
         xdotool mousemove --window "$wid" "$5" "$6" mousedown 1
         sleep 0.3
@@ -41,15 +43,17 @@ public sealed class RealMouseTests : IDisposable
     [InlineData(1600, 900, "ButtonHint")]
     public void A_real_click_lands_on_the_control_drawn_under_it(int width, int height, string control)
     {
-        if (DesktopProgram.FindOnPath("xdotool") == null)
-        {
-            Assert.Fail("xdotool is not installed (apt-get install xdotool): tools/deps.sh test installs it");
-            return;
-        }
+        foreach (var (tool, package) in new[] { ("xdotool", "xdotool"), ("xwd", "x11-apps") })
+            if (DesktopProgram.FindOnPath(tool) == null)
+            {
+                Assert.Fail($"{tool} is not installed (apt-get install {package}): tools/deps.sh test installs it");
+                return;
+            }
         // Where the game lays the control out on this window's canvas, and where that lands in the window.
         var canvas = GameScene.CanvasFor(width, height);
         var centre = ControlCentre(canvas, control);
-        var window = Letterbox.Fit(width, height, canvas.X, canvas.Y).CanvasToWindow(centre);
+        var box = Letterbox.Fit(width, height, canvas.X, canvas.Y);
+        var window = box.CanvasToWindow(centre);
         var script = Path.Combine(dir, "click.sh");
         File.WriteAllText(script, Script);
 
@@ -68,6 +72,13 @@ public sealed class RealMouseTests : IDisposable
         using var shot = SKBitmap.Decode(Path.Combine(dir, "shot.png"));
         Assert.Equal(((int)canvas.X, (int)canvas.Y), (shot.Width, shot.Height));
         if (control != "ButtonPause") return;
+        // The window itself, upright: the hint button's orange where the game put it, below its bulb.
+        var seen = WindowDump.Read(Path.Combine(dir, "window.xwd"));
+        Assert.Equal((width, height), (seen.Width, seen.Height));
+        var hint = box.CanvasToWindow(ControlCentre(canvas, "ButtonHint") + new Vector2(-70, 45));
+        var orange = seen.GetPixel((int)hint.X, (int)hint.Y);
+        Assert.True(Math.Abs(orange.Red - 0xF2) + Math.Abs(orange.Green - 0x9F) + Math.Abs(orange.Blue - 0x05) < 60,
+            $"the hint button in the window at {hint}: found {orange}");
         var resume = shot.GetPixel((int)(canvas.X / 2 + 220), 1050); // the paused menu's resume button
         Assert.True(Math.Abs(resume.Red - 0x3D) + Math.Abs(resume.Green - 0xBE) + Math.Abs(resume.Blue - 0x6C) < 60,
             $"the main menu's resume button: found {resume}");
