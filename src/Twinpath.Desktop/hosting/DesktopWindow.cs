@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Twinpath.Desktop.Perf;
 using Twinpath.Desktop.Render;
@@ -85,6 +86,9 @@ public sealed class DesktopWindow
 
     /// <summary>Runs frames until the window closes or the screenshot is taken; returns the exit code.</summary>
     /// <param name="host">The game; null shows <paramref name="drawOther"/> instead (the text sample sheet).</param>
+    /// <remarks>Compiled whole before it starts: the runtime would otherwise replace the loop's quick first code
+    /// with better code some ten thousand frames in, compiling it on the spot, which holds that frame up.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Run(SceneRenderer renderer, DesktopHost? host, Action? drawOther = null)
     {
         var frame = 0;
