@@ -22,13 +22,14 @@ public sealed class RealMouseTests : IDisposable
         xdotool windowsize --sync "$wid" "$3" "$4"
         # Wait until the first board has been drawn (its pictures rasterised), however slow the machine is.
         for i in $(seq 1 2400); do grep -q "picture set" "$2/twinpath.log" 2>/dev/null && break; sleep 0.05; done
-        sleep 1
-        # What the window shows before the click, as the X server has it.
-        xwd -silent -id "$wid" > "$2/window.xwd"
+        sleep 0.5
         # Press and release a few frames apart, as a hand would; the game reads the button once a frame.
         xdotool mousemove --window "$wid" "$5" "$6" mousedown 1
         sleep 0.3
         xdotool mouseup 1
+        # What the window shows after the click, as the X server has it.
+        sleep 1.5
+        xwd -silent -id "$wid" > "$2/window.xwd"
         wait $game
         """;
 
@@ -72,13 +73,13 @@ public sealed class RealMouseTests : IDisposable
         using var shot = SKBitmap.Decode(Path.Combine(dir, "shot.png"));
         Assert.Equal(((int)canvas.X, (int)canvas.Y), (shot.Width, shot.Height));
         if (control != "ButtonPause") return;
-        // The window itself, upright: the hint button's orange where the game put it, below its bulb.
+        // The window itself, upright: the same button where the game put it (turned over, the title card lies there).
         var seen = WindowDump.Read(Path.Combine(dir, "window.xwd"));
         Assert.Equal((width, height), (seen.Width, seen.Height));
-        var hint = box.CanvasToWindow(ControlCentre(canvas, "ButtonHint") + new Vector2(-70, 45));
-        var orange = seen.GetPixel((int)hint.X, (int)hint.Y);
-        Assert.True(Math.Abs(orange.Red - 0xF2) + Math.Abs(orange.Green - 0x9F) + Math.Abs(orange.Blue - 0x05) < 60,
-            $"the hint button in the window at {hint}: found {orange}");
+        var place = box.CanvasToWindow(new Vector2(canvas.X / 2 + 220, 1050));
+        var green = seen.GetPixel((int)place.X, (int)place.Y);
+        Assert.True(Math.Abs(green.Red - 0x3D) + Math.Abs(green.Green - 0xBE) + Math.Abs(green.Blue - 0x6C) < 60,
+            $"the main menu's resume button in the window at {place}: found {green}");
         var resume = shot.GetPixel((int)(canvas.X / 2 + 220), 1050); // the paused menu's resume button
         Assert.True(Math.Abs(resume.Red - 0x3D) + Math.Abs(resume.Green - 0xBE) + Math.Abs(resume.Blue - 0x6C) < 60,
             $"the main menu's resume button: found {resume}");
