@@ -47,11 +47,7 @@ public sealed class UnderLayer : IDisposable
         if (!FramebufferCopy.CanCopy) return;
         var a = ColourTarget.Load(30, 18);
         var b = ColourTarget.Load(30, 18);
-        ColourTarget.Begin(a);
-        ColourTarget.Scissor(2, 2, 8, 8);
-        FramebufferCopy.Between(b, a, new Rectangle(2, 2, 8, 8), a.Id);
-        Raylib.EndScissorMode();
-        Raylib.EndTextureMode();
+        FramebufferCopy.Between(b, a, new Rectangle(2, 2, 8, 8), 0);
         FramebufferCopy.Between(a, b, 0);
         Raylib.UnloadRenderTexture(a);
         Raylib.UnloadRenderTexture(b);
