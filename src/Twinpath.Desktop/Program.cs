@@ -4,6 +4,7 @@ using Twinpath.Desktop.Emoji;
 using Twinpath.Desktop.Hosting;
 using Twinpath.Desktop.Outside;
 using Twinpath.Desktop.Render;
+using Twinpath.Desktop.Systems;
 
 namespace Twinpath.Desktop;
 
@@ -14,6 +15,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        HostSystem.Install();
         var parsed = CommandLine.Parse(args);
         if (parsed.IsError)
         {
@@ -35,31 +37,12 @@ public static class Program
         var files = FileLocations.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         if (options.NotifyJson is { } json) return DropNotification(files, json);
         if (options.ArtSheetDir is { } dir) return WriteArtSheets(files, dir);
-        if (!HasDisplay(Environment.GetEnvironmentVariable))
+        if (HostSystem.Current.DisplayProblem(Environment.GetEnvironmentVariable) is { } problem)
         {
-            Console.Error.WriteLine("twinpath: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set).");
-            Console.Error.WriteLine("Start it from a desktop session, or under xvfb-run for screenshots.");
-            return ExitCannotRun;
-        }
-        if (DeadDisplay(Environment.GetEnvironmentVariable, X11Display.CanOpen) is { } dead)
-        {
-            Console.Error.WriteLine($"twinpath: cannot open the display \"{dead}\" (no X server answers there).");
-            Console.Error.WriteLine("Start it from a desktop session, or under xvfb-run for screenshots.");
+            Console.Error.WriteLine($"twinpath: {problem}");
             return ExitCannotRun;
         }
         return RunWindow(options, files);
-    }
-
-    public static bool HasDisplay(Func<string, string?> environment) =>
-        !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
-
-    /// <summary>The X display named by DISPLAY when it does not open, else null. Without DISPLAY (a Wayland-only
-    /// session) or without the X library to ask, the window library gets its own try.</summary>
-    public static string? DeadDisplay(Func<string, string?> environment, Func<string, bool?> canOpen)
-    {
-        var name = environment("DISPLAY");
-        if (string.IsNullOrEmpty(name)) return null;
-        return canOpen(name) == false ? name : null;
     }
 
     private static int DropNotification(FileLocations files, string json)

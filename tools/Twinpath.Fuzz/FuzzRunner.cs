@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Twinpath.Desktop.Systems;
 
 namespace Twinpath.Fuzz;
 
@@ -12,6 +13,7 @@ public static class FuzzRunner
     public static CampaignReport Run(Campaign campaign, int cases, int seed, int jobs, TimeSpan timeout,
         int firstCase = 0)
     {
+        HostSystem.Install(); // the readers ask the system what a file is, as in the game
         var root = Directory.CreateTempSubdirectory($"twinpath-fuzz-{campaign.Name}-").FullName;
         var watch = Stopwatch.StartNew();
         int crashes = 0, hangs = 0, lost = 0;

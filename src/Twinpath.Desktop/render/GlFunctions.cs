@@ -1,23 +1,10 @@
-using System.Runtime.InteropServices;
+using Twinpath.Desktop.Systems;
 
 namespace Twinpath.Desktop.Render;
 
-/// <summary>OpenGL entry points raylib does not wrap, looked up in the driver by name.</summary>
-public static partial class GlFunctions
+/// <summary>OpenGL entry points raylib does not wrap, looked up by name in the window's context.</summary>
+public static class GlFunctions
 {
-    [LibraryImport("libGL.so.1", EntryPoint = "glXGetProcAddress")]
-    private static partial IntPtr GetProcAddress([MarshalAs(UnmanagedType.LPStr)] string name);
-
-    /// <summary>The function's address; zero where there is no such library or function.</summary>
-    public static IntPtr Find(string name)
-    {
-        try
-        {
-            return GetProcAddress(name);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return IntPtr.Zero;
-        }
-    }
+    /// <summary>The function's address; zero where there is no such function.</summary>
+    public static IntPtr Find(string name) => HostSystem.Current.GlFunction(name);
 }

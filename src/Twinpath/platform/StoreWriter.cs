@@ -2,9 +2,10 @@ namespace Twinpath.Platform;
 
 /// <summary>
 /// Puts snapshots of the store on disk: a temp file beside the file, written, flushed to disk, then renamed over
-/// it, so the file always holds one whole snapshot. In the background a thread of its own does the writing and
-/// the frame only hands over the snapshot; a newer snapshot replaces one still waiting, as only the latest
-/// counts. A failed write is tried again a second later, or at once when a newer snapshot arrives.
+/// it and the folder synced (so the rename outlasts a power cut): the file always holds one whole snapshot. In the
+/// background a thread of its own does the writing and the frame only hands over the snapshot; a newer snapshot
+/// replaces one still waiting, as only the latest counts. A failed write is tried again a second later, or at once
+/// when a newer snapshot arrives.
 /// </summary>
 public sealed class StoreWriter : IDisposable
 {
@@ -122,6 +123,7 @@ public sealed class StoreWriter : IDisposable
             fs.Flush(flushToDisk: true);
         }
         File.Move(tmp, target, overwrite: true);
+        SystemFiles.Current.SyncFolder(dir); // the rename itself is on disk only once the folder is
     }
 
     /// <summary>Writes what is still waiting, then ends the thread.</summary>
