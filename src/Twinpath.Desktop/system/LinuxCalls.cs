@@ -47,6 +47,24 @@ internal static partial class LinuxCalls
     [LibraryImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
     public static partial int XCloseDisplay(IntPtr display);
 
+    [LibraryImport("libX11.so.6", EntryPoint = "XDefaultScreen")]
+    public static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XSync")]
+    public static partial int XSync(IntPtr display, int discard);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XFree")]
+    public static partial int XFree(IntPtr data);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XSetErrorHandler")]
+    public static unsafe partial IntPtr XSetErrorHandler(delegate* unmanaged<IntPtr, IntPtr, int> handler);
+
     [LibraryImport("libGL.so.1", EntryPoint = "glXGetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
     public static partial IntPtr GlxGetProcAddress(string name);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glXChooseFBConfig")]
+    public static partial IntPtr GlxChooseFbConfig(IntPtr display, int screen, ReadOnlySpan<int> attributes, out int count);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glXDestroyContext")]
+    public static partial void GlxDestroyContext(IntPtr display, IntPtr context);
 }

@@ -18,25 +18,31 @@ internal sealed class LinuxSystem : IOperatingSystem
             return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
                 ? "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); start it from a desktop session, or under xvfb-run for screenshots."
                 : "this is a Wayland-only session (WAYLAND_DISPLAY is set, DISPLAY is not) and the window needs an X server; turn XWayland on in the desktop's settings.";
-        return CanOpenX(display) == false
-            ? $"cannot open the display \"{display}\" (no X server answers there); start it from a desktop session, or under xvfb-run for screenshots."
-            : null;
+        return XProblem(display) is { } problem ? problem + "." : null;
     }
 
-    /// <summary>True when the X display opens, false when not, null without Xlib to ask (the window library then
-    /// gets its own try).</summary>
-    private static bool? CanOpenX(string name)
+    /// <summary>Why no window with a GL context can be had on the X display, or null. Without Xlib to ask, the
+    /// window library gets its own try.</summary>
+    private static string? XProblem(string name)
     {
+        IntPtr display;
         try
         {
-            var display = LinuxCalls.XOpenDisplay(name);
-            if (display == IntPtr.Zero) return false;
-            LinuxCalls.XCloseDisplay(display);
-            return true;
+            display = LinuxCalls.XOpenDisplay(name);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             return null;
+        }
+        if (display == IntPtr.Zero)
+            return $"cannot open the display \"{name}\" (no X server answers there); start it from a desktop session, or under xvfb-run for screenshots";
+        try
+        {
+            return GlxProbe.Problem(display) is { } gl ? $"no window can be opened on \"{name}\": {gl}" : null;
+        }
+        finally
+        {
+            LinuxCalls.XCloseDisplay(display);
         }
     }
 
