@@ -298,7 +298,10 @@ public sealed class SceneRenderer : IDisposable
         ColourTarget.Scissor((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
         // The copied backdrop replaces every pixel of the canvas: only the bars beside it need their colour.
         if (!FramebufferCopy.CanCopy || !Inside(pixels, new Rectangle(box.PixelOffset, size))) ColourClear.Clear(Bars);
-        DrawBackdrop(box, Background((int)size.X, (int)size.Y), target, pixels);
+        var backdrop = Background((int)size.X, (int)size.Y);
+        // Making the backdrop (once per size) leaves the window's framebuffer bound: the drawing goes on in the target.
+        Rlgl.EnableFramebuffer(target.Id);
+        DrawBackdrop(box, backdrop, target, pixels);
         BeginBlending(box);
         content();
         Raylib.EndMode2D();
