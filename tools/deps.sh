@@ -32,8 +32,9 @@ if [ "$kind" = test ] || [ "$kind" = package ]; then
   packages+=(xvfb xauth xdotool x11-utils x11-apps)
 fi
 if [ "$kind" = package ] || [ "$kind" = test ]; then
-  # Release archives: icons from the SVG, fonts cut down, metainfo and menu entry checked, the Windows zip.
-  packages+=(librsvg2-bin fonttools appstream desktop-file-utils zip)
+  # Release archives: icons from the SVG (and the Windows .ico, the macOS .icns), fonts cut down, metainfo and
+  # menu entry checked, the Windows zip.
+  packages+=(librsvg2-bin fonttools appstream desktop-file-utils zip icoutils icnsutils)
 fi
 missing=()
 for p in "${packages[@]}"; do

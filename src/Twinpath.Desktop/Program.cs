@@ -16,6 +16,7 @@ public static class Program
     public static int Main(string[] args)
     {
         HostSystem.Install();
+        HostSystem.Current.UseParentConsole();
         var parsed = CommandLine.Parse(args);
         if (parsed.IsError)
         {

@@ -18,7 +18,7 @@ public sealed class TwemojiPackage
     private TwemojiPackage(Dictionary<string, EmojiIcon> icons) => this.icons = icons;
 
     /// <summary>Where the game looks for the package: one file beside the program.</summary>
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "emoji", "icons.json");
+    public static string DefaultPath => Path.Combine(Hosting.ProgramFiles.Folder, "emoji", "icons.json");
 
     public int Count => icons.Count;
 

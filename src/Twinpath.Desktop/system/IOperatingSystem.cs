@@ -8,6 +8,9 @@ public interface IOperatingSystem : ISystemFiles
 {
     SystemKind Kind { get; }
 
+    /// <summary>Lets a windowed program started from a console print there (--help, --version, errors).</summary>
+    void UseParentConsole();
+
     /// <summary>Why no window can be opened here, checked before the window library tries (it ends the process
     /// where it fails on its own); null when nothing stands in the way.</summary>
     string? DisplayProblem(Func<string, string?> environment);

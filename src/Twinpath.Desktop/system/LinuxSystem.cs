@@ -11,6 +11,8 @@ internal sealed class LinuxSystem : IOperatingSystem
 
     public SystemKind Kind => SystemKind.Linux;
 
+    public void UseParentConsole() { }
+
     public string? DisplayProblem(Func<string, string?> environment)
     {
         var display = environment("DISPLAY");

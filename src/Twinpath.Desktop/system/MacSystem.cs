@@ -16,6 +16,8 @@ internal sealed class MacSystem : IOperatingSystem
 
     public SystemKind Kind => SystemKind.MacOS;
 
+    public void UseParentConsole() { }
+
     public string? DisplayProblem(Func<string, string?> environment) => null;
 
     public IntPtr GlFunction(string name)

@@ -8,6 +8,15 @@ internal static partial class WindowsCalls
     public const uint HighResolutionTimer = 0x2; // CREATE_WAITABLE_TIMER_HIGH_RESOLUTION
     public const uint TimerAllAccess = 0x1F0003; // TIMER_ALL_ACCESS
     public const uint Infinite = 0xFFFFFFFF;
+    public const int StandardOutput = -11; // STD_OUTPUT_HANDLE
+    public const uint ParentProcess = 0xFFFFFFFF; // ATTACH_PARENT_PROCESS
+
+    [LibraryImport("kernel32.dll", EntryPoint = "GetStdHandle")]
+    public static partial IntPtr GetStdHandle(int which);
+
+    [LibraryImport("kernel32.dll", EntryPoint = "AttachConsole")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    public static partial bool AttachConsole(uint process);
 
     [LibraryImport("kernel32.dll", EntryPoint = "CreateWaitableTimerExW", SetLastError = true)]
     public static partial IntPtr CreateWaitableTimerEx(IntPtr attributes, IntPtr name, uint flags, uint access);

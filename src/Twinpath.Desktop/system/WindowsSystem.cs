@@ -15,6 +15,13 @@ internal sealed class WindowsSystem : IOperatingSystem
 
     public SystemKind Kind => SystemKind.Windows;
 
+    public void UseParentConsole()
+    {
+        // Only where nothing was handed over: output sent to a file or pipe stays there.
+        var output = WindowsCalls.GetStdHandle(WindowsCalls.StandardOutput);
+        if (output == IntPtr.Zero || output == -1) WindowsCalls.AttachConsole(WindowsCalls.ParentProcess);
+    }
+
     public string? DisplayProblem(Func<string, string?> environment) => null;
 
     public IntPtr GlFunction(string name)
