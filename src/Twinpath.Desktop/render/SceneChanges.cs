@@ -51,6 +51,10 @@ public sealed class SceneChanges
     /// with colour (a panel's dimmed backdrop): what lies under it tends to hold still while it comes and goes.</summary>
     public GameObject? Cover { get; private set; }
 
+    /// <summary>True when <see cref="Cover"/> paints the canvas without letting anything through: what changes under
+    /// it does not show.</summary>
+    public bool CoverIsOpaque { get; private set; }
+
     /// <summary>Where the picture drawn before the last look differs from what lies under <see cref="Cover"/> now.</summary>
     public Damage Reclaimed { get; } = new();
     private Camera? camera;
@@ -69,6 +73,7 @@ public sealed class SceneChanges
         order = 0;
         boundaryOrder = int.MaxValue;
         Cover = null;
+        CoverIsOpaque = false;
         camera = scene.MainCamera;
         hash = Seed;
         Add(scene.Language);
@@ -199,6 +204,7 @@ public sealed class SceneChanges
         {
             Cover = o;
             coverOrder = at;
+            CoverIsOpaque = !dimmed && (o.GetComponent<PlatformImage>()!.Color & 0xFF) == 0xFF;
         }
         seen[o] = new Seen(hash, bounds, pass, at);
     }

@@ -36,6 +36,7 @@ public sealed class SceneRenderer : IDisposable
     private bool overlayWasShowing;
     private bool everything = true;
     private readonly Damage region = new();
+    private bool underHidden, underStale;
 
     /// <summary>The canvas part the pass being drawn covers, and what it may leave out: objects wholly outside it.</summary>
     private Rectangle passArea;
@@ -80,13 +81,29 @@ public sealed class SceneRenderer : IDisposable
         if (scene != null) changes.Compare(scene, CanvasSize);
         if (box != lastBox || overlay || overlayWasShowing || scene == null) everything = true;
         overlayWasShowing = overlay;
+        HideUnderOpaqueCover();
         if (everything) WholeCanvas();
-        else region.Add(changes.Damaged);
+        else region.Add(underHidden ? changes.Over : changes.Damaged);
         shownMarks = lastMarks;
         if (scene != null) MarkHighlights(scene);
         var show = extra != lastExtra;
         lastExtra = extra;
         return show || !region.IsEmpty;
+    }
+
+    /// <summary>While the kept layer's cover is opaque (the main menu over a board), what changes under it cannot
+    /// show: the board's pulsing hint is neither drawn into the layer nor into the picture. The layer has then gone
+    /// stale, so once the cover stops hiding it everything is drawn again.</summary>
+    private void HideUnderOpaqueCover()
+    {
+        underHidden = !everything && FramebufferCopy.CanCopy && under.Boundary != null
+            && changes.Cover == under.Boundary && changes.CoverIsOpaque;
+        if (underHidden) underStale |= !changes.Under.IsEmpty;
+        else if (underStale)
+        {
+            everything = true;
+            underStale = false;
+        }
     }
 
     /// <summary>Draws what changed into the kept picture and copies it to the window (between BeginDrawing and
@@ -108,6 +125,7 @@ public sealed class SceneRenderer : IDisposable
             EndDrawnFrame();
         }
         else if (!region.IsEmpty) under.Drop(); // minimised: the layer misses what changed
+        if (under.Boundary == null) underStale = false;
         Finish(box, target);
     }
 
@@ -199,14 +217,27 @@ public sealed class SceneRenderer : IDisposable
             underRegion.Add(changes.Reclaimed);
             underRegion.Add(shownMarks);
         }
-        else underRegion.Add(changes.Under);
+        else if (!underHidden) underRegion.Add(changes.Under);
         DrawUnder(scene, box, boundary);
         ColourTarget.Begin(target);
-        DrawOver(box, PassPixels(region, box, target), () =>
+        void Over()
         {
-            ui.Draw(scene, from: boundary);
+            ui.Draw(scene, from: boundary, leaveOut: leaveOut);
             highlights.Draw(scene);
-        });
+        }
+        // As for the whole picture: parts far apart (the menu's pulsing buttons and drifting tiles) each in a
+        // pass of their own, not one rectangle round them all.
+        if (region.Count == 1) DrawOver(box, PassPixels(region, box, target), Over);
+        else
+        {
+            for (var i = 0; i < region.Count; i++)
+            {
+                passArea = region[i];
+                leaveOut = leaveOutsidePass;
+                DrawOver(box, ToPixels(passArea, box, target.Texture.Width, target.Texture.Height), Over);
+            }
+            leaveOut = null;
+        }
         Raylib.EndTextureMode();
         if (changes.Cover == null) under.Drop();
     }

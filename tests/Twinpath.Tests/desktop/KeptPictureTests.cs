@@ -26,6 +26,11 @@ public sealed class KeptPictureTests : IDisposable
         { "the panel closed again", ["--click", PicturesButton + "@30", "--click", PanelClose + "@75", "--frames", "120"] },
         { "the menu over the board", ["--click", PauseButton + "@30", "--frames", "70"] },
         { "the board back from the menu", ["--click", PauseButton + "@30", "--click", ResumeButton + "@80", "--frames", "130"] },
+        // The opaque menu hides the board's moving parts, which are then drawn neither under it nor through it:
+        // whatever moved meanwhile must be there the moment the menu starts to go, and once it has gone.
+        { "the menu held up while the board under it moves", ["--click", PauseButton + "@30", "--frames", "240"] },
+        { "the board back after a long while on the menu", ["--click", PauseButton + "@30", "--click", ResumeButton + "@220", "--frames", "222"] },
+        { "the board settled after a long while on the menu", ["--click", PauseButton + "@30", "--click", ResumeButton + "@220", "--frames", "280"] },
         // A level won, the rating prompt answered from the keys and shrunk away: its button kept the focus to
         // the end, and no ring may stay behind where it vanished.
         { "the rating prompt gone after the first level", ["--autoplay", "--seed", "1", "--frames", "760"] },

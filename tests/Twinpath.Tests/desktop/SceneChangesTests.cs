@@ -140,6 +140,19 @@ public class SceneChangesTests
         Assert.Same(lower, changes.Cover);
     }
 
+    /// <summary>Only a cover letting nothing through hides what changes under it.</summary>
+    [Theory]
+    [InlineData(0x102030FFu, true)]
+    [InlineData(0x102030FEu, false)]
+    [InlineData(0x0000007Fu, false)]
+    public void A_cover_is_opaque_only_at_full_alpha(uint colour, bool opaque)
+    {
+        var (panel, _) = DimmedPanel(colour);
+        Look();
+        Assert.Same(panel, changes.Cover);
+        Assert.Equal(opaque, changes.CoverIsOpaque);
+    }
+
     private static bool Has(Damage d, Vector2 p)
     {
         for (var i = 0; i < d.Count; i++)
