@@ -332,7 +332,7 @@ public sealed class SceneRenderer : IDisposable
         var backdrop = Background((int)size.X, (int)size.Y);
         // Making the backdrop (once per size) leaves the window's framebuffer bound: the drawing goes on in the target.
         Rlgl.EnableFramebuffer(target.Id);
-        DrawBackdrop(box, backdrop, target, pixels);
+        DrawBackdrop(box, backdrop, (int)size.X, target, pixels);
         BeginBlending(box);
         content();
         Raylib.EndMode2D();
@@ -346,20 +346,28 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>The backdrop covers the canvas whole and is drawn at its own size, so the part of it inside the
     /// pass is copied rather than drawn: on a software renderer a copy is many times quicker than a textured quad
-    /// of the same pixels.</summary>
-    private static void DrawBackdrop(Letterbox box, RenderTexture2D backdrop, RenderTexture2D target, Rectangle pixels)
+    /// of the same pixels. Its pattern repeats across, so only a strip of it is kept and laid side by side.</summary>
+    private static void DrawBackdrop(Letterbox box, RenderTexture2D strip, int width, RenderTexture2D target, Rectangle pixels)
     {
         var at = box.PixelOffset;
+        var stripWidth = strip.Texture.Width;
         if (FramebufferCopy.CanCopy)
         {
-            FramebufferCopy.Onto(backdrop, target.Id, (int)at.X, (int)at.Y, pixels);
+            // Only the canvas's own columns: a strip laid past its right edge would paint the bars.
+            var x0 = Math.Max(pixels.X, at.X);
+            var x1 = Math.Min(pixels.X + pixels.Width, at.X + width);
+            if (x1 <= x0) return;
+            var inside = new Rectangle(x0, pixels.Y, x1 - x0, pixels.Height);
+            for (var k = (int)((x0 - at.X) / stripWidth); at.X + k * stripWidth < x1; k++)
+                FramebufferCopy.Onto(strip, target.Id, (int)at.X + k * stripWidth, (int)at.Y, inside);
             return;
         }
         // Nothing to blend it with.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(backdrop.Texture, new Rectangle(0, 0, backdrop.Texture.Width, backdrop.Texture.Height), at,
-            Color.White);
+        for (var left = 0; left < width; left += stripWidth)
+            Raylib.DrawTextureRec(strip.Texture, new Rectangle(0, 0, Math.Min(stripWidth, width - left), strip.Texture.Height),
+                at + new Vector2(left, 0), Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
@@ -404,10 +412,14 @@ public sealed class SceneRenderer : IDisposable
         return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
-    /// <summary>The backdrop drawn for the size it is shown at, drawn again when that changes.</summary>
+    /// <summary>The widest strip of the backdrop kept: ten of its pattern's repeats. A 4K window keeps 6 MB of it
+    /// rather than 33 MB, and copies a full row of it in six pieces.</summary>
+    public const int BackdropStripWidth = 10 * ShapeArt.BackgroundRepeat;
+
+    /// <summary>The backdrop's strip drawn for the height it is shown at, drawn again when that changes.</summary>
     private RenderTexture2D Background(int width, int height)
     {
-        width = Math.Max(1, width);
+        width = Math.Min(Math.Max(1, width), BackdropStripWidth);
         height = Math.Max(1, height);
         if (background is { } b && b.Texture.Width == width && b.Texture.Height == height) return b;
         if (background is { } old) Raylib.UnloadRenderTexture(old);

@@ -52,6 +52,10 @@ public static class ShapeArt
         c.DrawCircle(size / 2f, size / 2f, size / 2f - 1, paint);
     }
 
+    /// <summary>Pixels across after which the backdrop's lattice repeats: a strip as wide, or a whole number of
+    /// times as wide, can be laid side by side without a seam.</summary>
+    public const int BackgroundRepeat = 72;
+
     /// <summary>The backdrop: a vertical gradient with a faint lattice of small diamonds.</summary>
     public static void Background(SKCanvas c)
     {
@@ -63,7 +67,7 @@ public static class ShapeArt
             c.DrawRect(b, gradient);
         }
         using var dots = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(12) };
-        const float step = 72;
+        const float step = BackgroundRepeat;
         for (var row = 0; row * step / 2 < b.Height + step; row++)
             for (var x = row % 2 * step / 2; x < b.Width + step; x += step)
                 DrawDiamond(c, x, row * step / 2, 9, dots);
