@@ -26,12 +26,14 @@ public sealed class PhraseModel
 
     private static readonly ConcurrentDictionary<string, PhraseModel?> Shipped = new();
 
-    private readonly Dictionary<string, int>[] weights;
+    // Looked up by spans of the text, so scoring a position makes no strings.
+    private readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>>[] weights;
     private readonly long totalWeight;
 
     private PhraseModel(Dictionary<string, int>[] weights, long totalWeight)
     {
-        this.weights = weights;
+        this.weights = weights.Select(w => new Dictionary<string, int>(w, StringComparer.Ordinal)
+            .GetAlternateLookup<ReadOnlySpan<char>>()).ToArray();
         this.totalWeight = totalWeight;
     }
 
@@ -128,7 +130,7 @@ public sealed class PhraseModel
             var (_, from, length) = Groups[g];
             var at = i + from;
             if (at < 0 || at + length > text.Length) continue;
-            if (weights[g].TryGetValue(text.Substring(at, length), out var w)) score += 2L * w;
+            if (weights[g].TryGetValue(text.AsSpan(at, length), out var w)) score += 2L * w;
         }
         return score > 0;
     }
