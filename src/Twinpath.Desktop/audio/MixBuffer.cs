@@ -19,6 +19,9 @@ internal sealed class MixBuffer
 
     public int Length => _samples.Length;
 
+    /// <summary>The bus itself, for measuring and for effects that work on the whole mix.</summary>
+    internal double[] Samples => _samples;
+
     /// <summary>
     /// A pitched note from harmonic partials. The envelope rises over <paramref name="attack"/>,
     /// decays with time constant <paramref name="decay"/> (infinity holds), and after
@@ -133,7 +136,49 @@ internal sealed class MixBuffer
         return pcm;
     }
 
-    private void Add(int index, double value)
+    /// <summary>
+    /// A soft echo: copies of the mix <paramref name="delay"/> seconds apart, each <paramref name="feedback"/>
+    /// quieter and duller than the one before. In a cyclic buffer the echoes of the end fall on the start.
+    /// </summary>
+    public void Echo(double delay, double feedback, int repeats, double mix)
+    {
+        int d = Math.Max(1, (int)Math.Round(delay * Rate)), n = _samples.Length;
+        var dry = (double[])_samples.Clone();
+        var tap = dry;
+        double gain = mix;
+        for (int r = 0; r < repeats; r++)
+        {
+            // Each repeat is the last one low-passed, so the tail darkens as it fades.
+            var next = new double[n];
+            double lp = 0;
+            for (int i = 0; i < n; i++)
+            {
+                int from = i - d;
+                double x = from >= 0 ? tap[from] : _cyclic ? tap[from + n] : 0;
+                lp += 0.35 * (x - lp);
+                next[i] = lp;
+            }
+            for (int i = 0; i < n; i++) _samples[i] += gain * next[i];
+            tap = next;
+            gain *= feedback;
+        }
+    }
+
+    /// <summary>Scales to the given integrated loudness, or lower when that would put a peak over
+    /// <paramref name="ceilingDbfs"/>, with the same edge fades as <see cref="ToPcm"/>.</summary>
+    public short[] ToPcmAtLoudness(double lufs, double ceilingDbfs, double fadeIn = 0.003, double fadeOut = 0.02)
+    {
+        double max = 0;
+        foreach (var s in _samples) max = Math.Max(max, Math.Abs(s));
+        if (max == 0) return new short[_samples.Length];
+        double measured = Loudness.Integrated(_samples, Rate);
+        double gain = Math.Pow(10, (lufs - measured) / 20);
+        double ceiling = 32767 * Math.Pow(10, ceilingDbfs / 20);
+        double peak = Math.Min(max * gain * 32768, ceiling);
+        return ToPcm(peak, fadeIn, fadeOut);
+    }
+
+    internal void Add(int index, double value)
     {
         if (_cyclic) index = Wrap(index);
         else if ((uint)index >= (uint)_samples.Length) return;

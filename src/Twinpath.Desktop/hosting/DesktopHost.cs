@@ -1,6 +1,7 @@
 using Twinpath.Desktop.Audio;
 using Twinpath.Desktop.Outside;
 using Twinpath.Platform;
+using Twinpath.Progress;
 using Twinpath.Screens;
 
 namespace Twinpath.Desktop.Hosting;
@@ -15,6 +16,7 @@ public sealed class DesktopHost : IDisposable
     private readonly LocalAdverts adverts;
     private readonly InboxPush push;
     private long frames;
+    private int level;
 
     /// <param name="toggleFullscreen">The window's fullscreen switch, which the settings panel's goes through.</param>
     public DesktopHost(CommandLineOptions options, FileLocations files, ConsoleFileLog log, IClipSource clips,
@@ -24,7 +26,7 @@ public sealed class DesktopHost : IDisposable
         var events = new EventLog(files.Events);
         var assetsFolder = FolderAssets.Locate();
         if (assetsFolder == null) log.Warning($"the assets folder (with LevelData_0_49.json) was not found in {AppContext.BaseDirectory} or any folder above it; levels will be made up as the game goes");
-        audio = new RaylibAudio(clips, log);
+        audio = new RaylibAudio(clips, MusicLibrary.Game(), log);
         adverts = new LocalAdverts(log);
         push = new InboxPush(events, new NotificationInbox(files.Inbox), log);
         var services = new GameServices
@@ -53,6 +55,7 @@ public sealed class DesktopHost : IDisposable
         };
         Scene.Build(() => GameScene.Build(Scene));
         Pointer = new PointerRouter(Scene, log) { Overlay = adverts };
+        level = Manager.Instance?.CurrentLevelID ?? 0;
         log.Info($"started: language {Scene.Language}, store {files.Prefs}, audio {(audio.IsReady ? "on" : "silent")}");
     }
 
@@ -74,7 +77,11 @@ public sealed class DesktopHost : IDisposable
         if (frames++ % InboxCheckFrames == 0) push.Poll();
         Scene.Step(delta);
         adverts.Update(delta);
-        audio.Update();
+        // A new level number means the player moved on: the music moves on with them.
+        var now = Manager.Instance?.CurrentLevelID ?? level;
+        if (now != level) audio.NextPiece();
+        level = now;
+        audio.Update(delta);
     }
 
     /// <summary>The system's language, looked up as gettext does: the first language of LANGUAGE (a list,
