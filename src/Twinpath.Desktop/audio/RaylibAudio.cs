@@ -148,6 +148,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             Raylib.SetMusicVolume(music, 0);
             Raylib.PlayMusicStream(music);
             pieces[voice] = (music, pin);
+            log.Info($"music: piece {voice.Piece + 1} {(pieces.Count > 1 ? "crossfades in" : "fades in")}");
             // The next piece is made while this one plays, so the change between levels needn't wait.
             library.Prepare((voice.Piece + 1) % library.Count);
         }

@@ -1,7 +1,6 @@
 using Twinpath.Desktop.Audio;
 using Twinpath.Desktop.Outside;
 using Twinpath.Platform;
-using Twinpath.Progress;
 using Twinpath.Screens;
 
 namespace Twinpath.Desktop.Hosting;
@@ -16,7 +15,7 @@ public sealed class DesktopHost : IDisposable
     private readonly LocalAdverts adverts;
     private readonly InboxPush push;
     private long frames;
-    private int level;
+    private readonly LevelWatch levels;
 
     /// <param name="toggleFullscreen">The window's fullscreen switch, which the settings panel's goes through.</param>
     public DesktopHost(CommandLineOptions options, FileLocations files, ConsoleFileLog log, IClipSource clips,
@@ -55,7 +54,7 @@ public sealed class DesktopHost : IDisposable
         };
         Scene.Build(() => GameScene.Build(Scene));
         Pointer = new PointerRouter(Scene, log) { Overlay = adverts };
-        level = Manager.Instance?.CurrentLevelID ?? 0;
+        levels = new LevelWatch();
         log.Info($"started: language {Scene.Language}, store {files.Prefs}, audio {(audio.IsReady ? "on" : "silent")}");
     }
 
@@ -77,10 +76,7 @@ public sealed class DesktopHost : IDisposable
         if (frames++ % InboxCheckFrames == 0) push.Poll();
         Scene.Step(delta);
         adverts.Update(delta);
-        // A new level number means the player moved on: the music moves on with them.
-        var now = Manager.Instance?.CurrentLevelID ?? level;
-        if (now != level) audio.NextPiece();
-        level = now;
+        if (levels.Moved()) audio.NextPiece();
         audio.Update(delta);
     }
 
