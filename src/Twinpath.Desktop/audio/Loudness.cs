@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Twinpath.Desktop.Audio;
 
 /// <summary>
@@ -15,24 +17,12 @@ public static class Loudness
     private const double StepSeconds = 0.1;
 
     /// <summary>Integrated loudness of samples in full-scale units (±1); -∞ for silence.</summary>
-    public static double Integrated(ReadOnlySpan<double> samples, int rate)
-    {
-        var weighted = KWeighted(samples, rate);
-        var blocks = BlockPowers(weighted, rate);
-        var loud = blocks.Where(p => Lufs(p) > AbsoluteGate).ToList();
-        if (loud.Count == 0) return double.NegativeInfinity;
-        var gate = Lufs(loud.Average()) + RelativeGate;
-        var kept = loud.Where(p => Lufs(p) > gate).ToList();
-        return Lufs(kept.Average());
-    }
+    public static double Integrated(ReadOnlySpan<double> samples, int rate) => Integrated(samples, 1.0, rate);
+
+    public static double Integrated(ReadOnlySpan<float> samples, int rate) => Integrated(samples, 1.0, rate);
 
     /// <summary>The same for 16-bit samples.</summary>
-    public static double Integrated(ReadOnlySpan<short> pcm, int rate)
-    {
-        var samples = new double[pcm.Length];
-        for (int i = 0; i < pcm.Length; i++) samples[i] = pcm[i] / 32768.0;
-        return Integrated(samples, rate);
-    }
+    public static double Integrated(ReadOnlySpan<short> pcm, int rate) => Integrated(pcm, 1 / 32768.0, rate);
 
     /// <summary>Highest absolute sample in dBFS (-∞ for silence).</summary>
     public static double PeakDbfs(ReadOnlySpan<short> pcm)
@@ -42,51 +32,58 @@ public static class Loudness
         return 20 * Math.Log10(peak / 32768.0);
     }
 
+    private static double Integrated<T>(ReadOnlySpan<T> x, double scale, int rate) where T : unmanaged, INumberBase<T>
+    {
+        var blocks = BlockPowers(x, scale, rate);
+        var loud = blocks.Where(p => Lufs(p) > AbsoluteGate).ToList();
+        if (loud.Count == 0) return double.NegativeInfinity;
+        var gate = Lufs(loud.Average()) + RelativeGate;
+        return Lufs(loud.Where(p => Lufs(p) > gate).Average());
+    }
+
     private static double Lufs(double meanSquare) => -0.691 + 10 * Math.Log10(meanSquare);
 
-    private static List<double> BlockPowers(double[] weighted, int rate)
+    /// <summary>Mean squares of the K-weighted signal over each block. The signal is filtered as it is read
+    /// and summed per 100 ms step, so a long piece needs no copy of itself.</summary>
+    private static List<double> BlockPowers<T>(ReadOnlySpan<T> x, double scale, int rate) where T : unmanaged, INumberBase<T>
     {
-        int block = (int)Math.Round(BlockSeconds * rate), step = (int)Math.Round(StepSeconds * rate);
-        var powers = new List<double>();
-        if (weighted.Length == 0) return powers;
-        if (weighted.Length < block)
-        {
-            powers.Add(MeanSquare(weighted, 0, weighted.Length));
-            return powers;
-        }
-        // Running sums of squares make every block one subtraction.
-        var sums = new double[weighted.Length + 1];
-        for (int i = 0; i < weighted.Length; i++) sums[i + 1] = sums[i] + weighted[i] * weighted[i];
-        for (int start = 0; start + block <= weighted.Length; start += step)
-            powers.Add((sums[start + block] - sums[start]) / block);
-        return powers;
-    }
-
-    private static double MeanSquare(double[] x, int from, int count)
-    {
-        double sum = 0;
-        for (int i = from; i < from + count; i++) sum += x[i] * x[i];
-        return sum / count;
-    }
-
-    private static double[] KWeighted(ReadOnlySpan<double> x, int rate)
-    {
-        var y = new double[x.Length];
+        int step = (int)Math.Round(StepSeconds * rate), perBlock = (int)Math.Round(BlockSeconds / StepSeconds);
         var shelf = Shelf(rate);
         var pass = HighPass(rate);
-        double s1 = 0, s2 = 0, p1 = 0, p2 = 0;
+        double s1 = 0, s2 = 0, p1 = 0, p2 = 0, chunk = 0, all = 0;
+        var chunks = new List<double>();
         for (int i = 0; i < x.Length; i++)
         {
+            double v = double.CreateTruncating(x[i]) * scale;
             // Two biquads in transposed direct form II.
-            double a = shelf.B0 * x[i] + s1;
-            s1 = shelf.B1 * x[i] - shelf.A1 * a + s2;
-            s2 = shelf.B2 * x[i] - shelf.A2 * a;
+            double a = shelf.B0 * v + s1;
+            s1 = shelf.B1 * v - shelf.A1 * a + s2;
+            s2 = shelf.B2 * v - shelf.A2 * a;
             double b = pass.B0 * a + p1;
             p1 = pass.B1 * a - pass.A1 * b + p2;
             p2 = pass.B2 * a - pass.A2 * b;
-            y[i] = b;
+            chunk += b * b;
+            all += b * b;
+            if ((i + 1) % step == 0)
+            {
+                chunks.Add(chunk);
+                chunk = 0;
+            }
         }
-        return y;
+        var powers = new List<double>();
+        if (x.Length == 0) return powers;
+        if (chunks.Count < perBlock)
+        {
+            powers.Add(all / x.Length);
+            return powers;
+        }
+        for (int start = 0; start + perBlock <= chunks.Count; start++)
+        {
+            double sum = 0;
+            for (int k = 0; k < perBlock; k++) sum += chunks[start + k];
+            powers.Add(sum / (perBlock * step));
+        }
+        return powers;
     }
 
     private readonly record struct Biquad(double B0, double B1, double B2, double A1, double A2);

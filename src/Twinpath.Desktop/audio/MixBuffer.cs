@@ -8,19 +8,19 @@ internal sealed class MixBuffer
 {
     public const int Rate = SynthClips.SampleRate;
 
-    private readonly double[] _samples;
+    private readonly float[] _samples;
     private readonly bool _cyclic;
 
     public MixBuffer(double seconds, bool cyclic = false)
     {
-        _samples = new double[Math.Max(1, (int)Math.Round(seconds * Rate))];
+        _samples = new float[Math.Max(1, (int)Math.Round(seconds * Rate))];
         _cyclic = cyclic;
     }
 
     public int Length => _samples.Length;
 
-    /// <summary>The bus itself, for measuring and for effects that work on the whole mix.</summary>
-    internal double[] Samples => _samples;
+    /// <summary>The bus itself, for measuring. Floats: a 98 s piece is 17 MB while it is made.</summary>
+    internal float[] Samples => _samples;
 
     /// <summary>
     /// A pitched note from harmonic partials. The envelope rises over <paramref name="attack"/>,
@@ -114,7 +114,7 @@ internal sealed class MixBuffer
         int best = from;
         for (int i = from; i < to; i++)
             if (Math.Abs(_samples[Wrap(i)]) < Math.Abs(_samples[Wrap(best)])) best = i;
-        var rotated = new double[n];
+        var rotated = new float[n];
         for (int i = 0; i < n; i++) rotated[i] = _samples[Wrap(best + i)];
         rotated.CopyTo(_samples, 0);
     }
@@ -142,24 +142,28 @@ internal sealed class MixBuffer
     /// </summary>
     public void Echo(double delay, double feedback, int repeats, double mix)
     {
-        int d = Math.Max(1, (int)Math.Round(delay * Rate)), n = _samples.Length;
-        var dry = (double[])_samples.Clone();
-        var tap = dry;
+        int n = _samples.Length, d = Math.Clamp((int)Math.Round(delay * Rate), 1, n);
+        var tap = (float[])_samples.Clone();
+        var carry = new float[d];
         double gain = mix;
         for (int r = 0; r < repeats; r++)
         {
-            // Each repeat is the last one low-passed, so the tail darkens as it fades.
-            var next = new double[n];
+            // Delay the last repeat in place (what falls off the end comes round to the start, or is lost),
+            // then low-pass it, so the tail darkens as it fades.
+            Array.Copy(tap, n - d, carry, 0, d);
+            Array.Copy(tap, 0, tap, d, n - d);
+            if (_cyclic) Array.Copy(carry, 0, tap, 0, d);
+            else Array.Clear(tap, 0, d);
             double lp = 0;
+            // In a loop the filter runs on from the end, so the start carries no step.
+            if (_cyclic)
+                for (int i = Math.Max(0, n - 256); i < n; i++) lp += 0.35 * (tap[i] - lp);
             for (int i = 0; i < n; i++)
             {
-                int from = i - d;
-                double x = from >= 0 ? tap[from] : _cyclic ? tap[from + n] : 0;
-                lp += 0.35 * (x - lp);
-                next[i] = lp;
+                lp += 0.35 * (tap[i] - lp);
+                tap[i] = (float)lp;
+                _samples[i] += (float)(gain * lp);
             }
-            for (int i = 0; i < n; i++) _samples[i] += gain * next[i];
-            tap = next;
             gain *= feedback;
         }
     }
@@ -182,7 +186,7 @@ internal sealed class MixBuffer
     {
         if (_cyclic) index = Wrap(index);
         else if ((uint)index >= (uint)_samples.Length) return;
-        _samples[index] += value;
+        _samples[index] += (float)value;
     }
 
     private int Wrap(int index) => ((index % _samples.Length) + _samples.Length) % _samples.Length;
