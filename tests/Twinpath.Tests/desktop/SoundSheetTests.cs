@@ -95,6 +95,16 @@ public sealed class SoundSheetTests(SoundSheetFixture sheet) : IClassFixture<Sou
     }
 
     [Fact]
+    public void The_loudest_effect_over_two_pieces_crossfading_does_not_clip_either()
+    {
+        // At full volume the players add up: one effect at a time, and at worst two pieces each at 1/√2 mid-fade.
+        double Peak(short[] pcm) => pcm.Max(s => Math.Abs((int)s)) / 32768.0;
+        double effect = sheet.Effects.Max(e => Peak(e.Value)), music = sheet.Pieces.Max(p => Peak(p.Value));
+
+        Assert.True(effect + Math.Sqrt(2) * music < 1, $"effect peak {effect:0.00} + crossfade peak {Math.Sqrt(2) * music:0.00}");
+    }
+
+    [Fact]
     public void Every_piece_loops_without_a_seam()
     {
         foreach (var (name, pcm) in sheet.Pieces)
