@@ -1,51 +1,6 @@
-using System.Buffers.Binary;
-using System.Text;
 using Twinpath.Desktop.Audio;
 
 namespace Twinpath.Tests.Desktop;
-
-/// <summary>The sound sheet the program writes, read back from its WAV files.</summary>
-public sealed class SoundSheetFixture : IDisposable
-{
-    public SoundSheetFixture()
-    {
-        Dir = Path.Combine(Path.GetTempPath(), "twinpath-sounds-" + Guid.NewGuid().ToString("N"));
-        Run = DesktopProgram.Run(["--sound-sheet", Dir], underXvfb: false);
-        if (Directory.Exists(Dir))
-            foreach (var file in Directory.GetFiles(Dir, "*.wav"))
-                Clips[Path.GetFileNameWithoutExtension(file)] = ReadWav(File.ReadAllBytes(file));
-    }
-
-    public string Dir { get; }
-    public DesktopProgram.Outcome Run { get; }
-    public Dictionary<string, short[]> Clips { get; } = new();
-
-    public IEnumerable<KeyValuePair<string, short[]>> Pieces => Clips.Where(c => c.Key.StartsWith("music-", StringComparison.Ordinal));
-    public IEnumerable<KeyValuePair<string, short[]>> Effects => Clips.Where(c => !c.Key.StartsWith("music-", StringComparison.Ordinal));
-
-    /// <summary>The samples of a 44.1 kHz 16-bit mono PCM file; anything else fails the test.</summary>
-    private static short[] ReadWav(byte[] wav)
-    {
-        Assert.Equal("RIFF", Encoding.ASCII.GetString(wav, 0, 4));
-        Assert.Equal("WAVE", Encoding.ASCII.GetString(wav, 8, 4));
-        Assert.Equal(1, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(20)));
-        Assert.Equal(1, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(22)));
-        Assert.Equal(SynthClips.SampleRate, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(24)));
-        Assert.Equal(16, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(34)));
-        Assert.Equal("data", Encoding.ASCII.GetString(wav, 36, 4));
-        int bytes = BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(40));
-        Assert.Equal(wav.Length - 44, bytes);
-        var pcm = new short[bytes / 2];
-        for (int i = 0; i < pcm.Length; i++) pcm[i] = BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(44 + 2 * i));
-        return pcm;
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(Dir, recursive: true); }
-        catch (IOException) { }
-    }
-}
 
 public sealed class SoundSheetTests(SoundSheetFixture sheet) : IClassFixture<SoundSheetFixture>
 {
@@ -163,45 +118,5 @@ public sealed class SoundSheetTests(SoundSheetFixture sheet) : IClassFixture<Sou
             sum += x * x;
         }
         return Math.Sqrt(sum / pcm.Length);
-    }
-}
-
-public sealed class SoundSheetTargetTests
-{
-    [Theory]
-    [InlineData("file", "is not a folder")]
-    [InlineData("fifo", "not a regular file")]
-    [InlineData("folder", "not a regular file")]
-    [InlineData("link", "not a regular file")]
-    public void A_target_that_is_not_a_regular_folder_or_file_is_refused_with_exit_1(string what, string reason)
-    {
-        var root = Directory.CreateTempSubdirectory("twinpath-sound-target-").FullName;
-        try
-        {
-            var dir = Path.Combine(root, "sheet");
-            var wav = Path.Combine(dir, "wrong.wav");
-            if (what == "file") File.WriteAllText(dir, "not a folder");
-            else Directory.CreateDirectory(dir);
-            switch (what)
-            {
-                case "fifo":
-                    using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [wav])) Assert.True(mkfifo.WaitForExit(30_000));
-                    break;
-                case "folder": Directory.CreateDirectory(wav); break;
-                case "link": File.CreateSymbolicLink(wav, Path.Combine(root, "elsewhere.wav")); break;
-            }
-
-            var run = DesktopProgram.Run(["--sound-sheet", dir], underXvfb: false);
-
-            Assert.Equal(1, run.ExitCode);
-            Assert.Contains(reason, run.Stderr);
-            Assert.False(File.Exists(Path.Combine(root, "elsewhere.wav")));
-            // Nothing was made before the refusal.
-            if (what != "file") Assert.DoesNotContain(Directory.GetFiles(dir, "*.wav"), f => f != wav);
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
     }
 }
