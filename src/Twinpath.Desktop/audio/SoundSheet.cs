@@ -5,13 +5,13 @@ namespace Twinpath.Desktop.Audio;
 /// <summary>Every piece of music and every effect as a WAV file, to be measured and heard without a sound device.</summary>
 public static class SoundSheet
 {
-    /// <summary>The clips by file name, each made when asked for.</summary>
-    public static IReadOnlyList<(string Name, Func<short[]> Make)> Clips() =>
+    /// <summary>The clips by file name, each made when asked for, and whether it plays as a loop.</summary>
+    public static IReadOnlyList<(string Name, Func<short[]> Make, bool Loops)> Clips() =>
     [
-        .. MusicPieces.All.Select((p, i) => ($"music-{i + 1}-{p.Name}", (Func<short[]>)(() => PieceRenderer.Render(p)))),
-        ("correct", SynthClips.Correct),
-        ("wrong", SynthClips.Wrong),
-        ("fanfare", SynthClips.Fanfare),
+        .. MusicPieces.All.Select((p, i) => ($"music-{i + 1}-{p.Name}", (Func<short[]>)(() => PieceRenderer.Render(p)), true)),
+        ("correct", SynthClips.Correct, false),
+        ("wrong", SynthClips.Wrong, false),
+        ("fanfare", SynthClips.Fanfare, false),
     ];
 
     /// <summary>Writes each clip as NAME.wav into <paramref name="dir"/> (made when missing) and returns what
@@ -39,7 +39,7 @@ public static class SoundSheet
         {
             var file = Path.Combine(dir, clips[i].Name + ".wav");
             File.WriteAllBytes(file, SynthClips.ToWav(made[i]));
-            measures.Add(ClipMeasure.Of(clips[i].Name, made[i], SynthClips.SampleRate));
+            measures.Add(ClipMeasure.Of(clips[i].Name, made[i], SynthClips.SampleRate, clips[i].Loops));
         }
         return measures;
     }
