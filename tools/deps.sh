@@ -32,8 +32,9 @@ fetch_emoji() {
     echo "emoji pictures: $tgz cannot be unpacked, drawn pictures stay in use" >&2
 }
 fetch_emoji
+# libasound2: the sound library plays through ALSA (the tests play the music into its null device).
 packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6
-          fontconfig libfontconfig1 fonts-noto-core fonts-noto-cjk xdg-utils)
+          libasound2 fontconfig libfontconfig1 fonts-noto-core fonts-noto-cjk xdg-utils)
 if [ "$kind" = test ] || [ "$kind" = package ]; then
   packages+=(xvfb xauth xdotool x11-utils x11-apps)
 fi
