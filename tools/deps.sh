@@ -55,8 +55,9 @@ fetch_budoux() {
     echo "phrase models: $tgz cannot be unpacked, lines break between any two characters" >&2
 }
 fetch_budoux
+# libasound2: the sound library plays through ALSA (the tests play the music into its null device).
 packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6
-          fontconfig libfontconfig1 fonts-noto-core fonts-noto-cjk xdg-utils)
+          libasound2 fontconfig libfontconfig1 fonts-noto-core fonts-noto-cjk xdg-utils)
 if [ "$kind" = test ] || [ "$kind" = package ]; then
   packages+=(xvfb xauth xdotool x11-utils x11-apps)
 fi
