@@ -55,6 +55,7 @@ fetch_budoux() {
     echo "phrase models: $tgz cannot be unpacked, lines break between any two characters" >&2
 }
 fetch_budoux
+
 # libasound2: the sound library plays through ALSA (the tests play the music into its null device).
 packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6
           libasound2 fontconfig libfontconfig1 fonts-noto-core fonts-noto-cjk xdg-utils)
