@@ -68,7 +68,7 @@ for rid in "${rids[@]}"; do
   find "$bin" -name '*.pdb' -delete
   mkdir -p "$files"
   if [ "$files" != "$bin" ]; then
-    for carried in assets emoji; do if [ -e "$bin/$carried" ]; then mv "$bin/$carried" "$files/"; fi; done
+    for carried in assets emoji phrases; do if [ -e "$bin/$carried" ]; then mv "$bin/$carried" "$files/"; fi; done
   fi
   cp -R "$fonts" "$files/fonts"
   cp LICENSE THIRD-PARTY-NOTICES.md "$stage/"

@@ -38,6 +38,7 @@ public static class Program
         var files = FileLocations.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         if (options.NotifyJson is { } json) return DropNotification(files, json);
         if (options.ArtSheetDir is { } dir) return WriteArtSheets(files, dir);
+        if (options.SoundSheetDir is { } soundDir) return WriteSoundSheet(soundDir);
         if (HostSystem.Current.DisplayProblem(Environment.GetEnvironmentVariable) is { } problem)
         {
             Console.Error.WriteLine($"twinpath: {problem}");
@@ -72,6 +73,23 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"twinpath: cannot write the contact sheets into {dir}: {e.Message}");
+            return ExitCannotRun;
+        }
+    }
+
+    private static int WriteSoundSheet(string dir)
+    {
+        try
+        {
+            var measures = SoundSheet.WriteAll(dir);
+            Console.WriteLine($"twinpath: wrote {measures.Count} WAV files into {dir}");
+            Console.WriteLine(ClipMeasure.Header);
+            foreach (var m in measures) Console.WriteLine(m);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"twinpath: cannot write the sound sheet into {dir}: {e.Message}");
             return ExitCannotRun;
         }
     }

@@ -1,8 +1,8 @@
 namespace Twinpath.Desktop.Hosting;
 
-/// <summary>The folder holding what the program carries (levels and settings, fonts, emoji pictures): beside the
-/// program on Linux and when built; in one folder beside the exe in the Windows archive, so that its top stays
-/// tidy; in the bundle's Resources folder on macOS.</summary>
+/// <summary>The folder holding what the program carries (levels and settings, fonts, emoji pictures, phrase
+/// models): beside the program on Linux and when built; in one folder beside the exe in the Windows archive, so
+/// that its top stays tidy; in the bundle's Resources folder on macOS.</summary>
 public static class ProgramFiles
 {
     /// <summary>The Windows archive's folder beside the exe.</summary>

@@ -41,4 +41,64 @@ internal static partial class WindowsCalls
 
     [LibraryImport("opengl32.dll", EntryPoint = "wglGetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
     public static partial IntPtr WglGetProcAddress(string name);
+
+    [LibraryImport("opengl32.dll", EntryPoint = "wglCreateContext")]
+    public static partial IntPtr WglCreateContext(IntPtr dc);
+
+    [LibraryImport("opengl32.dll", EntryPoint = "wglMakeCurrent")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    public static partial bool WglMakeCurrent(IntPtr dc, IntPtr context);
+
+    [LibraryImport("opengl32.dll", EntryPoint = "wglDeleteContext")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    public static partial bool WglDeleteContext(IntPtr context);
+
+    [LibraryImport("gdi32.dll", EntryPoint = "ChoosePixelFormat")]
+    public static partial int ChoosePixelFormat(IntPtr dc, ReadOnlySpan<byte> descriptor);
+
+    [LibraryImport("gdi32.dll", EntryPoint = "SetPixelFormat")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    public static partial bool SetPixelFormat(IntPtr dc, int format, ReadOnlySpan<byte> descriptor);
+
+    [LibraryImport("kernel32.dll", EntryPoint = "GetModuleHandleW")]
+    public static partial IntPtr GetModuleHandle(IntPtr name);
+
+    [LibraryImport("user32.dll", EntryPoint = "RegisterClassExW")]
+    public static partial ushort RegisterClassEx(in WindowClass windowClass);
+
+    [LibraryImport("user32.dll", EntryPoint = "UnregisterClassW", StringMarshalling = StringMarshalling.Utf16)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    public static partial bool UnregisterClass(string name, IntPtr instance);
+
+    [LibraryImport("user32.dll", EntryPoint = "CreateWindowExW", StringMarshalling = StringMarshalling.Utf16)]
+    public static partial IntPtr CreateWindowEx(uint exStyle, string className, string title, uint style, int x, int y,
+        int width, int height, IntPtr parent, IntPtr menu, IntPtr instance, IntPtr parameter);
+
+    [LibraryImport("user32.dll", EntryPoint = "DestroyWindow")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    public static partial bool DestroyWindow(IntPtr window);
+
+    [LibraryImport("user32.dll", EntryPoint = "GetDC")]
+    public static partial IntPtr GetDC(IntPtr window);
+
+    [LibraryImport("user32.dll", EntryPoint = "ReleaseDC")]
+    public static partial int ReleaseDC(IntPtr window, IntPtr dc);
+
+    /// <summary>WNDCLASSEXW.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct WindowClass
+    {
+        public uint Size;
+        public uint Style;
+        public IntPtr Procedure;
+        public int ClassExtra;
+        public int WindowExtra;
+        public IntPtr Instance;
+        public IntPtr Icon;
+        public IntPtr Cursor;
+        public IntPtr Background;
+        public IntPtr MenuName;
+        public IntPtr ClassName;
+        public IntPtr SmallIcon;
+    }
 }

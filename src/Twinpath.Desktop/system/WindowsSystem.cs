@@ -5,8 +5,8 @@ using Twinpath.Platform;
 namespace Twinpath.Desktop.Systems;
 
 /// <summary>Windows: a high-resolution waitable timer to sleep on, the process's times from kernel32, and GL
-/// functions from wgl (extensions) or opengl32 itself (the GL 1.1 functions wgl does not hand out). No display to
-/// check, no heap or code pages to give back, no folder to sync.</summary>
+/// functions from wgl (extensions) or opengl32 itself (the GL 1.1 functions wgl does not hand out); the GL is tried
+/// before the window opens. No heap or code pages to give back, no folder to sync.</summary>
 internal sealed class WindowsSystem : IOperatingSystem
 {
     private IntPtr timer;
@@ -22,7 +22,9 @@ internal sealed class WindowsSystem : IOperatingSystem
         if (output == IntPtr.Zero || output == -1) WindowsCalls.AttachConsole(WindowsCalls.ParentProcess);
     }
 
-    public string? DisplayProblem(Func<string, string?> environment) => null;
+    /// <summary>Windows always has a desktop to open a window on; what may be missing is a usable GL.</summary>
+    public string? DisplayProblem(Func<string, string?> environment) =>
+        WglProbe.Problem() is { } gl ? $"no window can be opened: {gl}." : null;
 
     public IntPtr GlFunction(string name)
     {

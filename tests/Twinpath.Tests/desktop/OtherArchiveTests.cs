@@ -79,7 +79,7 @@ public sealed class OtherArchiveTests : IDisposable
     /// cannot free generated code with write-xor-execute on (the finalizer of a dynamic method fails), so that
     /// alone is turned off here.</summary>
     [OtherArchiveFact(Windows, needsWine: true)]
-    public void Under_wine_the_windows_build_starts_and_draws_what_the_linux_build_draws()
+    public void Under_wine_the_windows_build_starts_draws_what_the_linux_build_draws_and_names_a_missing_gl()
     {
         var top = Unpack(Windows);
         winePrefix = Path.Combine(root, "wine");
@@ -104,11 +104,17 @@ public sealed class OtherArchiveTests : IDisposable
             Assert.True(differing < 0.01, $"{screen}: {differing:P2} of the pixels differ from the Linux build's");
             Assert.True(colours > 10, $"{screen}: a flat picture under Wine ({colours} colours down a column)");
         }
+        // A GL that cannot be had (Mesa's Vulkan-backed driver without a Vulkan device, under Wine's GL): said in
+        // one line, exit 1, where the window library would end the process.
+        var noGl = Wine(top, $"--data-dir {WindowsPath(Path.Combine(root, "no-gl"))} --screenshot {WindowsPath(Path.Combine(root, "no-gl.png"))}",
+            new() { ["GALLIUM_DRIVER"] = "zink", ["MESA_LOADER_DRIVER_OVERRIDE"] = "zink" });
+        Assert.True(noGl.Code == 1 && noGl.Output.Contains("twinpath: no window can be opened: the OpenGL driver"), noGl.Output);
     }
 
-    private (int Code, string Output) Wine(string folder, string arguments)
+    private (int Code, string Output) Wine(string folder, string arguments, Dictionary<string, string?>? more = null)
     {
         var env = WineEnvironment();
+        foreach (var (k, v) in more ?? []) env[k] = v;
         env["DOTNET_EnableWriteXorExecute"] = "0";
         string[] command = ["wine", "cmd", "/c", $"set DISPLAY=&& Twinpath.exe {arguments}"];
         return Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
