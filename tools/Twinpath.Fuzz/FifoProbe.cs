@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+
+namespace Twinpath.Fuzz;
+
+/// <summary>A FIFO that tells whether anyone opened it for reading: a watcher keeps trying to open its other end
+/// without waiting, which only succeeds while a reader holds it, and closes at once, so the reader sees an empty
+/// file instead of waiting for ever.</summary>
+public sealed class FifoProbe : IDisposable
+{
+    private const int WriteOnly = 1, NoWait = 0x800;
+    private readonly Thread watcher;
+    private volatile bool done;
+    private volatile bool opened;
+
+    public FifoProbe(string path)
+    {
+        Path = path;
+        Unix.MakeFifo(path);
+        watcher = new Thread(Watch) { IsBackground = true, Name = "fifo probe" };
+        watcher.Start();
+    }
+
+    public string Path { get; }
+
+    /// <summary>True once a reader opened the FIFO.</summary>
+    public bool Opened => opened;
+
+    private void Watch()
+    {
+        while (!done)
+        {
+            var fd = open(Path, WriteOnly | NoWait);
+            if (fd >= 0)
+            {
+                opened = true;
+                close(fd);
+            }
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        done = true;
+        watcher.Join();
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc")]
+    private static extern int close(int fd);
+}
