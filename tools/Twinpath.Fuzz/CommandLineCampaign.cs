@@ -17,6 +17,7 @@ public sealed class CommandLineCampaign : Campaign
         ["--autoplay", "--show-window", "--lang", "zh-CN", "--seed", "-7"],
         ["--text-sample", "--screenshot", "s.png"],
         ["--screenshot", "/tmp/k.png", "--key", "Enter@10", "--key", "shift+tab@12", "--key", "Right@20"],
+        ["--window", "540x960", "--screenshot", "/tmp/w.png", "--click", "12,34@5"],
     ];
 
     private static readonly string[] Options =
@@ -48,11 +49,20 @@ public sealed class CommandLineCampaign : Campaign
         return CaseResult.Ok;
     }
 
+    /// <summary>The digits 0-9 of some other script (full-width, Arabic-Indic, Bengali, Devanagari), which a
+    /// pattern's \d matches and an invariant number parser refuses.</summary>
+    private static string OtherDigits(string arg, Random rng)
+    {
+        var zero = "０٠০०"[rng.Next(4)];
+        return string.Concat(arg.Select(ch => ch is >= '0' and <= '9' && rng.Next(3) > 0 ? (char)(zero + ch - '0') : ch));
+    }
+
     private static void Change(List<string> args, Random rng)
     {
         var at = args.Count == 0 ? 0 : rng.Next(args.Count);
-        switch (rng.Next(6))
+        switch (rng.Next(7))
         {
+            case 6 when args.Count > 0: args[at] = OtherDigits(args[at], rng); break;
             case 0 when args.Count > 0: args[at] = Mutator.Mutate(args[at], rng); break;
             case 1 when args.Count > 0: args.RemoveAt(at); break;
             case 2: args.Insert(at, Options[rng.Next(Options.Length)]); break;
