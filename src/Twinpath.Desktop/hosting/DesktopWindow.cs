@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
+using Twinpath.Desktop.Outside;
 using Twinpath.Desktop.Perf;
 using Twinpath.Desktop.Render;
 using Twinpath.Platform;
@@ -276,9 +277,7 @@ public sealed class DesktopWindow
         var report = PerfReport.From(meter.All, meter.RssMaxBytes, window, autoPlayer?.LevelsStarted ?? 0);
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (dir != null) Directory.CreateDirectory(dir);
-            File.WriteAllText(path, report.ToJson() + "\n");
+            OutputFile.Write(path, System.Text.Encoding.UTF8.GetBytes(report.ToJson() + "\n"));
             Console.WriteLine($"twinpath: performance report saved to {path}");
             return 0;
         }
