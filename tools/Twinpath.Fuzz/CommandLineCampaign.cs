@@ -43,7 +43,8 @@ public sealed class CommandLineCampaign : Campaign
             return CaseResult.Crash("a click off the canvas accepted");
         if (o.Keys.Any(k => k.Frame < 1 || k.Frame > CommandLine.MaxFrames || KeyBindings.Named(k.Name)?.Name != k.Name))
             return CaseResult.Crash("a key the game does not know, or off the frames, accepted");
-        if (o.Language != null && !Regex.IsMatch(o.Language, "^[a-z]{2,3}(-[A-Za-z]{2,4})?$")) return CaseResult.Crash($"--lang {o.Language} accepted");
+        // A language, then perhaps a script ("Hant") and a region.
+        if (o.Language != null && !Regex.IsMatch(o.Language, "^[a-z]{2,3}(-[A-Za-z]{4})?(-[A-Za-z]{2,4})?$")) return CaseResult.Crash($"--lang {o.Language} accepted");
         if (o.NotifyJson != null && NotificationPayload.Parse(o.NotifyJson, out _) == null) return CaseResult.Crash("a payload the inbox refuses accepted");
         if (o.DataDir != null && o.DataDir.Trim().Length == 0) return CaseResult.Crash("an empty --data-dir accepted");
         return CaseResult.Ok;

@@ -30,12 +30,13 @@ public sealed class PictureCampaign : Campaign
         var marker = $"/fuzz-{c.Index}-{c.Rng.Next():x}";
         var body = shape switch
         {
+            // With a fragment the reader goes to fetch the document the element is in.
             Shape.Reach => Reach(c.Rng, c.Rng.Next(3) switch
             {
                 0 => LoopbackProbe.Address + marker,
                 1 => fifo.Path,
                 _ => "file://" + fifo.Path,
-            }),
+            } + (c.Rng.Next(4) > 0 ? "#a" : "")),
             Shape.Deep => Deep(c.Rng),
             Shape.Chain => Chain(c.Rng),
             Shape.Fan => Fan(c.Rng),

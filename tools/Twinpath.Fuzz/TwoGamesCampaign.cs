@@ -4,14 +4,14 @@ namespace Twinpath.Fuzz;
 
 /// <summary>
 /// A second start on a data folder another game holds: another process holds the folder's lock the way the
-/// system's lock tool takes it (flock), alive or killed with SIGKILL before the start. While it lives, the start
-/// must be refused before the store is touched and a notification must still get into the inbox; once it is
-/// killed, the start must not be refused. The program runs in this process without a display, so a start that
-/// gets past the lock ends at the display check.
+/// system's lock tool takes it (flock), alive or killed with SIGKILL before the start. While it lives, the
+/// program's start must be refused before the store is touched and a notification must still get into the inbox;
+/// once it is killed, the lock must be free to take. The program runs in this process; a start that got past the
+/// lock would end after one frame of a screenshot, or at the display check.
 /// </summary>
 public sealed class TwoGamesCampaign : Campaign
 {
-    private static readonly Lock Console1 = new();
+    private static readonly Lock ConsoleGate = new();
 
     public override string Name => "two-games";
     public override string Description => "a second start on a data folder another game holds, or held until killed";
@@ -29,14 +29,13 @@ public sealed class TwoGamesCampaign : Campaign
             holder.Kill();
             holder.WaitForExit();
         }
-        var args = new List<string> { "--data-dir", data };
-        if (c.Rng.Next(2) == 0) args.AddRange(["--screenshot", Path.Combine(c.Dir, "x.png")]);
-        if (c.Rng.Next(3) == 0) args.AddRange(["--seed", c.Rng.Next().ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-        var (code, stderr) = Start(args);
-        var refused = stderr.Contains("already running", StringComparison.Ordinal);
         try
         {
-            if (killed) return refused ? CaseResult.Crash("the lock outlived a game killed with SIGKILL") : CaseResult.Ok;
+            if (killed) return Free(data);
+            var args = new List<string> { "--data-dir", data, "--screenshot", Path.Combine(c.Dir, "x.png"), "--frames", "1" };
+            if (c.Rng.Next(3) == 0) args.AddRange(["--seed", c.Rng.Next().ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            var (code, stderr) = Start(args);
+            var refused = stderr.Contains("already running", StringComparison.Ordinal);
             if (!refused) return CaseResult.Crash($"a second game was not refused (exit {code}: {stderr.Split('\n')[0]})");
             if (code != 1) return CaseResult.Crash($"a refused start ended with exit {code}, not 1");
             if (!File.ReadAllBytes(Path.Combine(data, "prefs.json")).AsSpan().SequenceEqual(store))
@@ -54,6 +53,15 @@ public sealed class TwoGamesCampaign : Campaign
                 holder.WaitForExit();
             }
         }
+    }
+
+    /// <summary>The folder's lock, once its holder was killed, is free for the next game.</summary>
+    private static CaseResult Free(string data)
+    {
+        var (outcome, taken, why) = Twinpath.Desktop.Hosting.InstanceLock.Take(data);
+        using (taken)
+            return outcome == Twinpath.Desktop.Hosting.InstanceLock.Outcome.Taken ? CaseResult.Ok
+                : CaseResult.Crash($"the lock outlived a game killed with SIGKILL ({why})");
     }
 
     /// <summary>A process holding the lock on its own descriptor (the shell takes it and becomes the sleep), once
@@ -75,19 +83,16 @@ public sealed class TwoGamesCampaign : Campaign
         catch (System.ComponentModel.Win32Exception) { return null; }
     }
 
-    /// <summary>The program's Main with its error output caught and its output dropped; one at a time, as the console and the
-    /// environment are the process's, and without a display so no window opens.</summary>
+    /// <summary>The program's Main with its error output caught and its output dropped; one at a time, as the
+    /// console is the process's.</summary>
     private static (int Code, string Stderr) Start(IReadOnlyList<string> args)
     {
-        lock (Console1)
+        lock (ConsoleGate)
         {
-            var (display, wayland) = (Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
             var (before, output) = (Console.Error, Console.Out);
             var caught = new StringWriter();
             try
             {
-                Environment.SetEnvironmentVariable("DISPLAY", null);
-                Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
                 Console.SetError(caught);
                 Console.SetOut(TextWriter.Null);
                 return (global::Twinpath.Desktop.Program.Main([.. args]), caught.ToString());
@@ -96,8 +101,6 @@ public sealed class TwoGamesCampaign : Campaign
             {
                 Console.SetError(before);
                 Console.SetOut(output);
-                Environment.SetEnvironmentVariable("DISPLAY", display);
-                Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
             }
         }
     }
