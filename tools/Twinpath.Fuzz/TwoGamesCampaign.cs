@@ -6,13 +6,10 @@ namespace Twinpath.Fuzz;
 /// A second start on a data folder another game holds: another process holds the folder's lock the way the
 /// system's lock tool takes it (flock), alive or killed with SIGKILL before the start. While it lives, the
 /// program's start must be refused before the store is touched and a notification must still get into the inbox;
-/// once it is killed, the lock must be free to take. The program runs in this process; a start that got past the
-/// lock would end after one frame of a screenshot, or at the display check.
+/// once it is killed, the lock must be free to take. The program runs as a process of its own without a display.
 /// </summary>
 public sealed class TwoGamesCampaign : Campaign
 {
-    private static readonly Lock ConsoleGate = new();
-
     public override string Name => "two-games";
     public override string Description => "a second start on a data folder another game holds, or held until killed";
 
@@ -32,7 +29,7 @@ public sealed class TwoGamesCampaign : Campaign
         try
         {
             if (killed) return Free(data);
-            var args = new List<string> { "--data-dir", data, "--screenshot", Path.Combine(c.Dir, "x.png"), "--frames", "1" };
+            var args = new List<string> { "--data-dir", data, "--screenshot", Path.Combine(c.Dir, "x.png") };
             if (c.Rng.Next(3) == 0) args.AddRange(["--seed", c.Rng.Next().ToString(System.Globalization.CultureInfo.InvariantCulture)]);
             var (code, stderr) = Start(args);
             var refused = stderr.Contains("already running", StringComparison.Ordinal);
@@ -83,25 +80,24 @@ public sealed class TwoGamesCampaign : Campaign
         catch (System.ComponentModel.Win32Exception) { return null; }
     }
 
-    /// <summary>The program's Main with its error output caught and its output dropped; one at a time, as the
-    /// console is the process's.</summary>
+    /// <summary>The program as a process of its own, its error output caught, without a display (a start that
+    /// got past the lock ends at the display check, and no window ever opens).</summary>
     private static (int Code, string Stderr) Start(IReadOnlyList<string> args)
     {
-        lock (ConsoleGate)
+        var start = new ProcessStartInfo("dotnet")
         {
-            var (before, output) = (Console.Error, Console.Out);
-            var caught = new StringWriter();
-            try
-            {
-                Console.SetError(caught);
-                Console.SetOut(TextWriter.Null);
-                return (global::Twinpath.Desktop.Program.Main([.. args]), caught.ToString());
-            }
-            finally
-            {
-                Console.SetError(before);
-                Console.SetOut(output);
-            }
-        }
+            RedirectStandardError = true, RedirectStandardOutput = true, RedirectStandardInput = true, UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Twinpath.Desktop.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var game = Process.Start(start)!;
+        game.StandardInput.Close();
+        var output = game.StandardOutput.ReadToEndAsync();
+        var stderr = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+        output.Wait();
+        return (game.ExitCode, stderr);
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Twinpath.Desktop;
 using Twinpath.Desktop.Hosting;
 
 namespace Twinpath.Tests.Desktop;
@@ -12,13 +11,12 @@ public sealed class InstanceLockTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
+    /// <summary>The program as a process of its own: its error output is its own, not the console other tests
+    /// catch at the same time.</summary>
     private (int Code, string Stderr) Main(params string[] args)
     {
-        var stderr = new StringWriter();
-        var before = Console.Error;
-        Console.SetError(stderr);
-        try { return (Program.Main(["--data-dir", dir, .. args]), stderr.ToString()); }
-        finally { Console.SetError(before); }
+        var run = DesktopProgram.Run(["--data-dir", dir, .. args], underXvfb: false);
+        return (run.ExitCode, run.Stderr);
     }
 
     /// <summary>Another process holding the folder's lock, as the system's own lock tool takes it; returns once
@@ -44,7 +42,7 @@ public sealed class InstanceLockTests : IDisposable
         try
         {
             var (code, stderr) = Main("--screenshot", Path.Combine(dir, "x.png"));
-            Assert.Equal(Program.ExitCannotRun, code);
+            Assert.Equal(Twinpath.Desktop.Program.ExitCannotRun, code);
             Assert.Contains("already running", stderr);
             Assert.False(File.Exists(Path.Combine(dir, "prefs.json"))); // refused before the store was read or written
             Assert.Equal(0, Main("--notify", """{"Hint":2}""").Code);
