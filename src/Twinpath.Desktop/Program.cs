@@ -39,6 +39,21 @@ public static class Program
         if (options.NotifyJson is { } json) return DropNotification(files, json);
         if (options.ArtSheetDir is { } dir) return WriteArtSheets(files, dir);
         if (options.SoundSheetDir is { } soundDir) return WriteSoundSheet(soundDir);
+        // Before anything reads the store: a second game on the same folder would write over the first's progress.
+        var (outcome, instance, why) = InstanceLock.Take(files.DataDir);
+        if (outcome == InstanceLock.Outcome.HeldByAnother)
+        {
+            Console.Error.WriteLine($"twinpath: the game is already running with the data folder {files.DataDir}.");
+            Console.Error.WriteLine("Switch to its window, or use --notify to hand it a notification.");
+            return ExitCannotRun;
+        }
+        if (outcome == InstanceLock.Outcome.Unavailable)
+            Console.Error.WriteLine($"twinpath: warning: {why}; a second game on this data folder would not be stopped.");
+        using (instance) return RunOnDisplay(options, files);
+    }
+
+    private static int RunOnDisplay(CommandLineOptions options, FileLocations files)
+    {
         if (HostSystem.Current.DisplayProblem(Environment.GetEnvironmentVariable) is { } problem)
         {
             Console.Error.WriteLine($"twinpath: {problem}");

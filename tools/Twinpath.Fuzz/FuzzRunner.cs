@@ -18,6 +18,7 @@ public static class FuzzRunner
         var watch = Stopwatch.StartNew();
         int crashes = 0, hangs = 0, lost = 0;
         var failures = new List<string>();
+        var kinds = new Dictionary<string, int>(StringComparer.Ordinal);
         try
         {
             Parallel.For(firstCase, firstCase + cases, new ParallelOptions { MaxDegreeOfParallelism = jobs }, index =>
@@ -29,6 +30,8 @@ public static class FuzzRunner
                     else if (result.Verdict == Verdict.Crash) crashes++;
                     else if (result.Verdict == Verdict.DataLost) lost++;
                     else return;
+                    var kind = hung ? "hang" : $"{result.Verdict}: {result.Detail.Split(':')[0]}";
+                    kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
                     if (failures.Count < KeptFailures)
                         failures.Add($"{campaign.Name} case {index} (--seed {seed} --campaign {campaign.Name} --case {index}): " +
                                      (hung ? $"no end after {timeout.TotalSeconds:0} s" : $"{result.Verdict}: {result.Detail}"));
@@ -39,7 +42,7 @@ public static class FuzzRunner
         {
             TryDelete(root);
         }
-        return new CampaignReport(campaign.Name, cases, crashes, hangs, lost, watch.Elapsed, failures);
+        return new CampaignReport(campaign.Name, cases, crashes, hangs, lost, watch.Elapsed, failures, kinds);
     }
 
     public static int CaseSeed(int seed, string campaign, int index)

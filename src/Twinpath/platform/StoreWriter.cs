@@ -115,15 +115,28 @@ public sealed class StoreWriter : IDisposable
         var target = info.LinkTarget != null ? info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? Path : Path;
         var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(target))!;
         Directory.CreateDirectory(dir);
-        var tmp = target + ".tmp";
         var bytes = snapshot.ToBytes();
+        // Never a file the reader would refuse: that would trade the whole store for a fresh start.
+        if (bytes.Length > PreferenceStore.MaxFileBytes)
+            throw new IOException($"the store would be {bytes.Length} bytes, more than the {PreferenceStore.MaxFileBytes} it can be read back at");
+        // The last good copy first: should the store itself be damaged later, what it lost comes back from here.
+        Replace(LastGoodPath(target), bytes, flushToDisk: false);
+        Replace(target, bytes, flushToDisk: true);
+        SystemFiles.Current.SyncFolder(dir); // the renames themselves are on disk only once the folder is
+    }
+
+    /// <summary>Where the copy of the latest store written is kept, beside the store itself.</summary>
+    public static string LastGoodPath(string store) => store + ".last-good";
+
+    private static void Replace(string target, byte[] bytes, bool flushToDisk)
+    {
+        var tmp = target + ".tmp";
         using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
+            fs.Flush(flushToDisk);
         }
         File.Move(tmp, target, overwrite: true);
-        SystemFiles.Current.SyncFolder(dir); // the rename itself is on disk only once the folder is
     }
 
     /// <summary>Writes what is still waiting, then ends the thread.</summary>
