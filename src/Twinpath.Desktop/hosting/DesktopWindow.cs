@@ -47,6 +47,7 @@ public sealed class DesktopWindow
     private readonly DesktopDisplay display = new();
     private bool wasFocused;
     private (int w, int h) lastSize;
+    private double firstFrameMs;
 
     /// <param name="placementPath">Where the window's size, place and fullscreen state are kept; null keeps none.
     /// A screenshot or report run neither restores nor keeps them: it must come out the same anywhere.</param>
@@ -176,6 +177,7 @@ public sealed class DesktopWindow
                 Raylib.BeginDrawing();
                 DrawFrame(renderer, host, drawOther, overlay, box);
                 Raylib.EndDrawing(); // shows the frame and reads the input for the next one
+                if (firstFrameMs == 0) firstFrameMs = SinceProcessStart();
                 meter.EndRender(renderer.LastDrawnShare);
                 stillFrames = 0;
                 gentleFrames = renderer.LastDrawnShare < GentleShare ? gentleFrames + 1 : 0;
@@ -211,6 +213,12 @@ public sealed class DesktopWindow
         }
         keeper?.Save();
         return 0;
+    }
+
+    private static double SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
 
     /// <summary>Shapes the canvas after the window (resized, fullscreen or not) and tells the scene, whose layout
@@ -278,7 +286,8 @@ public sealed class DesktopWindow
     private int WriteReport(string path, PerfMeter meter, AutoPlayer? autoPlayer)
     {
         var window = $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}";
-        var report = PerfReport.From(meter.All, meter.RssMaxBytes, window, autoPlayer?.LevelsStarted ?? 0);
+        var report = PerfReport.From(meter.All, meter.RssMaxBytes, window, autoPlayer?.LevelsStarted ?? 0)
+            with { FirstFrameMs = Math.Round(firstFrameMs, 1) };
         try
         {
             OutputFile.Write(path, System.Text.Encoding.UTF8.GetBytes(report.ToJson() + "\n"));

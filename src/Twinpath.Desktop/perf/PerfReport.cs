@@ -31,6 +31,9 @@ public sealed record PerfReport
     [JsonPropertyName("work_ms_max")] public double WorkMsMax { get; init; }
     [JsonPropertyName("frames_work_over_20ms")] public int FramesWorkOver20Ms { get; init; }
     [JsonPropertyName("rss_mb_max")] public double RssMbMax { get; init; }
+
+    /// <summary>From the process's start to the first frame shown in the window.</summary>
+    [JsonPropertyName("first_frame_ms")] public double FirstFrameMs { get; init; }
     [JsonPropertyName("slowest_frames")] public IReadOnlyList<SlowFrame> SlowestFrames { get; init; } = [];
 
     /// <summary>One of the longest frames: when it came (seconds into the run) and where its time went.</summary>
