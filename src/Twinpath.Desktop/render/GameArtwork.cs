@@ -7,8 +7,8 @@ namespace Twinpath.Desktop.Render;
 
 /// <summary>
 /// The game's pictures and icons. The sets the emoji package covers come from it when it is there and holds all
-/// of a set's icons; every other set, and every set when the package is missing, is drawn in code. Drawing only
-/// paints into the canvas it is given, so sets can be prepared on any thread.
+/// of a set's icons; every other set, and every set when the package is missing, comes from the drawn sets' SVG
+/// files. Drawing only paints into the canvas it is given, so sets can be prepared on any thread.
 /// </summary>
 public sealed class GameArtwork : IArtwork
 {
@@ -16,16 +16,27 @@ public sealed class GameArtwork : IArtwork
     public const float Fill = 0.94f;
 
     private readonly Task<EmojiChoice> emoji;
+    private readonly DrawnArt drawn;
     private readonly PictureFit fit = new();
 
-    /// <summary>Only the drawn pictures.</summary>
-    public GameArtwork() => emoji = Task.FromResult(EmojiChoice.None);
+    /// <summary>Only the drawn pictures, from <paramref name="drawnFolder"/> (by default the ones beside the
+    /// program).</summary>
+    public GameArtwork(string? drawnFolder = null, ILog? log = null)
+    {
+        emoji = Task.FromResult(EmojiChoice.None);
+        drawn = DrawnArt.Load(drawnFolder ?? DrawnArt.DefaultFolder, log);
+    }
 
-    private GameArtwork(Task<EmojiChoice> loading) => emoji = loading;
+    private GameArtwork(Task<EmojiChoice> loading, DrawnArt drawn)
+    {
+        emoji = loading;
+        this.drawn = drawn;
+    }
 
     /// <summary>Starts reading the emoji package at <paramref name="path"/> in the background; pictures wait for
     /// it only when first drawn. The log says which sets use it, or why none does.</summary>
-    public static GameArtwork Load(string path, ILog log) => new(Task.Run(() => Choose(path, log)));
+    public static GameArtwork Load(string path, ILog log) =>
+        new(Task.Run(() => Choose(path, log)), DrawnArt.Load(DrawnArt.DefaultFolder, log));
 
     /// <summary>Reads the package and keeps the sets whose every icon is there and draws.</summary>
     private static EmojiChoice Choose(string path, ILog log)
@@ -68,7 +79,10 @@ public sealed class GameArtwork : IArtwork
             fit.Draw(canvas, set, picture, target, (c, r) => art.Draw(c, name, r));
             return;
         }
-        fit.Draw(canvas, set, picture, target, (c, r) => PictureArt.DrawPicture(c, set, picture, r));
+        fit.Draw(canvas, set, picture, target, (c, r) =>
+        {
+            if (!drawn.Draw(c, set, picture, r)) PictureArt.DrawUnknown(c, r);
+        });
     }
 
     public void DrawIcon(SKCanvas canvas, string name, SKRect bounds, SKColor color) =>
