@@ -15,7 +15,7 @@ public static class ArtSheet
     private const int Title = 64;
     private const int Gap = 24;
 
-    private static readonly SKColor s_card = new(0xFB, 0xF1, 0xDC);
+    private static readonly SKColor s_card = GameArtwork.Face;
     private static readonly SKColor s_cardEdge = new(0xD9, 0xC6, 0xA0);
     private static readonly SKColor s_back = new(0x3A, 0x5A, 0x6E);
 

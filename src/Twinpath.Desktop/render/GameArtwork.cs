@@ -2,6 +2,7 @@ using SkiaSharp;
 using Twinpath.Desktop.Art;
 using Twinpath.Desktop.Emoji;
 using Twinpath.Platform;
+using Twinpath.Screens;
 
 namespace Twinpath.Desktop.Render;
 
@@ -18,6 +19,10 @@ public sealed class GameArtwork : IArtwork
     private readonly Task<EmojiChoice> emoji;
     private readonly DrawnArt drawn;
     private readonly PictureFit fit = new();
+    private readonly SKPaint contrast = new() { ColorFilter = FaceContrast.For(Face) };
+
+    /// <summary>The colour of the tile face the pictures are drawn on.</summary>
+    public static SKColor Face { get; } = new(unchecked((byte)(Theme.Card >> 24)), unchecked((byte)(Theme.Card >> 16)), unchecked((byte)(Theme.Card >> 8)));
 
     /// <summary>Only the drawn pictures, from <paramref name="drawnFolder"/> (by default the ones beside the
     /// program).</summary>
@@ -72,17 +77,22 @@ public sealed class GameArtwork : IArtwork
             return;
         var side = Math.Min(bounds.Width, bounds.Height) * Fill;
         var target = SKRect.Create(bounds.MidX - side / 2, bounds.MidY - side / 2, side, side);
+        // one layer for the whole picture, so the face contrast sees its final colours
+        var save = canvas.SaveLayer(bounds, contrast);
         if (picture >= 0 && picture < PictureArt.PicturesPerSet && Emoji(set) is { } names)
         {
             var art = emoji.Result.Art!;
             var name = names[picture];
             fit.Draw(canvas, set, picture, target, (c, r) => art.Draw(c, name, r));
-            return;
         }
-        fit.Draw(canvas, set, picture, target, (c, r) =>
+        else
         {
-            if (!drawn.Draw(c, set, picture, r)) PictureArt.DrawUnknown(c, r);
-        });
+            fit.Draw(canvas, set, picture, target, (c, r) =>
+            {
+                if (!drawn.Draw(c, set, picture, r)) PictureArt.DrawUnknown(c, r);
+            });
+        }
+        canvas.RestoreToCount(save);
     }
 
     public void DrawIcon(SKCanvas canvas, string name, SKRect bounds, SKColor color) =>

@@ -41,6 +41,45 @@ public class PictureSetTests
             $"set {set}: in grey, pictures {grey.A} and {grey.B} differ clearly in only {grey.D:P1} of the tile");
     }
 
+    [Theory]
+    [MemberData(nameof(ArtTests.Sets), MemberType = typeof(ArtTests))]
+    public void NoPictureLosesMoreThanAFifthOfItsShapeIntoTheTileFace(int set)
+    {
+        var worst = Enumerable.Range(0, PictureArt.PicturesPerSet)
+            .Select(i => (Lost: TileViews.LostIntoFace(TileViews.Tile(s_art.Value, set, i, onFace: false),
+                TileViews.Tile(s_art.Value, set, i)), Picture: i))
+            .MaxBy(p => p.Lost);
+        Assert.True(worst.Lost <= 0.2, $"set {set}: picture {worst.Picture} loses {worst.Lost:P0} of its shape into the face");
+    }
+
+    [Fact]
+    public void PaleColoursAreKeptOffTheFaceAndOthersKeptAsTheyAre()
+    {
+        // white, the face itself and a pale yellow sit near the face; red, navy and mid grey do not
+        SKColor[] near = [SKColors.White, GameArtwork.Face, new(0xFF, 0xF0, 0xB0)];
+        SKColor[] far = [new(0xE0, 0x30, 0x30), new(0x20, 0x30, 0x70), new(0x80, 0x80, 0x80)];
+        using var filter = FaceContrast.For(GameArtwork.Face);
+        foreach (var colour in near.Concat(far))
+        {
+            var seen = Through(filter, colour);
+            var moved = Distance(seen, colour);
+            if (far.Contains(colour)) Assert.True(moved <= 2, $"{colour} moved to {seen}");
+            else Assert.True(Distance(seen, GameArtwork.Face) >= FaceContrast.Distance - 3, $"{colour} only went to {seen}");
+        }
+    }
+
+    private static SKColor Through(SKColorFilter filter, SKColor colour)
+    {
+        using var bmp = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var c = new SKCanvas(bmp);
+        using var paint = new SKPaint { Color = colour, ColorFilter = filter };
+        c.DrawRect(0, 0, 1, 1, paint);
+        return bmp.GetPixel(0, 0);
+    }
+
+    private static double Distance(SKColor a, SKColor b) =>
+        Math.Sqrt(Math.Pow(a.Red - b.Red, 2) + Math.Pow(a.Green - b.Green, 2) + Math.Pow(a.Blue - b.Blue, 2));
+
     [Fact]
     public void SetsPreparedOnSeveralThreadsAtOnceComeOutAsOnOne()
     {
