@@ -48,7 +48,7 @@ public static class EmojiSets
         [7] = // Vehicles
         [
             "automobile", "taxi", "police-car", "ambulance", "fire-engine", "bus", "trolleybus", "racing-car",
-            "pickup-truck", "delivery-truck", "parachute", "tractor", "motor-scooter", "motorcycle", "bicycle",
+            "pickup-truck", "delivery-truck", "motor-boat", "tractor", "motor-scooter", "motorcycle", "bicycle",
             "kick-scooter", "skateboard", "locomotive", "high-speed-train", "manual-wheelchair", "minibus", "suspension-railway",
             "airplane", "small-airplane", "helicopter", "rocket", "flying-saucer", "sailboat", "speedboat",
             "passenger-ship", "shopping-cart", "canoe", "aerial-tramway", "auto-rickshaw", "tram", "satellite",
@@ -73,8 +73,8 @@ public static class EmojiSets
         [
             "jack-o-lantern", "ghost", "skull", "skull-and-crossbones", "bat", "spider", "spider-web", "black-cat",
             "woman-mage", "vampire", "zombie", "genie", "troll", "ogre", "goblin", "alien-monster", "black-bird",
-            "coffin", "headstone", "test-tube", "crystal-ball", "broom", "full-moon", "hourglass-done", "owl", "candy",
-            "lollipop", "wilted-flower", "wolf", "magic-wand", "dagger", "derelict-house", "nazar-amulet", "bone",
+            "coffin", "headstone", "test-tube", "crystal-ball", "broom", "full-moon", "hourglass-done", "owl", "axe",
+            "fire", "wilted-flower", "wolf", "magic-wand", "dagger", "derelict-house", "nazar-amulet", "bone",
             "brain", "drop-of-blood",
         ],
     };

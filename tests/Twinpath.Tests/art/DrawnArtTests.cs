@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Twinpath.Desktop.Art;
+using Twinpath.Desktop.Emoji;
 using Twinpath.Desktop.Render;
 using Twinpath.Platform;
 
@@ -31,6 +32,19 @@ public class DrawnArtTests
             Assert.Equal(names.Length, Directory.GetFiles(Path.Combine(folder, dir), "*.svg").Length);
         }
         Assert.Equal(index.Sets.Count() * PictureArt.PicturesPerSet, files.Count);
+    }
+
+    [Fact]
+    public void APictureBelongsToOneSetOnly()
+    {
+        var index = DrawnSetIndex.Parse(File.ReadAllText(Path.Combine(DrawnArt.DefaultFolder, DrawnSetIndex.FileName)));
+        var owners = new Dictionary<string, int>(StringComparer.Ordinal);
+        var repeats = new List<string>();
+        var drawn = index.Sets.Where(s => EmojiSets.Names(s) is null).Select(s => (s, (IEnumerable<string>)index.Find(s)!.Value.Names));
+        foreach (var (set, names) in drawn.Concat(EmojiSets.Sets.Select(s => (s, (IEnumerable<string>)EmojiSets.Names(s)!))))
+        foreach (var name in names)
+            if (!owners.TryAdd(name, set) && owners[name] != set) repeats.Add($"{name} in sets {owners[name]} and {set}");
+        Assert.Empty(repeats);
     }
 
     public static TheoryData<string, string> BadIndexes() => new()
