@@ -48,6 +48,9 @@ public sealed class DrawnArt
     /// <summary>True when <paramref name="set"/> is listed in the index.</summary>
     public bool Has(int set) => index.Find(set) is not null;
 
+    /// <summary>True when the pictures of <paramref name="set"/> keep the sizes they are drawn at.</summary>
+    public bool KeepsSizes(int set) => index.KeepsSizes(set);
+
     /// <summary>Draws the picture as large as fits, centred in <paramref name="bounds"/>; false when it cannot.</summary>
     public bool Draw(SKCanvas canvas, int set, int picture, SKRect bounds)
     {

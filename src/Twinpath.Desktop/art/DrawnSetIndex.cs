@@ -2,22 +2,30 @@ namespace Twinpath.Desktop.Art;
 
 /// <summary>The index of the drawn picture sets: for each set its folder and its 36 picture names in play order.
 /// The file reads "folder = set number" lines, each followed by that set's names, separated by spaces or lines;
-/// '#' starts a comment. A set that is malformed (unknown number, wrong count, a name that is not a plain file
+/// '#' starts a comment. A set line ending in "same-size" marks a set whose pictures keep the sizes they are
+/// drawn at (digits of one height), rather than each being enlarged to fill the tile. A set that is malformed (unknown number, wrong count, a name that is not a plain file
 /// name) is left out and the problem said, so one bad entry never takes the others down.</summary>
 public sealed class DrawnSetIndex
 {
     public const string FileName = "sets.txt";
     public const int MaxBytes = 64 * 1024;
 
-    private readonly Dictionary<int, (string Folder, string[] Names)> sets;
+    public const string SameSize = "same-size";
 
-    private DrawnSetIndex(Dictionary<int, (string, string[])> sets, IReadOnlyList<string> problems)
+    private readonly Dictionary<int, (string Folder, string[] Names)> sets;
+    private readonly HashSet<int> sameSize;
+
+    private DrawnSetIndex(Dictionary<int, (string, string[])> sets, HashSet<int> sameSize, IReadOnlyList<string> problems)
     {
         this.sets = sets;
+        this.sameSize = sameSize;
         Problems = problems;
     }
 
-    public static DrawnSetIndex Empty { get; } = new([], []);
+    public static DrawnSetIndex Empty { get; } = new([], [], []);
+
+    /// <summary>True when the pictures of <paramref name="set"/> keep the sizes they are drawn at.</summary>
+    public bool KeepsSizes(int set) => sameSize.Contains(set) && sets.ContainsKey(set);
 
     public IReadOnlyList<string> Problems { get; }
 
@@ -29,6 +37,7 @@ public sealed class DrawnSetIndex
     {
         var problems = new List<string>();
         var found = new Dictionary<int, (string, string[])>();
+        var sameSize = new HashSet<int>();
         (string Folder, int Set, List<string> Names)? current = null;
         void Finish()
         {
@@ -50,10 +59,16 @@ public sealed class DrawnSetIndex
                 Finish();
                 current = null;
                 var folder = line[..eq].Trim();
-                if (!IsPlainName(folder) || !int.TryParse(line[(eq + 1)..].Trim(), out var set) || set < 0 ||
-                    set >= PictureArt.SetCount)
+                var value = line[(eq + 1)..].Trim();
+                var keep = value.EndsWith(" " + SameSize, StringComparison.Ordinal);
+                if (keep) value = value[..^SameSize.Length].Trim();
+                if (!IsPlainName(folder) || !int.TryParse(value, out var set) || set < 0 || set >= PictureArt.SetCount)
                     problems.Add($"\"{Shorten(line)}\" is not a set line");
-                else current = (folder, set, []);
+                else
+                {
+                    current = (folder, set, []);
+                    if (keep) sameSize.Add(set);
+                }
                 continue;
             }
             if (current is not { } open) continue;
@@ -64,7 +79,7 @@ public sealed class DrawnSetIndex
             }
         }
         Finish();
-        return new DrawnSetIndex(found, problems);
+        return new DrawnSetIndex(found, sameSize, problems);
     }
 
     /// <summary>Letters, digits and inner dashes only, so a name can never reach outside its folder.</summary>

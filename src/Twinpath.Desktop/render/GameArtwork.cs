@@ -19,6 +19,7 @@ public sealed class GameArtwork : IArtwork
     private readonly Task<EmojiChoice> emoji;
     private readonly DrawnArt drawn;
     private readonly PictureFit fit = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<int, SKRect> sharedBoxes = new();
     private readonly SKPaint contrast = new() { ColorFilter = FaceContrast.For(Face) };
 
     /// <summary>The colour of the tile face the pictures are drawn on.</summary>
@@ -85,14 +86,32 @@ public sealed class GameArtwork : IArtwork
             var name = names[picture];
             fit.Draw(canvas, set, picture, target, (c, r) => art.Draw(c, name, r));
         }
+        else if (drawn.KeepsSizes(set) && picture >= 0 && picture < PictureArt.PicturesPerSet)
+        {
+            PictureFit.Draw(canvas, sharedBoxes.GetOrAdd(set, SharedBox), target, Drawn(set, picture));
+        }
         else
         {
-            fit.Draw(canvas, set, picture, target, (c, r) =>
-            {
-                if (!drawn.Draw(c, set, picture, r)) PictureArt.DrawUnknown(c, r);
-            });
+            fit.Draw(canvas, set, picture, target, Drawn(set, picture));
         }
         canvas.RestoreToCount(save);
+    }
+
+    private Action<SKCanvas, SKRect> Drawn(int set, int picture) => (c, r) =>
+    {
+        if (!drawn.Draw(c, set, picture, r)) PictureArt.DrawUnknown(c, r);
+    };
+
+    /// <summary>The painted parts of a whole set taken together, so its pictures keep their sizes to each other.</summary>
+    private SKRect SharedBox(int set)
+    {
+        var box = SKRect.Empty;
+        for (var i = 0; i < PictureArt.PicturesPerSet; i++)
+        {
+            var one = fit.Box(set, i, Drawn(set, i));
+            if (one.Width > 0 && one.Height > 0) box = box.IsEmpty ? one : SKRect.Union(box, one);
+        }
+        return box;
     }
 
     public void DrawIcon(SKCanvas canvas, string name, SKRect bounds, SKColor color) =>

@@ -58,6 +58,7 @@ public class DrawnArtTests
         { "fruit = 1\n" + Names(35) + " ../../etc/passwd", "not a picture name" },
         { "fruit = 1\n" + Names(35) + " C:\\x", "not a picture name" },
         { "fruit = 1\n" + Names(36) + "\nmore = 1\n" + Names(36), "given twice" },
+        { "fruit = 1 larger\n" + Names(36), "not a set line" },
     };
 
     [Theory]
@@ -68,6 +69,14 @@ public class DrawnArtTests
         Assert.Contains(index.Problems, p => p.Contains(problem, StringComparison.Ordinal));
         Assert.NotNull(index.Find(5));
         if (problem != "given twice") Assert.Null(index.Find(1));
+    }
+
+    [Fact]
+    public void ASetMarkedSameSizeKeepsItsPicturesSizesAndOthersDoNot()
+    {
+        var index = DrawnSetIndex.Parse($"number = 14 same-size\n{Names(36)}\nball = 5\n{Names(36)}\n");
+        Assert.Empty(index.Problems);
+        Assert.Equal((true, false, false), (index.KeepsSizes(14), index.KeepsSizes(5), index.KeepsSizes(1)));
     }
 
     public static TheoryData<string, string> BadFiles() => new()

@@ -37,6 +37,19 @@ public class PictureSetTests
     }
 
     [Fact]
+    public void EveryNumberStandsAtOneHeight()
+    {
+        var heights = Enumerable.Range(0, PictureArt.PicturesPerSet).Select(i =>
+        {
+            var alone = TileViews.Tile(s_art.Value, 14, i, onFace: false);
+            var rows = Enumerable.Range(0, TileViews.Px)
+                .Where(y => Enumerable.Range(0, TileViews.Px).Any(x => alone[(y * TileViews.Px + x) * 4 + 3] >= 128)).ToList();
+            return rows[^1] - rows[0];
+        }).ToArray();
+        Assert.True(heights.Max() - heights.Min() <= 2, $"number heights run from {heights.Min()} to {heights.Max()} pixels");
+    }
+
+    [Fact]
     public void ASimulatedColourBlindViewMergesColoursThatDifferOnlyInRedAndGreen()
     {
         // a red and a green of like lightness: apart in colour, all but one to a red-green colour-blind eye
