@@ -349,6 +349,9 @@ public static partial class GameScene
         }
         panel.TextAttention = UIFactory.Label(o, "TextAttention", DefaultTexts.Get("atlstfive"), At(540, 1815),
             new Vector2(960, 90), 46, Theme.Accent, bold: true);
+        panel.TextUnavailable = UIFactory.Label(o, "TextUnavailable", DefaultTexts.Get("setsunavailable"), At(540, 1880),
+            new Vector2(1000, 70), 34, Theme.TextMuted);
+        UIFactory.Localize(panel.TextUnavailable, "setsunavailable");
     }
 
     private static Toggle PictureSetSwitch(GameObject grid, int set, Vector2 at, Vector2 cell)

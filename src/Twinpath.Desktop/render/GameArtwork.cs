@@ -8,10 +8,10 @@ namespace Twinpath.Desktop.Render;
 
 /// <summary>
 /// The game's pictures and icons. The sets the emoji package covers come from it when it is there and holds all
-/// of a set's icons; every other set, and every set when the package is missing, comes from the drawn sets' SVG
+/// of a set's icons, and are left out of play when it is not; every other set comes from the drawn sets' SVG
 /// files. Drawing only paints into the canvas it is given, so sets can be prepared on any thread.
 /// </summary>
-public sealed class GameArtwork : IArtwork
+public sealed class GameArtwork : IArtwork, IPictureSets
 {
     /// <summary>Share of its square that a picture's painted part spans (the rest is a thin margin).</summary>
     public const float Fill = 0.94f;
@@ -51,7 +51,7 @@ public sealed class GameArtwork : IArtwork
         var package = TwemojiPackage.Load(path, EmojiSets.AllNames, out var problem);
         if (package is null)
         {
-            log.Warning($"pictures: {problem}; the drawn picture sets stay in use");
+            log.Warning($"pictures: {problem}; the emoji picture sets are left out of play");
             return EmojiChoice.None;
         }
         var art = new EmojiArt(package);
@@ -61,12 +61,16 @@ public sealed class GameArtwork : IArtwork
             var missing = EmojiSets.Names(set)!.Where(n => !art.CanDraw(n)).ToList();
             if (missing.Count == 0) sets.Add(set);
             else log.Warning($"pictures: the emoji package cannot give {string.Join(", ", missing)}; " +
-                             $"set {PictureArt.SetName(set)} stays drawn");
+                             $"set {PictureArt.SetName(set)} is left out of play");
         }
         log.Info($"pictures: Twemoji ({package.Count} icons, ready in {clock.ElapsedMilliseconds} ms) for " +
                  $"{string.Join(", ", sets.Order().Select(PictureArt.SetName))}");
         return new EmojiChoice(art, sets);
     }
+
+    /// <summary>True when the pictures of <paramref name="set"/> can be drawn: its emoji when it is an emoji set
+    /// (waiting for the package to be read), else its SVG files.</summary>
+    public bool CanDraw(int set) => EmojiSets.Names(set) is not null ? UsesEmoji(set) : drawn.Has(set);
 
     /// <summary>True when <paramref name="set"/> shows emoji rather than drawn pictures.</summary>
     public bool UsesEmoji(int set) => Emoji(set) is not null;

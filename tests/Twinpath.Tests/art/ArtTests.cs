@@ -25,6 +25,7 @@ public class ArtTests
     [MemberData(nameof(Sets))]
     public void EverySetPaintsPicturesThatDifferByShape(int set)
     {
+        if (!s_drawn.Value.Has(set)) return; // an emoji set: the package's shapes are checked as tiles
         var masks = new (bool[] Shape, bool[] Silhouette)[PictureArt.PicturesPerSet];
         for (int i = 0; i < masks.Length; i++)
         {

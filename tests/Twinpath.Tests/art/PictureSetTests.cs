@@ -19,15 +19,11 @@ public class PictureSetTests
     private static readonly Lazy<GameArtwork> s_art = new(() =>
         GameArtwork.Load(TwemojiPackage.DefaultPath, new RecordingLog()));
 
-    // Without the emoji package its sets fall back to older drawn grids, whose closest pairs differ in 1.5 % to
-    // 5 %: they stand in only where the package cannot be had.
-    private static readonly HashSet<int> s_olderFallbacks = [0, 2, 3, 4, 7, 8, 11, 18];
-
     [Theory]
     [MemberData(nameof(ArtTests.Sets), MemberType = typeof(ArtTests))]
     public void EverySetHas36PicturesThatDifferPairwiseInEveryView(int set)
     {
-        if (!s_art.Value.UsesEmoji(set) && s_olderFallbacks.Contains(set)) return;
+        if (!s_art.Value.CanDraw(set)) return; // an emoji set without the package is out of play
         var tiles = Enumerable.Range(0, PictureArt.PicturesPerSet).Select(i => TileViews.Tile(s_art.Value, set, i)).ToArray();
         foreach (var view in TileViews.Views)
         {
@@ -64,6 +60,7 @@ public class PictureSetTests
     [MemberData(nameof(ArtTests.Sets), MemberType = typeof(ArtTests))]
     public void NoPictureLosesMoreThanAFifthOfItsShapeIntoTheTileFace(int set)
     {
+        if (!s_art.Value.CanDraw(set)) return;
         var worst = Enumerable.Range(0, PictureArt.PicturesPerSet)
             .Select(i => (Lost: TileViews.LostIntoFace(TileViews.Tile(s_art.Value, set, i, onFace: false),
                 TileViews.Tile(s_art.Value, set, i)), Picture: i))
