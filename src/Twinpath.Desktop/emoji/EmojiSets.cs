@@ -28,12 +28,12 @@ public static class EmojiSets
         [
             "grinning-face", "smiling-face-with-heart-eyes", "star-struck", "partying-face", "nerd-face",
             "clown-face", "cowboy-hat-face", "melting-face", "smiling-face-with-sunglasses", "money-mouth-face",
-            "zipper-mouth-face", "face-with-tears-of-joy", "thinking-face", "shushing-face", "yawning-face",
-            "sneezing-face", "face-with-monocle", "upside-down-face", "disguised-face", "nauseated-face",
+            "thumbs-up", "face-with-tears-of-joy", "thinking-face", "waving-hand", "clapping-hands",
+            "eyes", "face-with-monocle", "hundred-points", "disguised-face", "nauseated-face",
             "face-with-head-bandage", "hot-face", "cold-face", "sleeping-face", "loudly-crying-face",
             "exploding-head", "smiling-face-with-horns", "smiling-face-with-halo", "pile-of-poo", "alien", "robot",
-            "see-no-evil-monkey", "face-with-steam-from-nose", "face-screaming-in-fear", "face-with-symbols-on-mouth",
-            "face-in-clouds",
+            "see-no-evil-monkey", "flexed-biceps", "collision", "face-with-symbols-on-mouth",
+            "red-heart",
         ],
         [4] = // Professions
         [
