@@ -41,14 +41,14 @@ public static class EmojiSets
             "woman-mechanic", "man-factory-worker", "woman-scientist", "man-technologist", "woman-singer",
             "man-artist", "woman-pilot", "man-astronaut", "woman-firefighter", "man-police-officer",
             "woman-detective", "man-guard", "woman-construction-worker", "man-office-worker", "person-playing-water-polo", "ninja",
-            "snowboarder", "person-cartwheeling", "person-rowing-boat", "person-surfing", "person-biking",
+            "people-wrestling", "person-cartwheeling", "person-rowing-boat", "person-surfing", "person-biking",
             "horse-racing", "person-bouncing-ball", "person-in-lotus-position", "skier", "person-lifting-weights", "woman-dancing",
             "person-juggling", "person-climbing", "person-swimming",
         ],
         [7] = // Vehicles
         [
             "automobile", "taxi", "police-car", "ambulance", "fire-engine", "bus", "trolleybus", "racing-car",
-            "pickup-truck", "delivery-truck", "motor-boat", "tractor", "motor-scooter", "motorcycle", "bicycle",
+            "pickup-truck", "delivery-truck", "roller-coaster", "tractor", "motor-scooter", "motorcycle", "bicycle",
             "kick-scooter", "skateboard", "locomotive", "high-speed-train", "manual-wheelchair", "minibus", "suspension-railway",
             "airplane", "small-airplane", "helicopter", "rocket", "flying-saucer", "sailboat", "speedboat",
             "passenger-ship", "shopping-cart", "canoe", "aerial-tramway", "auto-rickshaw", "tram", "satellite",
