@@ -76,6 +76,9 @@ public sealed class PanelAssetCustomization : Component
             ToggleList[id].Interactable = drawable;
             if (drawable) ToggleList[id].IsOn = states[id];
             else ToggleList[id].SetWithoutNotify(false);
+            // a set that cannot be had is dimmed, name and all, unlike one merely switched off
+            if (ToggleList[id].GameObject.FindChild("Name")?.GetComponent<Text>() is { } name)
+                name.Color = drawable ? Theme.TextLight : Theme.TextMuted;
         }
         TextUnavailable?.GameObject.SetActive(anyMissing);
     }

@@ -66,6 +66,25 @@ public class PictureSetPanelTests
             Assert.Equal(1, run.Prefs.GetInt(Key(set)));
         }
         Assert.True(panel.ToggleList[5].IsOn);
+        uint NameColour(int set) => panel.ToggleList[set].GameObject.FindChild("Name")!.GetRequired<Text>().Color;
+        Assert.Equal((Theme.TextMuted, Theme.TextLight), (NameColour(2), NameColour(5)));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void The_menus_tiles_show_animals_or_when_those_cannot_be_drawn_fruit(bool animalsMissing, int shown)
+    {
+        using var host = new HeadlessHost(GameScene.Build, beforeBuild: scene =>
+        {
+            if (animalsMissing) scene.Services.Pictures = new FixedPictureSets(0);
+        });
+        var pictures = host.Scene.Roots.SelectMany(o => o.GetComponentsInChildren<Image>())
+            .Select(i => i.Sprite?.Key).OfType<string>().Where(k => k.StartsWith("picture/", StringComparison.Ordinal))
+            .Where(k => !k.EndsWith("/0", StringComparison.Ordinal)) // the panel's switches show each set's first
+            .Distinct().ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, k => Assert.StartsWith($"picture/{shown}/", k));
     }
 
     [Fact]
