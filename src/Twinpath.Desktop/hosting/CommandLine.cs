@@ -15,7 +15,7 @@ public static partial class CommandLine
     public const int MaxPerfSeconds = 24 * 3600;
 
     public const string Help = """
-        Usage: Twinpath.Desktop [options]
+        Usage: twinpath [options]
 
           --help                  show this text and exit
           --version               print the game's version and exit
@@ -36,7 +36,8 @@ public static partial class CommandLine
                                   1920 high and as wide as the window's shape (1080 x 1920 at 540x960)
                                   (frames count from 1; may be repeated)
           --key NAME@FRAME        press key NAME before frame FRAME, as the keyboard would (may be repeated);
-                                  names: Up Down Left Right W A S D Enter Space Tab Shift+Tab Esc P H R F11 …
+                                  names: Up Down Left Right W A S D Enter KpEnter Space Tab Shift+Tab Esc
+                                  Backspace P H R F3 F11
           --notify JSON           drop a notification payload (a JSON object) in the inbox and exit
           --perf-report FILE      play by itself level after level in the window at the real clock, then
                                   write frame rate, CPU time per frame and memory as JSON to FILE and exit

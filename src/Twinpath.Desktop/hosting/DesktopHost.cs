@@ -33,7 +33,7 @@ public sealed class DesktopHost : IDisposable
             Log = log,
             Audio = audio,
             Opener = new DesktopOpener(log),
-            Network = new EnvironmentNetwork(),
+            Network = new SystemNetwork(),
             Clock = new SystemClock(),
             Adverts = adverts,
             Push = push,

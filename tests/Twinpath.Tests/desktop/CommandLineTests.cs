@@ -47,6 +47,22 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void The_help_and_the_README_name_every_option_and_every_key_in_full()
+    {
+        foreach (var binding in KeyBindings.All)
+            Assert.Matches($@"(?<![\w+])({System.Text.RegularExpressions.Regex.Escape(binding.Name)})(?![\w+])", CommandLine.Help);
+        Assert.DoesNotContain("…", CommandLine.Help);
+        var assets = LevelGen.RepoLocator.FindAssets(AppContext.BaseDirectory);
+        Assert.NotNull(assets);
+        var readme = File.ReadAllText(Path.Combine(assets, "..", "README.md"));
+        var block = readme[readme.IndexOf("## Command line", StringComparison.Ordinal)..];
+        block = block[..block.IndexOf("\n```\n", block.IndexOf("```", StringComparison.Ordinal) + 3, StringComparison.Ordinal)];
+        static SortedSet<string> Options(string text) => new(System.Text.RegularExpressions.Regex
+            .Matches(text, @"(?m)^\s*(--[a-z-]+)").Select(m => m.Groups[1].Value));
+        Assert.Equal(Options(CommandLine.Help), Options(block));
+    }
+
+    [Fact]
     public void Every_option_is_read()
     {
         var result = CommandLine.Parse(["--data-dir", "/tmp/tp", "--seed", "-7", "--lang", "zh-CN", "--screenshot",
