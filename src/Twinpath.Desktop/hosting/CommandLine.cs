@@ -43,6 +43,8 @@ public static partial class CommandLine
                                   write frame rate, CPU time per frame and memory as JSON to FILE and exit
           --seconds N             how long the --perf-report run lasts (default 30)
           --art-sheet DIR         write one contact sheet per picture set (PNG) into DIR and exit
+          --sound-sheet DIR       write every piece of music and every effect (WAV) into DIR, print what
+                                  each measures (length, loudness, peak, loop seam) and exit
 
         Keys: arrows or WASD move, Enter or Space pick or press, Tab and Shift+Tab step through controls,
         Esc back or pause, P pause, H hint, R shuffle, F3 frame times, F11 fullscreen.
@@ -94,6 +96,7 @@ public static partial class CommandLine
                 "--perf-report" => value.Trim().Length == 0 ? (o, "--perf-report needs a file name") : (o with { PerfReportPath = value }, null),
                 "--seconds" => ParseSeconds(o, value),
                 "--art-sheet" => value.Trim().Length == 0 ? (o, "--art-sheet needs a folder") : (o with { ArtSheetDir = value }, null),
+                "--sound-sheet" => value.Trim().Length == 0 ? (o, "--sound-sheet needs a folder") : (o with { SoundSheetDir = value }, null),
                 "--window" => ParseWindow(o, value),
                 _ => (o, $"unknown argument '{arg}'"),
             };
@@ -114,7 +117,7 @@ public static partial class CommandLine
 
     private static bool TakesValue(string arg) =>
         arg is "--data-dir" or "--seed" or "--lang" or "--screenshot" or "--frames" or "--notify" or "--click"
-            or "--key" or "--perf-report" or "--seconds" or "--art-sheet" or "--window";
+            or "--key" or "--perf-report" or "--seconds" or "--art-sheet" or "--sound-sheet" or "--window";
 
     private static CommandLineResult Fail(string message) => new(null, message);
 
