@@ -7,7 +7,7 @@ using Twinpath.Platform;
 namespace Twinpath.Fuzz;
 
 /// <summary>Damaged drawn picture sets: a mutated index and mutated SVG files. Reading and drawing must not throw,
-/// a refused file must say why, and only bodies that pass the emoji check may reach the SVG reader.</summary>
+/// a refused file must say why, and only bodies that pass the picture check may reach the SVG reader.</summary>
 public sealed class DrawnArtCampaign : Campaign
 {
     private static readonly string[] Shipped = Directory.Exists(DrawnArt.DefaultFolder)
@@ -30,7 +30,7 @@ public sealed class DrawnArtCampaign : Campaign
 
         var icon = SvgFile.Read(Path.Combine(c.Dir, "ball", "p0.svg"), "p0", out var problem);
         if (icon == null && string.IsNullOrEmpty(problem)) return CaseResult.Crash("a file was refused with no reason");
-        if (icon != null && !EmojiBody.IsSafe(icon.Body)) return CaseResult.Crash("an unsafe body was handed on");
+        if (icon != null && !SvgGuard.IsSafeBody(icon.Body)) return CaseResult.Crash("an unsafe body was handed on");
         if (icon != null && !(icon.Width > 0 && icon.Height > 0 && float.IsFinite(icon.Width) && float.IsFinite(icon.Height)))
             return CaseResult.Crash($"a view box out of range was handed on: {icon}");
 

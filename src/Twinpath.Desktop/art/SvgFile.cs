@@ -5,7 +5,7 @@ using Twinpath.Desktop.Emoji;
 namespace Twinpath.Desktop.Art;
 
 /// <summary>Reads one picture file: a regular file of bounded size holding one svg element whose view box gives
-/// its drawing space. Its body passes the same check as an emoji's before anything draws it.</summary>
+/// its drawing space. Its body passes the same check as an emoji's (<see cref="SvgGuard"/>) before anything draws it.</summary>
 public static partial class SvgFile
 {
     public const int MaxBytes = 256 * 1024;
@@ -66,9 +66,9 @@ public static partial class SvgFile
             return null;
         }
         var body = root.Groups[2].Value;
-        if (!EmojiBody.IsSafe(body))
+        if (!SvgGuard.IsSafeBody(body, out var why))
         {
-            problem = $"{name}: holds more than plain shapes";
+            problem = $"{name}: holds more than plain shapes ({why})";
             return null;
         }
         return new EmojiIcon(name, body, values[0], values[1], values[2], values[3]);
