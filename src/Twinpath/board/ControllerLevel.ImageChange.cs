@@ -64,8 +64,8 @@ public sealed partial class ControllerLevel
         factory.GameObject.Destroy();
     }
 
-    private static bool IsBuildable(int set) =>
-        set >= 0 && set < ControllerFactory.Instance.FactoryImageTemplateList.Count;
+    private bool IsBuildable(int set) =>
+        set >= 0 && set < ControllerFactory.Instance.FactoryImageTemplateList.Count && Scene.Services.Pictures.CanDraw(set);
 
-    private static List<int> AllAssetTypes() => Enumerable.Range(0, AssetTypeCount).ToList();
+    private List<int> AllAssetTypes() => Enumerable.Range(0, AssetTypeCount).Where(IsBuildable).ToList();
 }

@@ -30,7 +30,7 @@ public sealed partial class ControllerLevel
         int levelBombCardCount)
     {
         var manager = Manager.Instance;
-        unUsedAssetTypeList = Enumerable.Range(0, AssetTypeCount).ToList();
+        unUsedAssetTypeList = AllAssetTypes();
         unUsedAssetTypeList.Remove(manager.CurrentAssetType);
         CloseLevel();
 

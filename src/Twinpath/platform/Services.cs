@@ -28,6 +28,13 @@ public interface IDisplayMode
     void SetFullscreen(bool on);
 }
 
+/// <summary>Which picture sets this copy of the game can draw. A set it cannot (its pictures come from a package
+/// that is missing) is left out of play and shown unavailable.</summary>
+public interface IPictureSets
+{
+    bool CanDraw(int set);
+}
+
 public interface INetworkReachability
 {
     bool IsReachable { get; }
@@ -98,6 +105,7 @@ public sealed class GameServices
     public IAttributionService Attribution { get; set; } = new RecordingAttribution();
     public ISocialService Social { get; set; } = new RecordingSocial();
     public IDisplayMode Display { get; set; } = new RecordingDisplay();
+    public IPictureSets Pictures { get; set; } = new FixedPictureSets();
 
     /// <summary>Deployment settings (service keys, page addresses), by name.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; set; } = new Dictionary<string, string>();
