@@ -51,6 +51,7 @@ public sealed class DesktopHost : IDisposable
             Language = options.Language ?? SystemLanguage(Environment.GetEnvironmentVariable),
             LanguageFixed = options.Language != null,
         };
+        Scene.Current = Scene;
         Scene.Build(() => GameScene.Build(Scene));
         Pointer = new PointerRouter(Scene, log) { Overlay = adverts };
         log.Info($"started: language {Scene.Language}, store {files.Prefs}, audio {(audio.IsReady ? "on" : "silent")}");

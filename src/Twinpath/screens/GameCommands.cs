@@ -199,7 +199,6 @@ public sealed class GameCommands : Singleton<GameCommands>
     private bool Press(Component? control)
     {
         if (control == null) return false;
-        Scene.Current = Scene;
         var done = Scene.Pointer.Press(control);
         Scene.Services.Log.Info($"keys: {(done ? "pressed" : "could not press")} {control.GameObject.Name}");
         return done;
