@@ -39,7 +39,7 @@ public static partial class GameScene
         var stroke = UIFactory.Box(badge, "Slash", Vector2.Zero, new Vector2(62, 7), Theme.TextLight, 3.5f);
         stroke.LocalRotation = -45;
 
-        var text = UIFactory.Label(banner, "TextNoInernet", DefaultTexts.Get("network"), new Vector2(45, 0),
+        var text = UIFactory.Label(banner, "TextNoInternet", DefaultTexts.Get("network"), new Vector2(45, 0),
             new Vector2(WarningWidth - 130, WarningHeight - 4), 30, Theme.TextLight, bold: true);
         text.Wrap = true;
         return warning;

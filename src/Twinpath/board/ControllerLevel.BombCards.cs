@@ -25,7 +25,7 @@ public sealed partial class ControllerLevel
         var manager = Manager.Instance;
         if (LevelBombCardCount <= 0)
         {
-            manager.SavedRemaningBombCardCount = 0;
+            manager.SavedRemainingBombCardCount = 0;
             manager.SaveSetData();
             return;
         }
@@ -34,7 +34,7 @@ public sealed partial class ControllerLevel
 
         activatedBombCardItem = ItemList[Scene.Random.Next(ItemList.Count)];
         activatedBombCardItem.EnabledBombCard();
-        manager.SavedRemaningBombCardCount = LevelBombCardCount;
+        manager.SavedRemainingBombCardCount = LevelBombCardCount;
         manager.SaveSetData();
         LevelBombCardCount -= 1;
     }
@@ -44,7 +44,7 @@ public sealed partial class ControllerLevel
     {
         var manager = Manager.Instance;
         LevelBombCardCount = 0;
-        manager.SavedRemaningBombCardCount = 0;
+        manager.SavedRemainingBombCardCount = 0;
         manager.SaveSetData();
 
         if (ActiveBombItem is { } bomb)

@@ -34,7 +34,7 @@ public sealed partial class ControllerLevel
         unUsedAssetTypeList.Remove(manager.CurrentAssetType);
         CloseLevel();
 
-        if (manager.IsSavedLevelExist) levelBombCardCount = manager.SavedRemaningBombCardCount;
+        if (manager.IsSavedLevelExist) levelBombCardCount = manager.SavedRemainingBombCardCount;
         LevelBombCardCount = levelBombCardCount;
         levelMovementType = levelMovement;
         SetInitialGravity(levelMovement);

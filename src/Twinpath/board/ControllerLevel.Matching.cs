@@ -80,7 +80,7 @@ public sealed partial class ControllerLevel
             if (manager.IsArcadeModeOn)
             {
                 var left = ControllerTime.Instance.TimeCounter;
-                manager.SavedRemaningTime = left >= 15 ? left : 30;
+                manager.SavedRemainingTime = left >= 15 ? left : 30;
             }
             manager.SavedMatchCount += 1;
             manager.SaveSetData();

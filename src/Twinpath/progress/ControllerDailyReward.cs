@@ -52,7 +52,7 @@ public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
         SetLastRewardTime();
     }
 
-    protected internal override void FirstFrame() => ControllerUIMainMenu.Instance.ASDASD(true);
+    protected internal override void FirstFrame() => ControllerUIMainMenu.Instance.ShowDailyCollect(true);
 
     protected internal override void EveryFrame() => CheckTimeSpan();
 

@@ -66,7 +66,7 @@ public sealed partial class Manager
     }
 
     /// <summary>Opens the terms-of-use page.</summary>
-    public void HiperLink() => ControllerPlugin.Instance.OpenSetting("TermsOfUsePage");
+    public void OpenTermsOfUse() => ControllerPlugin.Instance.OpenSetting("TermsOfUsePage");
 
     /// <summary>Defuses the level's bombs: the active one is cleared, no further one comes, play resumes.</summary>
     public void RemoveBombCard() => ControllerLevel.Instance.DeactivateBombCard();

@@ -33,8 +33,8 @@ public sealed partial class Manager : Singleton<Manager>
     private readonly string prefKeySavedLevelBombCardCount = "PrefKeySavedLevelBombCardCount";
     private readonly string prefKeySavedScore = "PrefKeySavedScore";
     private readonly string prefKeySavedMatchCount = "PrrefKeySavedMatchCount";
-    private readonly string prefKeySavedRemaningBombCardCount = "PrefKeySavedRemaningBombCardCount";
-    private readonly string prefKeySavedRemaningTime = "PrefKeySavedRemaningTime";
+    private readonly string prefKeySavedRemainingBombCardCount = "PrefKeySavedRemaningBombCardCount";
+    private readonly string prefKeySavedRemainingTime = "PrefKeySavedRemaningTime";
     private readonly string prefKeySavedArcadeMode = "PrefKeySavedArcadeMode";
     private readonly string prefKeyDailyChangeImageCount = "PrefKeyDailyChangeImageCount";
     private readonly string prefKeyDailyDefuseKitCount = "PrefKeyDailyDefuseKitCount";
@@ -50,8 +50,8 @@ public sealed partial class Manager : Singleton<Manager>
     private bool isSavedLevelExist;
     private int savedScore;
     private int savedMatchCount;
-    private int savedRemaningBombCardCount;
-    private float savedRemaningTime;
+    private int savedRemainingBombCardCount;
+    private float savedRemainingTime;
     private bool savedArcadeMode;
     private int dailyChangeImageCount;
     private int dailyDefuseKitCount;
@@ -133,16 +133,16 @@ public sealed partial class Manager : Singleton<Manager>
         set { savedMatchCount = value; Prefs.SetInt(prefKeySavedMatchCount, value); }
     }
 
-    public int SavedRemaningBombCardCount
+    public int SavedRemainingBombCardCount
     {
-        get => savedRemaningBombCardCount;
-        set { savedRemaningBombCardCount = value; Prefs.SetInt(prefKeySavedRemaningBombCardCount, value); }
+        get => savedRemainingBombCardCount;
+        set { savedRemainingBombCardCount = value; Prefs.SetInt(prefKeySavedRemainingBombCardCount, value); }
     }
 
-    public float SavedRemaningTime
+    public float SavedRemainingTime
     {
-        get => savedRemaningTime;
-        set { savedRemaningTime = value; Prefs.SetFloat(prefKeySavedRemaningTime, value); }
+        get => savedRemainingTime;
+        set { savedRemainingTime = value; Prefs.SetFloat(prefKeySavedRemainingTime, value); }
     }
 
     public bool SavedArcadeMode
@@ -238,8 +238,8 @@ public sealed partial class Manager : Singleton<Manager>
     {
         SavedScore = Prefs.GetInt(prefKeySavedScore, 0);
         SavedMatchCount = Prefs.GetInt(prefKeySavedMatchCount, 0);
-        SavedRemaningTime = Prefs.GetFloat(prefKeySavedRemaningTime, 0f);
-        SavedRemaningBombCardCount = Prefs.GetInt(prefKeySavedRemaningBombCardCount, 0);
+        SavedRemainingTime = Prefs.GetFloat(prefKeySavedRemainingTime, 0f);
+        SavedRemainingBombCardCount = Prefs.GetInt(prefKeySavedRemainingBombCardCount, 0);
     }
 
     public void FirstSessionAction()
@@ -300,8 +300,8 @@ public sealed partial class Manager : Singleton<Manager>
     /// <summary>The slot's time left plus a second; a damaged store's non-number gets the full time.</summary>
     private float CountdownStart()
     {
-        if (float.IsFinite(savedRemaningTime)) return savedRemaningTime + 1.0f;
-        Services.Log.Warning($"the saved time left ({savedRemaningTime}) is not a number of seconds; the level gets its full time");
+        if (float.IsFinite(savedRemainingTime)) return savedRemainingTime + 1.0f;
+        Services.Log.Warning($"the saved time left ({savedRemainingTime}) is not a number of seconds; the level gets its full time");
         return FullTime(levelData.Difficulty) + 1.0f;
     }
 
@@ -321,8 +321,8 @@ public sealed partial class Manager : Singleton<Manager>
         // score; the new level starts from nothing.
         SavedScore = 0;
         SavedMatchCount = 0;
-        SavedRemaningBombCardCount = levelData.BombCardCount;
-        SavedRemaningTime = FullTime(levelData.Difficulty);
+        SavedRemainingBombCardCount = levelData.BombCardCount;
+        SavedRemainingTime = FullTime(levelData.Difficulty);
         if (!IsPictureSetOn(levelData.AssetType)) levelData.AssetType = RandomEnabledPictureSet();
         SaveSetData();
         IsSavedLevelExist = true;
@@ -397,8 +397,8 @@ public sealed partial class Manager : Singleton<Manager>
         StoreSlotLevel(levelData);
         Prefs.SetInt(prefKeySavedScore, savedScore);
         Prefs.SetInt(prefKeySavedMatchCount, savedMatchCount);
-        Prefs.SetInt(prefKeySavedRemaningBombCardCount, savedRemaningBombCardCount);
-        Prefs.SetFloat(prefKeySavedRemaningTime, savedRemaningTime);
+        Prefs.SetInt(prefKeySavedRemainingBombCardCount, savedRemainingBombCardCount);
+        Prefs.SetFloat(prefKeySavedRemainingTime, savedRemainingTime);
         Prefs.SetInt(prefKeySavedArcadeMode, isArcadeModeOn ? 1 : 0);
     }
 
@@ -424,8 +424,8 @@ public sealed partial class Manager : Singleton<Manager>
         StoreSlotLevel(levelData);
         SavedScore = 0;
         SavedMatchCount = 0;
-        SavedRemaningTime = FullTime(levelData.Difficulty);
-        SavedRemaningBombCardCount = levelData.BombCardCount;
+        SavedRemainingTime = FullTime(levelData.Difficulty);
+        SavedRemainingBombCardCount = levelData.BombCardCount;
         SavedArcadeMode = isArcadeModeOn;
     }
 

@@ -163,7 +163,7 @@ public sealed partial class ControllerUIGamePlay
         if (rewardedType == ControllerPlugin.EnumRewardedType.ChangeImage) PanelChangeImageSet?.Hide();
         else if (rewardedType == ControllerPlugin.EnumRewardedType.Hint) PanelHint?.Hide();
         ControllerPlugin.Instance.RewardedType = rewardedType;
-        ControllerPlugin.Instance.TamberShowRewarded();
+        ControllerPlugin.Instance.ShowRewardedAdvert();
     }
 
     public void ResumeGame() => Manager.Instance.IsGaming = true;

@@ -185,26 +185,26 @@ public sealed partial class ControllerUIGamePlay
         Manager.Instance.NextLevel();
     }
 
-    public void ButtonHomeSuccessClickHandler() => AAAAA();
+    public void ButtonHomeSuccessClickHandler() => GoHome();
 
     public void ButtonHomeClickHandler()
     {
         var manager = Manager.Instance;
         manager.SaveResetData();
         manager.IsSavedLevelExist = true;
-        AAAAA();
+        GoHome();
     }
 
     public void ButtonReplaySuccessClickHandler()
     {
         Manager.Instance.DecreaseLevelID();
-        BBBBB();
+        Replay();
     }
 
-    public void ButtonReplayClickHandler() => BBBBB();
+    public void ButtonReplayClickHandler() => Replay();
 
     /// <summary>Home: close the level and open the main menu with its play control.</summary>
-    public void AAAAA()
+    public void GoHome()
     {
         HideEndPanels();
         ControllerLevel.Instance.CloseLevel();
@@ -212,7 +212,7 @@ public sealed partial class ControllerUIGamePlay
     }
 
     /// <summary>Replay: close the level and start it again from its beginning.</summary>
-    public void BBBBB()
+    public void Replay()
     {
         HideEndPanels();
         ControllerLevel.Instance.CloseLevel();

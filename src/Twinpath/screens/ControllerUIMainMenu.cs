@@ -186,9 +186,9 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
     }
 
     /// <summary>Shows or hides the daily reward's corner: the collect control and its countdown.</summary>
-    public void ASDASD(bool b)
+    public void ShowDailyCollect(bool shown)
     {
-        ButtonDailyCollect?.GameObject.SetActive(b);
-        TextDailyTimeCounter?.GameObject.SetActive(b);
+        ButtonDailyCollect?.GameObject.SetActive(shown);
+        TextDailyTimeCounter?.GameObject.SetActive(shown);
     }
 }

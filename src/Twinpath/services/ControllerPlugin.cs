@@ -31,7 +31,7 @@ public sealed partial class ControllerPlugin : Singleton<ControllerPlugin>
         base.Destroyed();
     }
 
-    public void TamberShowRewarded()
+    public void ShowRewardedAdvert()
     {
         var services = Scene.Services;
         if (!services.Adverts.IsRewardedReady) return;
