@@ -53,7 +53,7 @@ public sealed partial class ControllerLevel
             StartRoutine(ActivatedBombCardItemNuller());
         }
         ControllerUIGamePlay.Instance.PanelGameOverBomb?.Hide();
-        manager.IsGaming = true;
+        manager.Play.Enter(PlayState.Playing);
     }
 
     public IEnumerator ActivatedBombCardItemNuller()

@@ -31,7 +31,7 @@ public sealed partial class ControllerLevel
 
         manager.CurrentAssetType = set;
         ShowPictureSet(set);
-        manager.IsGaming = true;
+        manager.Play.Enter(PlayState.Playing);
     }
 
     /// <summary>Every set still unused was switched off while the level stood paused: any switched-on set other

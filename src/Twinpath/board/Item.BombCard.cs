@@ -52,7 +52,7 @@ public sealed partial class Item
     {
         if (!isBombCountEnabled || isOpenedPanelGameOverBomb) return;
         var manager = Manager.Instance;
-        if (!manager.IsGaming) return;
+        if (!manager.Play.IsPlaying) return;
         // A matched bomb tile is off the board: it fades out as it was, without counting.
         if (!Level.ItemList.Contains(this)) return;
 
@@ -62,7 +62,7 @@ public sealed partial class Item
         {
             isOpenedPanelGameOverBomb = true;
             if (ImageBombCounter != null) ImageBombCounter.GameObject.LocalScale = Vector3.One;
-            manager.IsGaming = false;
+            manager.Play.Enter(PlayState.BombWentOff);
             ControllerUIGamePlay.Instance.OpenPanelGameOverBomb();
             return;
         }

@@ -52,14 +52,14 @@ public sealed class ControllerTime : Singleton<ControllerTime>
     protected internal override void EveryFrame()
     {
         var manager = Manager.Instance;
-        if (!manager.IsArcadeModeOn || !manager.IsGaming || manager.CurrentLevelID == 0) return;
+        if (!manager.IsArcadeModeOn || !manager.Play.IsPlaying || manager.CurrentLevelID == 0) return;
         if (timeCounter > 0)
         {
             TimeCounter = timeCounter - DeltaTime;
         }
         else if (ControllerLevel.Instance.ItemList.Count > 0)
         {
-            manager.IsGaming = false;
+            manager.Play.Enter(PlayState.TimeUp);
             manager.OpenPanelGameOverTime();
         }
     }

@@ -15,7 +15,7 @@ public sealed partial class Manager
     {
         var score = ControllerLevel.Instance.Score;
         Scene.Services.Analytics.Progression("complete", "Level", Decimal(currentLevelID), score);
-        IsGaming = false;
+        Play.Enter(PlayState.Complete);
         var remainingTime = isArcadeModeOn ? (int)ControllerTime.Instance.TimeCounter : 0;
         var d = levelData.Difficulty;
         var maxValue = (int)((float)d * d) * 4.3f;
@@ -38,7 +38,7 @@ public sealed partial class Manager
 
     public void SetExtraTime()
     {
-        IsGaming = true;
+        Play.Enter(PlayState.Playing);
         var d = (float)levelData.Difficulty;
         ControllerTime.Instance.TimeCounter = d * d + 1f;
         ControllerUIGamePlay.Instance.ActivateTimer();

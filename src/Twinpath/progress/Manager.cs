@@ -58,7 +58,8 @@ public sealed partial class Manager : Singleton<Manager>
     private int dailyTimeExtensionCount;
 
     public List<bool> AllToggleState { get; set; } = Enumerable.Repeat(true, PictureSets.Count).ToList();
-    public bool IsGaming { get; set; }
+    /// <summary>The level's play state: playing, paused, an offer or advert up, time up, a bomb gone off, complete.</summary>
+    public LevelPlay Play { get; } = new();
     public int CurrentAssetType { get; set; }
 
     private PreferenceStore Prefs => Scene.Prefs;
@@ -258,7 +259,7 @@ public sealed partial class Manager : Singleton<Manager>
         if (withPaused)
         {
             if (menu != null) menu.isArcadeModeOnWhenPaused = isArcadeModeOn;
-            IsGaming = false;
+            Play.Enter(PlayState.Paused);
         }
         menu?.ButtonPlay?.GameObject.SetActive(!withPaused);
         menu?.ButtonResume?.GameObject.SetActive(withPaused);
@@ -267,7 +268,7 @@ public sealed partial class Manager : Singleton<Manager>
 
     public void OpenGamePlayMenu()
     {
-        IsGaming = true;
+        Play.Enter(PlayState.Playing);
         PanelMainMenu?.Hide();
         PanelGamePlay?.Show();
         ControllerUIGamePlay.Instance?.ImageBorderTime?.SetActive(isArcadeModeOn && currentLevelID != 0);
@@ -287,7 +288,7 @@ public sealed partial class Manager : Singleton<Manager>
         ControllerLevel.Instance.CreateLevel(currentLevelID, levelData.Difficulty, factory, levelData.Movement,
             levelData.BombCardCount);
         OpenGamePlayMenu();
-        IsGaming = true;
+        Play.Enter(PlayState.Playing);
         var gamePlay = ControllerUIGamePlay.Instance;
         if (currentLevelID == 0) gamePlay?.ImageBorderTime?.SetActive(false);
         if (isArcadeModeOn && currentLevelID != 0)

@@ -73,7 +73,7 @@ public sealed partial class ControllerUIGamePlay
         var manager = Manager.Instance;
         if (manager.UserHintCount <= 0)
         {
-            manager.IsGaming = false;
+            manager.Play.Enter(PlayState.Offering);
             RewardedButtonsInteractable();
             PanelHint?.Show();
             return;
@@ -87,7 +87,7 @@ public sealed partial class ControllerUIGamePlay
         var manager = Manager.Instance;
         if (manager.UserShuffleCount <= 0)
         {
-            manager.IsGaming = false;
+            manager.Play.Enter(PlayState.Offering);
             RewardedButtonsInteractable();
             PanelShuffleUser?.Show();
             return;
@@ -105,7 +105,7 @@ public sealed partial class ControllerUIGamePlay
         Scene.Services.Analytics.Design("ImageChanged:" + manager.CurrentAssetType);
         RewardedButtonsInteractable();
         PanelChangeImageSet?.Show();
-        manager.IsGaming = false;
+        manager.Play.Enter(PlayState.Offering);
         ButtonDailyChangeImage?.GameObject.SetActive(true);
         SetAttention(ButtonChangeImagesRewardedVideo, false);
     }
@@ -159,28 +159,16 @@ public sealed partial class ControllerUIGamePlay
     /// <summary>Press of an advert control: play stops and the video is asked for.</summary>
     public void ButtonRewardedVideoClickHandler(ControllerPlugin.EnumRewardedType rewardedType)
     {
-        Manager.Instance.IsGaming = false;
+        // The hint and picture-change panels close at the press; the others stay up behind the video.
+        Manager.Instance.Play.StartAdvert(offerClosed: rewardedType is ControllerPlugin.EnumRewardedType.ChangeImage
+            or ControllerPlugin.EnumRewardedType.Hint);
         if (rewardedType == ControllerPlugin.EnumRewardedType.ChangeImage) PanelChangeImageSet?.Hide();
         else if (rewardedType == ControllerPlugin.EnumRewardedType.Hint) PanelHint?.Hide();
         ControllerPlugin.Instance.RewardedType = rewardedType;
         ControllerPlugin.Instance.ShowRewardedAdvert();
     }
 
-    public void ResumeGame() => Manager.Instance.IsGaming = true;
-
-    /// <summary>The board is in play view: the gameplay screen is up with none of its panels over it.</summary>
-    public bool IsBoardUncovered
-    {
-        get
-        {
-            if (Manager.Instance.PanelGamePlay is not { IsShown: true } || Manager.Instance.PanelMainMenu?.IsShown == true)
-                return false;
-            foreach (var p in new[] { PanelHint, PanelShuffleUser, PanelShuffleAuto, PanelChangeImageSet, PanelGameOverTime,
-                         PanelGameOverBomb, PanelGameOverSuccess })
-                if (p?.IsShown == true) return false;
-            return true;
-        }
-    }
+    public void ResumeGame() => Manager.Instance.Play.Enter(PlayState.Playing);
 
     private void ClosePanel(Panel? panel)
     {

@@ -58,7 +58,7 @@ public sealed partial class ControllerUIGamePlay
 
     public void OpenPanelGameOverBomb()
     {
-        Manager.Instance.IsGaming = false;
+        Manager.Instance.Play.Enter(PlayState.BombWentOff);
         RewardedButtonsInteractable();
         PanelGameOverBomb?.Show();
         HidePlayPanels();

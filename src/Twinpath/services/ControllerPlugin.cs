@@ -49,12 +49,12 @@ public sealed partial class ControllerPlugin : Singleton<ControllerPlugin>
         {
             case AdvertResult.Finished:
                 Grant();
-                Manager.Instance.IsGaming = true;
+                Manager.Instance.Play.Enter(PlayState.Playing);
                 break;
             // No reward; play goes on unless a panel is still waiting to be answered (no shuffle, time up,
             // bomb): a skipped hint would otherwise leave the board playable with its countdowns frozen.
             default:
-                if (ControllerUIGamePlay.Instance.IsBoardUncovered) Manager.Instance.IsGaming = true;
+                Manager.Instance.Play.AdvertUnrewarded();
                 break;
         }
     }

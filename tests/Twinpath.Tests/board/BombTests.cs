@@ -1,5 +1,6 @@
 using Twinpath.Board;
 using Twinpath.Platform;
+using Twinpath.Progress;
 using Twinpath.Services;
 
 namespace Twinpath.Tests.Board;
@@ -39,10 +40,10 @@ public class BombTests
 
         f.Frames(BoardFixture.FramesFor(seconds / 2));
         Assert.Equal(0.5f, bomb.ImageBombCounter.FillAmount, 0.001f);
-        Assert.True(f.Manager.IsGaming);
+        Assert.True(f.Manager.Play.IsPlaying);
 
         f.AssertTurnsTrueAfter(seconds / 2, () => BombPanelShown(f), "bomb panel");
-        Assert.False(f.Manager.IsGaming);
+        Assert.False(f.Manager.Play.IsPlaying);
         Assert.True(bomb.isOpenedPanelGameOverBomb);
     }
 
@@ -79,7 +80,7 @@ public class BombTests
         var fill = counter.FillAmount;
 
         f.UI.ButtonPauseClickHandler();
-        Assert.False(f.Manager.IsGaming);
+        Assert.False(f.Manager.Play.IsPlaying);
         f.Frames(BoardFixture.FramesFor(120));
         Assert.Equal(fill, counter.FillAmount);
         Assert.False(BombPanelShown(f));
@@ -163,7 +164,7 @@ public class BombTests
 
         Assert.False(BombPanelShown(f));
         Assert.False(bomb.isOpenedPanelGameOverBomb);
-        Assert.True(f.Manager.IsGaming);
+        Assert.True(f.Manager.Play.IsPlaying);
     }
 
     public static TheoryData<string> Defusers => new() { "daily defuse kit", "rewarded advert" };
@@ -191,7 +192,7 @@ public class BombTests
         }
 
         Assert.False(BombPanelShown(f));
-        Assert.True(f.Manager.IsGaming);
+        Assert.True(f.Manager.Play.IsPlaying);
         AssertShowsPicture(bomb);
         Assert.Equal(0, f.Manager.SavedRemainingBombCardCount);
         Assert.Equal(0, f.Scene.Prefs.GetInt(SavedBombsKey));
@@ -218,11 +219,11 @@ public class BombTests
     {
         using var f = new BoardFixture();
         f.Start(10);
-        f.Manager.IsGaming = false;
+        f.Manager.Play.Enter(PlayState.BombWentOff);
 
         f.Manager.RemoveBombCard();
 
-        Assert.True(f.Manager.IsGaming);
+        Assert.True(f.Manager.Play.IsPlaying);
         Assert.False(BombPanelShown(f));
         Assert.Equal(0, f.Manager.SavedRemainingBombCardCount);
     }

@@ -112,7 +112,7 @@ public class LevelSelectionTests
         Assert.Equal(start, run.Time.TimeCounter);
         Assert.Equal(start - 1, run.Prefs.GetFloat("PrefKeySavedRemaningTime"));
         Assert.True(run.TimeBorderShown);
-        Assert.True(run.Manager.IsGaming);
+        Assert.True(run.Manager.Play.IsPlaying);
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public sealed class ResumeTests : IDisposable
         Assert.Equal(score.ToString(), next.UI.TextScore!.Content);
         Assert.Equal(stored + 1f, next.Clock.TimeCounter, OneFrame);
         Assert.Equal(6, next.Manager.SavedMatchCount);
-        Assert.True(next.Manager.IsGaming);
+        Assert.True(next.Manager.Play.IsPlaying);
     }
 
     [Fact]
