@@ -46,7 +46,7 @@ public static partial class GameScene
         level.LineTemplate = LineTemplate.Template;
         level.StarTemplate = StarTemplate.Template;
 
-        scene.CreateObject("ControllerTime").AddComponent<ControllerTime>();
+        var time = scene.CreateObject("ControllerTime").AddComponent<ControllerTime>();
 
         var music = scene.CreateObject("Music");
         music.AddComponent<AudioSource>().Loop = true;
@@ -60,6 +60,7 @@ public static partial class GameScene
         manager.PanelGamePlay = gamePlay.GameObject.GetRequired<Panel>();
         manager.PanelMainMenu = mainMenu.GameObject.FindChild("PanelMainMenu")!.GetRequired<Panel>();
         manager.PanelAssetCustomization = assetCustomization;
+        gamePlay.Listen(manager, level, time);
 
         BuildLocalization(scene, gamePlay, mainMenu, rateUs, assetCustomization);
         BuildCommands(scene, gamePlay, mainMenu, rateUs);

@@ -42,17 +42,18 @@ public sealed partial class ControllerLevel : Singleton<ControllerLevel>
     private int starsInFlight;
     private int boardRound;
 
-    /// <summary>The level's score; every write shows it on the gameplay screen.</summary>
+    /// <summary>The level's score; every write is announced.</summary>
     public int Score
     {
         get => score;
         set
         {
             score = value;
-            var text = Screens.ControllerUIGamePlay.Instance.TextScore;
-            if (text != null) text.Content = value.ToString();
+            ScoreChanged?.Invoke(value);
         }
     }
+
+    public event Action<int>? ScoreChanged;
 
     /// <summary>The score once every star in flight has landed: what a resumed level must start from.</summary>
     public int ScoreWhenStarsLand => score + starsInFlight;

@@ -1,5 +1,4 @@
 using Twinpath.Board;
-using Twinpath.Screens;
 using Twinpath.Services;
 
 namespace Twinpath.Progress;
@@ -22,10 +21,12 @@ public sealed class ControllerTime : Singleton<ControllerTime>
         {
             if (!(value > 0)) value = 0; // also turns NaN into 0
             timeCounter = value;
-            var text = ControllerUIGamePlay.Instance.TextTime;
-            if (text != null) text.Content = Shown(value);
+            CountdownShown?.Invoke(Shown(value));
         }
     }
+
+    /// <summary>Raised with the countdown as m:ss on every write of the time left.</summary>
+    public event Action<string>? CountdownShown;
 
     private string Shown(float seconds)
     {

@@ -44,8 +44,6 @@ public sealed partial class Manager : Singleton<Manager>
     private LevelDataWrapper? levelDataWrapper;
     private LevelData levelData = new();
     private int currentLevelID;
-    private int userHintCount;
-    private int userShuffleCount;
     private bool isArcadeModeOn;
     private bool isSavedLevelExist;
     private int savedScore;
@@ -53,9 +51,6 @@ public sealed partial class Manager : Singleton<Manager>
     private int savedRemainingBombCardCount;
     private float savedRemainingTime;
     private bool savedArcadeMode;
-    private int dailyChangeImageCount;
-    private int dailyDefuseKitCount;
-    private int dailyTimeExtensionCount;
 
     public List<bool> AllToggleState { get; set; } = Enumerable.Repeat(true, PictureSets.Count).ToList();
     /// <summary>The level's play state: playing, paused, an offer or advert up, time up, a bomb gone off, complete.</summary>
@@ -79,30 +74,38 @@ public sealed partial class Manager : Singleton<Manager>
         }
     }
 
+    public Manager()
+    {
+        HintStock = new StoredValue<int>(prefKeyUserHintCount, 0, StoreInt);
+        ShuffleStock = new StoredValue<int>(prefKeyUserShuffleCount, 0, StoreInt);
+        DailyChangeImageStock = new StoredValue<int>(prefKeyDailyChangeImageCount, 0, StoreInt);
+        DailyDefuseKitStock = new StoredValue<int>(prefKeyDailyDefuseKitCount, 0, StoreInt);
+        DailyTimeExtensionStock = new StoredValue<int>(prefKeyDailyTimeExtensionCount, 0, StoreInt);
+        HintStock.Changed += n => Services.Push.SetTag("HintCount", Decimal(n));
+        ShuffleStock.Changed += n => Services.Push.SetTag("ShuffleCount", Decimal(n));
+    }
+
+    /// <summary>The hints and shuffles the player holds.</summary>
+    public StoredValue<int> HintStock { get; }
+    public StoredValue<int> ShuffleStock { get; }
+
+    /// <summary>Today's free picture changes, defuse kits and time extensions.</summary>
+    public StoredValue<int> DailyChangeImageStock { get; }
+    public StoredValue<int> DailyDefuseKitStock { get; }
+    public StoredValue<int> DailyTimeExtensionStock { get; }
+
+    private void StoreInt(string key, int value) => Prefs.SetInt(key, value);
+
     public int UserHintCount
     {
-        get => userHintCount;
-        set
-        {
-            userHintCount = value;
-            Prefs.SetInt(prefKeyUserHintCount, value);
-            Services.Push.SetTag("HintCount", Decimal(value));
-            var text = ControllerUIGamePlay.Instance?.TextHint;
-            if (text != null) text.Content = Decimal(value);
-        }
+        get => HintStock.Value;
+        set => HintStock.Value = value;
     }
 
     public int UserShuffleCount
     {
-        get => userShuffleCount;
-        set
-        {
-            userShuffleCount = value;
-            Prefs.SetInt(prefKeyUserShuffleCount, value);
-            Services.Push.SetTag("ShuffleCount", Decimal(value));
-            var text = ControllerUIGamePlay.Instance?.TextShuffle;
-            if (text != null) text.Content = Decimal(value);
-        }
+        get => ShuffleStock.Value;
+        set => ShuffleStock.Value = value;
     }
 
     public bool IsArcadeModeOn
@@ -154,35 +157,20 @@ public sealed partial class Manager : Singleton<Manager>
 
     public int DailyChangeImageCount
     {
-        get => dailyChangeImageCount;
-        set
-        {
-            dailyChangeImageCount = value;
-            Prefs.SetInt(prefKeyDailyChangeImageCount, value);
-            RefreshDailyButton(ControllerUIGamePlay.Instance.ButtonDailyChangeImage, value);
-        }
+        get => DailyChangeImageStock.Value;
+        set => DailyChangeImageStock.Value = value;
     }
 
     public int DailyDefuseKitCount
     {
-        get => dailyDefuseKitCount;
-        set
-        {
-            dailyDefuseKitCount = value;
-            Prefs.SetInt(prefKeyDailyDefuseKitCount, value);
-            RefreshDailyButton(ControllerUIGamePlay.Instance.ButtonDailyDefuseKit, value);
-        }
+        get => DailyDefuseKitStock.Value;
+        set => DailyDefuseKitStock.Value = value;
     }
 
     public int DailyTimeExtensionCount
     {
-        get => dailyTimeExtensionCount;
-        set
-        {
-            dailyTimeExtensionCount = value;
-            Prefs.SetInt(prefKeyDailyTimeExtensionCount, value);
-            RefreshDailyButton(ControllerUIGamePlay.Instance.ButtonDailyExtraTime, value);
-        }
+        get => DailyTimeExtensionStock.Value;
+        set => DailyTimeExtensionStock.Value = value;
     }
 
     protected internal override void Created()
@@ -455,13 +443,5 @@ public sealed partial class Manager : Singleton<Manager>
 
     private bool ReadBool(string key, bool fallback) => Prefs.HasKey(key) ? Prefs.GetInt(key) != 0 : fallback;
 
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>A daily control is enabled exactly while its stock lasts, and shows the stock in its first text.</summary>
-    private static void RefreshDailyButton(Button? button, int stock)
-    {
-        if (button == null) return;
-        button.Interactable = stock > 0;
-        if (button.GameObject.GetComponentInChildren<Text>() is { } text) text.Content = Decimal(stock);
-    }
+    internal static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

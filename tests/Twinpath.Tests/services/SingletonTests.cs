@@ -30,6 +30,17 @@ public class SingletonTests
     }
 
     [Fact]
+    public void One_placed_under_a_hidden_object_is_found_and_no_stand_in_is_made()
+    {
+        var scene = Worlds.Current();
+        var panel = scene.CreateObject("panel");
+        var placed = scene.CreateObject("screen", panel).AddComponent<Alpha>();
+        panel.SetActive(false);
+        Assert.Same(placed, Alpha.Instance);
+        Assert.Single(scene.Roots);
+    }
+
+    [Fact]
     public void With_two_placed_the_first_is_returned_and_nothing_is_created()
     {
         var scene = Worlds.Current();

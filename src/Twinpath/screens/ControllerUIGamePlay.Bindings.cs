@@ -1,0 +1,37 @@
+using System.Globalization;
+using Twinpath.Board;
+using Twinpath.Platform;
+using Twinpath.Progress;
+
+namespace Twinpath.Screens;
+
+// The read-outs follow the values they show: the stocks, the score and the countdown announce each change.
+public sealed partial class ControllerUIGamePlay
+{
+    public void Listen(Manager manager, ControllerLevel level, ControllerTime time)
+    {
+        manager.HintStock.Bind(n => Show(TextHint, n));
+        manager.ShuffleStock.Bind(n => Show(TextShuffle, n));
+        manager.DailyChangeImageStock.Bind(n => ShowDailyStock(ButtonDailyChangeImage, n));
+        manager.DailyDefuseKitStock.Bind(n => ShowDailyStock(ButtonDailyDefuseKit, n));
+        manager.DailyTimeExtensionStock.Bind(n => ShowDailyStock(ButtonDailyExtraTime, n));
+        level.ScoreChanged += score => Show(TextScore, score);
+        time.CountdownShown += shown =>
+        {
+            if (TextTime != null) TextTime.Content = shown;
+        };
+    }
+
+    private static void Show(Text? text, int value)
+    {
+        if (text != null) text.Content = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A daily control is enabled exactly while its stock lasts, and shows the stock in its first text.</summary>
+    private static void ShowDailyStock(Button? button, int stock)
+    {
+        if (button == null) return;
+        button.Interactable = stock > 0;
+        if (button.GameObject.GetComponentInChildren<Text>() is { } text) Show(text, stock);
+    }
+}
