@@ -16,7 +16,7 @@ public static partial class GameScene
     private const float ColumnRadius = 48;
     private const float ControlColumn = 1040;
 
-    private static void BuildLayout(Scene scene, GameObject canvas, ControllerUIGamePlay gamePlay,
+    private static ControllerLayout BuildLayout(Scene scene, GameObject canvas, ControllerUIGamePlay gamePlay,
         ControllerUIMainMenu mainMenu, PanelAssetCustomization assetCustomization, GameObject warning)
     {
         Anchor(canvas, s =>
@@ -31,7 +31,7 @@ public static partial class GameScene
         // The no-connection banner hangs from the top edge; the store's warning keeps above the bottom one.
         Anchor(warning, s => warning.LocalPosition = new Vector3(s.Top(540, 960) + new Vector2(WarningShift(s), 0), 0));
         if (canvas.FindChild("StoreWarning")?.FindChild("PanelStoreWarning") is { } storeWarning) PinBottom(storeWarning);
-        scene.CreateObject("ControllerLayout").AddComponent<ControllerLayout>();
+        return scene.CreateObject("ControllerLayout").AddComponent<ControllerLayout>();
     }
 
     private static LayoutAnchor Anchor(GameObject o, Action<CanvasShape> place)

@@ -64,7 +64,8 @@ public static partial class GameScene
 
         BuildLocalization(scene, gamePlay, mainMenu, rateUs, assetCustomization);
         BuildCommands(scene, gamePlay, mainMenu, rateUs);
-        BuildLayout(scene, canvas, gamePlay, mainMenu, assetCustomization, warning.GameObject);
+        var layout = BuildLayout(scene, canvas, gamePlay, mainMenu, assetCustomization, warning.GameObject);
+        level.BoardFramed += layout.FitPlayArea;
     }
 
     private static PanelAssetCustomization BuildAssetCustomization(GameObject canvas)

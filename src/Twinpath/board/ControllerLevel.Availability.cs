@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Twinpath.Platform;
 using Twinpath.Progress;
-using Twinpath.Screens;
 using Twinpath.Services;
 
 namespace Twinpath.Board;
@@ -20,7 +19,7 @@ public sealed partial class ControllerLevel
         yield return Wait.For(t);
         if (ItemList.Count == 0) yield break;
         if (HasAvailableMove()) yield break;
-        ControllerUIGamePlay.Instance.OpenAutoShufflePanel();
+        NoMoveLeft?.Invoke();
     }
 
     internal bool HasAvailableMove()
@@ -73,8 +72,6 @@ public sealed partial class ControllerLevel
         var stored = exists ? prefs.GetInt(AutoHintCountKey) : 0;
         if (stored > MaxAutoHints - 1) return;
         prefs.SetInt(AutoHintCountKey, exists ? stored + 1 : 1);
-        var ui = ControllerUIGamePlay.Instance;
-        ui.HintProcess();
-        ui.AutoHintTip?.Show();
+        AutoHintDue?.Invoke();
     }
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using Twinpath.Platform;
 using Twinpath.Progress;
-using Twinpath.Screens;
 
 namespace Twinpath.Board;
 
@@ -52,7 +51,7 @@ public sealed partial class ControllerLevel
             bomb.DisabledBombCard();
             StartRoutine(ActivatedBombCardItemNuller());
         }
-        ControllerUIGamePlay.Instance.PanelGameOverBomb?.Hide();
+        BombDefused?.Invoke();
         manager.Play.Enter(PlayState.Playing);
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Twinpath.Platform;
 using Twinpath.Progress;
-using Twinpath.Screens;
 using Twinpath.Services;
 
 namespace Twinpath.Board;
@@ -82,8 +81,7 @@ public sealed partial class ControllerLevel
     private void ShowLevelNumber(int levelID)
     {
         var text = (levelID + 1).ToString();
-        var label = ControllerUIGamePlay.Instance.TextLevel;
-        if (label != null) label.Content = text;
+        LevelNumberShown?.Invoke(text);
         Scene.Services.Push.SetTag("Level", text);
     }
 
@@ -124,7 +122,7 @@ public sealed partial class ControllerLevel
         var step = s + gapSize;
         RingFrame = new ScreenRect(camera.WorldToScreen(new Vector3(-halfWidth - step, halfHeight + step, 0)),
             camera.WorldToScreen(new Vector3(halfWidth + step, -halfHeight - step, 0)));
-        ControllerLayout.Instance.FitPlayArea();
+        BoardFramed?.Invoke();
     }
 
     /// <summary>The centres of the ring of cells around the board, where a path may run, on the camera's screen;

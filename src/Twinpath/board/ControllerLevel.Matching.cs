@@ -1,7 +1,6 @@
 using System.Numerics;
 using Twinpath.Platform;
 using Twinpath.Progress;
-using Twinpath.Screens;
 using Twinpath.Services;
 
 namespace Twinpath.Board;
@@ -55,14 +54,10 @@ public sealed partial class ControllerLevel
     {
         if (levelMovementType == (int)EnumMovement.None) return;
         isMoving = true;
-        Invoke(ButtonHintInteractable, levelMovementType == (int)EnumMovement.CCW ? 1.0f : 0.5f);
+        Invoke(AllowHint, levelMovementType == (int)EnumMovement.CCW ? 1.0f : 0.5f);
     }
 
-    public void ButtonHintInteractable()
-    {
-        var button = ControllerUIGamePlay.Instance.ButtonHint;
-        if (button != null) button.Interactable = true;
-    }
+    public void AllowHint() => HintAllowedChanged?.Invoke(true);
 
     /// <summary>Takes a matched tile off the board and saves the level's progress, or finishes the level when it
     /// was the last one.</summary>
@@ -71,8 +66,7 @@ public sealed partial class ControllerLevel
         item.OnMoveComplete.RemoveListener(MoveCompleteHandler);
         ItemList.Remove(item);
         isMoving = false;
-        var hint = ControllerUIGamePlay.Instance.ButtonHint;
-        if (_ArcadeGravityDirection != ArcadeGravityDirection.None && hint != null) hint.Interactable = false;
+        if (_ArcadeGravityDirection != ArcadeGravityDirection.None) HintAllowedChanged?.Invoke(false);
 
         var manager = Manager.Instance;
         if (ItemList.Count > 0)
@@ -90,7 +84,7 @@ public sealed partial class ControllerLevel
 
         manager.SaveResetData();
         manager.IsSavedLevelExist = true;
-        if (hint != null) hint.Interactable = true;
+        HintAllowedChanged?.Invoke(true);
         isMoving = false;
         Invoke(DelayerLevelCompletedSuccess, 3.5f);
     }

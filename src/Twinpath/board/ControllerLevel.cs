@@ -53,8 +53,6 @@ public sealed partial class ControllerLevel : Singleton<ControllerLevel>
         }
     }
 
-    public event Action<int>? ScoreChanged;
-
     /// <summary>The score once every star in flight has landed: what a resumed level must start from.</summary>
     public int ScoreWhenStarsLand => score + starsInFlight;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Twinpath.Platform;
 using Twinpath.Progress;
-using Twinpath.Screens;
 
 namespace Twinpath.Board;
 
@@ -63,7 +62,7 @@ public sealed partial class Item
             isOpenedPanelGameOverBomb = true;
             if (ImageBombCounter != null) ImageBombCounter.GameObject.LocalScale = Vector3.One;
             manager.Play.Enter(PlayState.BombWentOff);
-            ControllerUIGamePlay.Instance.OpenPanelGameOverBomb();
+            Level.AnnounceBombWentOff();
             return;
         }
         Pulse(bombFill * seconds);

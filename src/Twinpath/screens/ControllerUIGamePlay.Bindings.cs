@@ -5,7 +5,8 @@ using Twinpath.Progress;
 
 namespace Twinpath.Screens;
 
-// The read-outs follow the values they show: the stocks, the score and the countdown announce each change.
+// The screen follows the rules: the stocks, the score and the countdown announce each change, the board what
+// befalls it.
 public sealed partial class ControllerUIGamePlay
 {
     public void Listen(Manager manager, ControllerLevel level, ControllerTime time)
@@ -16,6 +17,22 @@ public sealed partial class ControllerUIGamePlay
         manager.DailyDefuseKitStock.Bind(n => ShowDailyStock(ButtonDailyDefuseKit, n));
         manager.DailyTimeExtensionStock.Bind(n => ShowDailyStock(ButtonDailyExtraTime, n));
         level.ScoreChanged += score => Show(TextScore, score);
+        level.LevelNumberShown += number =>
+        {
+            if (TextLevel != null) TextLevel.Content = number;
+        };
+        level.HintAllowedChanged += allowed =>
+        {
+            if (ButtonHint != null) ButtonHint.Interactable = allowed;
+        };
+        level.BombWentOff += OpenPanelGameOverBomb;
+        level.BombDefused += () => PanelGameOverBomb?.Hide();
+        level.NoMoveLeft += OpenAutoShufflePanel;
+        level.AutoHintDue += () =>
+        {
+            HintProcess();
+            AutoHintTip?.Show();
+        };
         time.CountdownShown += shown =>
         {
             if (TextTime != null) TextTime.Content = shown;

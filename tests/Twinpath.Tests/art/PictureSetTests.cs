@@ -94,7 +94,7 @@ public class PictureSetTests
         using (var c = new SKCanvas(bmp))
         {
             c.Clear(new SKColor(0xFB, 0xF1, 0xDC));
-            var side = Px * Twinpath.Board.TileTemplate.PictureShare;
+            var side = Px * Twinpath.TileTemplate.PictureShare;
             art.DrawPicture(c, set, picture, SKRect.Create((Px - side) / 2 + shift, (Px - side) / 2, side, side));
         }
         return bmp.Bytes;
