@@ -125,6 +125,8 @@ public static partial class GameScene
 
         var clock = screen.Scene.CreateObject("ControllerDailyReward").AddComponent<ControllerDailyReward>();
         clock.AnimationDailyCollect = pulse;
+        clock.Started += () => menu.ShowDailyCollect(true);
+        clock.Ticked += (left, ready) => menu.ShowDailyTime(clock, left, ready);
     }
 
     private static void MenuSwitches(GameObject screen, ControllerUIMainMenu menu)
