@@ -59,8 +59,9 @@ public static partial class GameScene
         var manager = scene.CreateObject("Manager").AddComponent<Manager>();
         manager.PanelGamePlay = gamePlay.GameObject.GetRequired<Panel>();
         manager.PanelMainMenu = mainMenu.GameObject.FindChild("PanelMainMenu")!.GetRequired<Panel>();
-        manager.PanelAssetCustomization = assetCustomization;
+        manager.PictureSetSwitchesRestoring += assetCustomization.Initialize;
         gamePlay.Listen(manager, level, time);
+        mainMenu.Listen(manager);
 
         BuildLocalization(scene, gamePlay, mainMenu, rateUs, assetCustomization);
         BuildCommands(scene, gamePlay, mainMenu, rateUs);

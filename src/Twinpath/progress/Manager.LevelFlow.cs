@@ -1,5 +1,4 @@
 using Twinpath.Board;
-using Twinpath.Screens;
 using Twinpath.Services;
 
 namespace Twinpath.Progress;
@@ -19,7 +18,7 @@ public sealed partial class Manager
         var remainingTime = isArcadeModeOn ? (int)ControllerTime.Instance.TimeCounter : 0;
         var d = levelData.Difficulty;
         var maxValue = (int)((float)d * d) * 4.3f;
-        ControllerUIGamePlay.Instance.OpenPanelGameOverSuccess(score, remainingTime, maxValue);
+        LevelCompleted?.Invoke(score, remainingTime, maxValue);
     }
 
     public void IncreaseLevelID()
@@ -41,13 +40,13 @@ public sealed partial class Manager
         Play.Enter(PlayState.Playing);
         var d = (float)levelData.Difficulty;
         ControllerTime.Instance.TimeCounter = d * d + 1f;
-        ControllerUIGamePlay.Instance.ActivateTimer();
+        CountdownStarted?.Invoke();
     }
 
     public void OpenPanelGameOverTime()
     {
         var d = (float)levelData.Difficulty;
-        ControllerUIGamePlay.Instance.OpenPanelGameOverTime((int)(d * d));
+        TimeRanOut?.Invoke((int)(d * d));
     }
 
     /// <summary>The level report, a second after the level number changed: the number then current.</summary>

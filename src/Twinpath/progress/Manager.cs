@@ -1,7 +1,6 @@
 using System.Globalization;
 using Twinpath.Board;
 using Twinpath.Platform;
-using Twinpath.Screens;
 using Twinpath.Services;
 
 namespace Twinpath.Progress;
@@ -13,7 +12,6 @@ public sealed partial class Manager : Singleton<Manager>
     // Scene references.
     public Panel? PanelMainMenu { get; set; }
     public Panel? PanelGamePlay { get; set; }
-    public PanelAssetCustomization? PanelAssetCustomization { get; set; }
 
     public const int LastLevelID = 500;
 
@@ -204,9 +202,9 @@ public sealed partial class Manager : Singleton<Manager>
 
     private void RestoreToggleStates()
     {
-        if (PanelAssetCustomization != null)
+        if (PictureSetSwitchesRestoring != null)
         {
-            PanelAssetCustomization.Initialize();
+            PictureSetSwitchesRestoring();
             return;
         }
         Services.Log.Warning("Manager has no picture-set panel; every picture set stays on");
@@ -240,18 +238,10 @@ public sealed partial class Manager : Singleton<Manager>
 
     public void OpenMainMenu(bool withPaused)
     {
-        // Shown first: the shared accessor only finds the menu while its panel is active.
         PanelMainMenu?.Show();
         PanelGamePlay?.Hide();
-        var menu = ControllerUIMainMenu.Instance;
-        if (withPaused)
-        {
-            if (menu != null) menu.isArcadeModeOnWhenPaused = isArcadeModeOn;
-            Play.Enter(PlayState.Paused);
-        }
-        menu?.ButtonPlay?.GameObject.SetActive(!withPaused);
-        menu?.ButtonResume?.GameObject.SetActive(withPaused);
-        menu?.ButtonRestart?.GameObject.SetActive(withPaused);
+        if (withPaused) Play.Enter(PlayState.Paused);
+        MainMenuOpened?.Invoke(withPaused);
     }
 
     public void OpenGamePlayMenu()
@@ -259,7 +249,7 @@ public sealed partial class Manager : Singleton<Manager>
         Play.Enter(PlayState.Playing);
         PanelMainMenu?.Hide();
         PanelGamePlay?.Show();
-        ControllerUIGamePlay.Instance?.ImageBorderTime?.SetActive(isArcadeModeOn && currentLevelID != 0);
+        GamePlayOpened?.Invoke(isArcadeModeOn && currentLevelID != 0);
     }
 
 
@@ -277,12 +267,10 @@ public sealed partial class Manager : Singleton<Manager>
             levelData.BombCardCount);
         OpenGamePlayMenu();
         Play.Enter(PlayState.Playing);
-        var gamePlay = ControllerUIGamePlay.Instance;
-        if (currentLevelID == 0) gamePlay?.ImageBorderTime?.SetActive(false);
         if (isArcadeModeOn && currentLevelID != 0)
         {
             ControllerTime.Instance.TimeCounter = CountdownStart();
-            gamePlay?.ActivateTimer();
+            CountdownStarted?.Invoke();
         }
     }
 

@@ -33,6 +33,10 @@ public sealed partial class ControllerUIGamePlay
             HintProcess();
             AutoHintTip?.Show();
         };
+        manager.GamePlayOpened += countdownShown => ImageBorderTime?.SetActive(countdownShown);
+        manager.CountdownStarted += ActivateTimer;
+        manager.LevelCompleted += OpenPanelGameOverSuccess;
+        manager.TimeRanOut += OpenPanelGameOverTime;
         time.CountdownShown += shown =>
         {
             if (TextTime != null) TextTime.Content = shown;

@@ -185,6 +185,17 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
         ShowDailyGift();
     }
 
+    public void Listen(Manager manager) => manager.MainMenuOpened += paused => Opened(manager, paused);
+
+    /// <summary>Over a paused level the menu offers resume and restart, else play.</summary>
+    private void Opened(Manager manager, bool paused)
+    {
+        if (paused) isArcadeModeOnWhenPaused = manager.IsArcadeModeOn;
+        ButtonPlay?.GameObject.SetActive(!paused);
+        ButtonResume?.GameObject.SetActive(paused);
+        ButtonRestart?.GameObject.SetActive(paused);
+    }
+
     /// <summary>Shows or hides the daily reward's corner: the collect control and its countdown.</summary>
     public void ShowDailyCollect(bool shown)
     {
