@@ -1,3 +1,5 @@
+using Twinpath.Services;
+
 namespace Twinpath.Progress;
 
 // What the level's course announces; the screens listen and show it.
@@ -21,4 +23,9 @@ public sealed partial class Manager
 
     /// <summary>The time ran out; the seconds an extra-time offer would give.</summary>
     public event Action<int>? TimeRanOut;
+
+    /// <summary>A finished advert's reward was granted, with what it was for.</summary>
+    public event Action<ControllerPlugin.EnumRewardedType>? RewardGranted;
+
+    internal void AnnounceRewardGranted(ControllerPlugin.EnumRewardedType purpose) => RewardGranted?.Invoke(purpose);
 }

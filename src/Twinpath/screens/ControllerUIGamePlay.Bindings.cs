@@ -2,6 +2,7 @@ using System.Globalization;
 using Twinpath.Board;
 using Twinpath.Platform;
 using Twinpath.Progress;
+using Twinpath.Services;
 
 namespace Twinpath.Screens;
 
@@ -11,6 +12,7 @@ public sealed partial class ControllerUIGamePlay
 {
     public void Listen(Manager manager, ControllerLevel level, ControllerTime time)
     {
+        manager.RewardGranted += RewardGranted;
         manager.HintStock.Bind(n => Show(TextHint, n));
         manager.ShuffleStock.Bind(n => Show(TextShuffle, n));
         manager.DailyChangeImageStock.Bind(n => ShowDailyStock(ButtonDailyChangeImage, n));
@@ -41,6 +43,22 @@ public sealed partial class ControllerUIGamePlay
         {
             if (TextTime != null) TextTime.Content = shown;
         };
+    }
+
+    /// <summary>A granted shuffle is spent at once on the board; granted extra time closes the time-up panel.</summary>
+    private void RewardGranted(ControllerPlugin.EnumRewardedType purpose)
+    {
+        switch (purpose)
+        {
+            case ControllerPlugin.EnumRewardedType.Shuffle:
+                PanelShuffleUser?.Hide();
+                PanelShuffleAuto?.Hide();
+                ButtonShuffleClickHandler();
+                break;
+            case ControllerPlugin.EnumRewardedType.ExtraTime:
+                PanelGameOverTime?.Hide();
+                break;
+        }
     }
 
     private static void Show(Text? text, int value)

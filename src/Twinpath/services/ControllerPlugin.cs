@@ -1,7 +1,6 @@
 using Twinpath.Board;
 using Twinpath.Platform;
 using Twinpath.Progress;
-using Twinpath.Screens;
 
 namespace Twinpath.Services;
 
@@ -62,7 +61,6 @@ public sealed partial class ControllerPlugin : Singleton<ControllerPlugin>
     private void Grant()
     {
         var manager = Manager.Instance;
-        var ui = ControllerUIGamePlay.Instance;
         switch (RewardedType)
         {
             case EnumRewardedType.Hint:
@@ -70,13 +68,9 @@ public sealed partial class ControllerPlugin : Singleton<ControllerPlugin>
                 break;
             case EnumRewardedType.Shuffle:
                 manager.UserShuffleCount += 1;
-                ui.PanelShuffleUser?.Hide();
-                ui.PanelShuffleAuto?.Hide();
-                ui.ButtonShuffleClickHandler();
                 break;
             case EnumRewardedType.ExtraTime:
                 manager.SetExtraTime();
-                ui.PanelGameOverTime?.Hide();
                 break;
             case EnumRewardedType.Bomb:
                 manager.RemoveBombCard();
@@ -85,5 +79,6 @@ public sealed partial class ControllerPlugin : Singleton<ControllerPlugin>
                 ControllerLevel.Instance.ChangeImages();
                 break;
         }
+        manager.AnnounceRewardGranted(RewardedType);
     }
 }
