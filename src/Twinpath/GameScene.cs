@@ -51,17 +51,17 @@ public static partial class GameScene
         var music = scene.CreateObject("Music");
         music.AddComponent<AudioSource>().Loop = true;
         music.GetRequired<AudioSource>().Clip = "music";
-        music.AddComponent<ControllerMusic>();
+        var musicControl = music.AddComponent<ControllerMusic>();
         var sfx = scene.CreateObject("SFX");
         sfx.AddComponent<AudioSource>();
-        sfx.AddComponent<ControllerSFX>();
+        var sfxControl = sfx.AddComponent<ControllerSFX>();
 
         var manager = scene.CreateObject("Manager").AddComponent<Manager>();
         manager.PanelGamePlay = gamePlay.GameObject.GetRequired<Panel>();
         manager.PanelMainMenu = mainMenu.GameObject.FindChild("PanelMainMenu")!.GetRequired<Panel>();
         manager.PictureSetSwitchesRestoring += assetCustomization.Initialize;
         gamePlay.Listen(manager, level, time);
-        mainMenu.Listen(manager);
+        mainMenu.Listen(manager, level, musicControl, sfxControl);
 
         BuildLocalization(scene, gamePlay, mainMenu, rateUs, assetCustomization);
         BuildCommands(scene, gamePlay, mainMenu, rateUs);

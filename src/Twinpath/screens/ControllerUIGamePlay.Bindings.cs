@@ -10,8 +10,14 @@ namespace Twinpath.Screens;
 // befalls it.
 public sealed partial class ControllerUIGamePlay
 {
+    // The rules this screen drives, handed over where the scene is assembled.
+    private Manager manager = null!;
+    private ControllerLevel board = null!;
+
     public void Listen(Manager manager, ControllerLevel level, ControllerTime time)
     {
+        this.manager = manager;
+        board = level;
         manager.RewardGranted += RewardGranted;
         manager.HintStock.Bind(n => Show(TextHint, n));
         manager.ShuffleStock.Bind(n => Show(TextShuffle, n));

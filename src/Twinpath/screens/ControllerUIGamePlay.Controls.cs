@@ -70,7 +70,6 @@ public sealed partial class ControllerUIGamePlay
 
     public void ButtonHintClickHandler()
     {
-        var manager = Manager.Instance;
         if (manager.UserHintCount <= 0)
         {
             manager.Play.Enter(PlayState.Offering);
@@ -84,7 +83,6 @@ public sealed partial class ControllerUIGamePlay
 
     public void ButtonShuffleClickHandler()
     {
-        var manager = Manager.Instance;
         if (manager.UserShuffleCount <= 0)
         {
             manager.Play.Enter(PlayState.Offering);
@@ -94,14 +92,13 @@ public sealed partial class ControllerUIGamePlay
         }
         manager.UserShuffleCount -= 1;
         ShowGlass();
-        ControllerLevel.Instance.Shuffle();
+        board.Shuffle();
     }
 
-    public void ButtonPauseClickHandler() => Manager.Instance.OpenMainMenu(withPaused: true);
+    public void ButtonPauseClickHandler() => manager.OpenMainMenu(withPaused: true);
 
     public void ButtonChangeImagesClickHandler()
     {
-        var manager = Manager.Instance;
         Scene.Services.Analytics.Design("ImageChanged:" + manager.CurrentAssetType);
         RewardedButtonsInteractable();
         PanelChangeImageSet?.Show();
@@ -112,16 +109,14 @@ public sealed partial class ControllerUIGamePlay
 
     public void ButtonDailyChangeImageClickHandler()
     {
-        var manager = Manager.Instance;
         if (manager.DailyChangeImageCount <= 0) return;
         manager.DailyChangeImageCount -= 1;
         PanelChangeImageSet?.Hide();
-        ControllerLevel.Instance.ChangeImages();
+        board.ChangeImages();
     }
 
     public void ButtonDailyDefuseKitClickHandler()
     {
-        var manager = Manager.Instance;
         if (manager.DailyDefuseKitCount <= 0) return;
         manager.DailyDefuseKitCount -= 1;
         PanelGameOverBomb?.Hide();
@@ -130,7 +125,6 @@ public sealed partial class ControllerUIGamePlay
 
     public void ButtonDailyExtraTimeClickHandler()
     {
-        var manager = Manager.Instance;
         if (manager.DailyTimeExtensionCount <= 0) return;
         manager.DailyTimeExtensionCount -= 1;
         PanelGameOverTime?.Hide();
@@ -160,7 +154,7 @@ public sealed partial class ControllerUIGamePlay
     public void ButtonRewardedVideoClickHandler(ControllerPlugin.EnumRewardedType rewardedType)
     {
         // The hint and picture-change panels close at the press; the others stay up behind the video.
-        Manager.Instance.Play.StartAdvert(offerClosed: rewardedType is ControllerPlugin.EnumRewardedType.ChangeImage
+        manager.Play.StartAdvert(offerClosed: rewardedType is ControllerPlugin.EnumRewardedType.ChangeImage
             or ControllerPlugin.EnumRewardedType.Hint);
         if (rewardedType == ControllerPlugin.EnumRewardedType.ChangeImage) PanelChangeImageSet?.Hide();
         else if (rewardedType == ControllerPlugin.EnumRewardedType.Hint) PanelHint?.Hide();
@@ -168,7 +162,7 @@ public sealed partial class ControllerUIGamePlay
         ControllerPlugin.Instance.ShowRewardedAdvert();
     }
 
-    public void ResumeGame() => Manager.Instance.Play.Enter(PlayState.Playing);
+    public void ResumeGame() => manager.Play.Enter(PlayState.Playing);
 
     private void ClosePanel(Panel? panel)
     {
