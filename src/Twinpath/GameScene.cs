@@ -60,6 +60,9 @@ public static partial class GameScene
         manager.PanelGamePlay = gamePlay.GameObject.GetRequired<Panel>();
         manager.PanelMainMenu = mainMenu.GameObject.FindChild("PanelMainMenu")!.GetRequired<Panel>();
         manager.PictureSetSwitchesRestoring += assetCustomization.Initialize;
+        level.Connect(manager, time, factory, sfxControl);
+        time.Connect(manager, level);
+        manager.Connect(level, time, factory);
         gamePlay.Listen(manager, level, time);
         mainMenu.Listen(manager, level, musicControl, sfxControl);
 

@@ -62,7 +62,7 @@ public sealed partial class ControllerLevel
     /// <summary>The first level teaches by example: a few hints show up by themselves.</summary>
     public void AutoHint()
     {
-        if (Manager.Instance.CurrentLevelID == 0) Invoke(AutoHintDelayer, 2f);
+        if (manager.CurrentLevelID == 0) Invoke(AutoHintDelayer, 2f);
     }
 
     public void AutoHintDelayer()

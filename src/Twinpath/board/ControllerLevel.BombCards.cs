@@ -21,7 +21,6 @@ public sealed partial class ControllerLevel
     /// <summary>Puts the next bomb on a random tile still on the board, if the level has one left.</summary>
     public void ActivateBombCard()
     {
-        var manager = Manager.Instance;
         if (LevelBombCardCount <= 0)
         {
             manager.SavedRemainingBombCardCount = 0;
@@ -41,7 +40,6 @@ public sealed partial class ControllerLevel
     /// <summary>Defuses: the bomb on the board is cleared, none comes after it in this level, and play resumes.</summary>
     public void DeactivateBombCard()
     {
-        var manager = Manager.Instance;
         LevelBombCardCount = 0;
         manager.SavedRemainingBombCardCount = 0;
         manager.SaveSetData();

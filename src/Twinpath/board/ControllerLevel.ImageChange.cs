@@ -10,7 +10,6 @@ public sealed partial class ControllerLevel
     /// and resumes play.</summary>
     public void ChangeImages()
     {
-        var manager = Manager.Instance;
         if (unUsedAssetTypeList.Count == 0) unUsedAssetTypeList = AllAssetTypes();
 
         var before = new List<int>(unUsedAssetTypeList);
@@ -54,7 +53,7 @@ public sealed partial class ControllerLevel
             Scene.Services.Log.Warning($"picture set {set} does not exist; the board keeps its pictures");
             return;
         }
-        var factory = ControllerFactory.Instance.CreateFactory(set);
+        var factory = pictureFactories.CreateFactory(set);
         var sprites = factory.SpriteList;
         Utility.ShuffleList(sprites);
         if (sprites.Count > 0)
@@ -64,8 +63,8 @@ public sealed partial class ControllerLevel
         factory.GameObject.Destroy();
     }
 
-    private static bool IsBuildable(int set) =>
-        set >= 0 && set < ControllerFactory.Instance.FactoryImageTemplateList.Count;
+    private bool IsBuildable(int set) =>
+        set >= 0 && set < pictureFactories.FactoryImageTemplateList.Count;
 
     private static List<int> AllAssetTypes() => Enumerable.Range(0, AssetTypeCount).ToList();
 }

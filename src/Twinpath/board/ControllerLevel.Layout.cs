@@ -28,7 +28,6 @@ public sealed partial class ControllerLevel
     public void CreateLevel(int levelID, int levelDifficulty, FactoryImage factoryImage, int levelMovement,
         int levelBombCardCount)
     {
-        var manager = Manager.Instance;
         unUsedAssetTypeList = Enumerable.Range(0, AssetTypeCount).ToList();
         unUsedAssetTypeList.Remove(manager.CurrentAssetType);
         CloseLevel();

@@ -68,12 +68,11 @@ public sealed partial class ControllerLevel
         isMoving = false;
         if (_ArcadeGravityDirection != ArcadeGravityDirection.None) HintAllowedChanged?.Invoke(false);
 
-        var manager = Manager.Instance;
         if (ItemList.Count > 0)
         {
             if (manager.IsArcadeModeOn)
             {
-                var left = ControllerTime.Instance.TimeCounter;
+                var left = countdown.TimeCounter;
                 manager.SavedRemainingTime = left >= 15 ? left : 30;
             }
             manager.SavedMatchCount += 1;
@@ -89,9 +88,9 @@ public sealed partial class ControllerLevel
         Invoke(DelayerLevelCompletedSuccess, 3.5f);
     }
 
-    public void DelayerLevelCompletedSuccess() => Manager.Instance.LevelCompletedSuccess();
+    public void DelayerLevelCompletedSuccess() => manager.LevelCompletedSuccess();
 
-    public void CorrectSFX() => ControllerSFX.Instance.PlayCorrectSFX();
+    public void CorrectSFX() => sounds.PlayCorrectSFX();
 
     public void WrongSFX()
     {
@@ -102,7 +101,7 @@ public sealed partial class ControllerLevel
             cameraHome = camera.GameObject.LocalPosition;
             cameraShake = Scene.Tweens.Shake(camera.GameObject, new Vector3(0.5f, 0.5f, 0.5f), 0.4f);
         }
-        ControllerSFX.Instance.PlayWrongSFX();
+        sounds.PlayWrongSFX();
     }
 
     /// <summary>A shake puts the camera back where it found it; a second shake started during the first would
@@ -115,5 +114,5 @@ public sealed partial class ControllerLevel
     }
 
     /// <summary>Kept for the anthem effect; no play path calls it.</summary>
-    public void IstiklalMarsi() => ControllerSFX.Instance.PlayIstiklalMarsi();
+    public void IstiklalMarsi() => sounds.PlayIstiklalMarsi();
 }

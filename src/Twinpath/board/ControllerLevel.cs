@@ -1,5 +1,6 @@
 using System.Numerics;
 using Twinpath.Platform;
+using Twinpath.Progress;
 using Twinpath.Services;
 
 namespace Twinpath.Board;
@@ -34,6 +35,20 @@ public sealed partial class ControllerLevel : Singleton<ControllerLevel>
 
     /// <summary>Off, every leg of the connection search is a ray cast (tests compare the two).</summary>
     internal bool SearchByCells { get; set; } = true;
+
+    // What the board works with, handed over where the scene is assembled.
+    private Manager manager = null!;
+    private ControllerTime countdown = null!;
+    private ControllerFactory pictureFactories = null!;
+    private ControllerSFX sounds = null!;
+
+    public void Connect(Manager manager, ControllerTime countdown, ControllerFactory pictureFactories, ControllerSFX sounds)
+    {
+        this.manager = manager;
+        this.countdown = countdown;
+        this.pictureFactories = pictureFactories;
+        this.sounds = sounds;
+    }
 
     private int score;
 

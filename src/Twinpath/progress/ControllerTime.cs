@@ -8,6 +8,16 @@ public sealed class ControllerTime : Singleton<ControllerTime>
 {
     private float timeCounter;
 
+    // The rules the countdown reads, handed over where the scene is assembled.
+    private Manager manager = null!;
+    private ControllerLevel board = null!;
+
+    public void Connect(Manager manager, ControllerLevel board)
+    {
+        this.manager = manager;
+        this.board = board;
+    }
+
     // The countdown text last shown and the whole seconds and minutes it reads: the text changes once a second,
     // so the frames in between make no new one.
     private string? shownText;
@@ -52,13 +62,12 @@ public sealed class ControllerTime : Singleton<ControllerTime>
 
     protected internal override void EveryFrame()
     {
-        var manager = Manager.Instance;
         if (!manager.IsArcadeModeOn || !manager.Play.IsPlaying || manager.CurrentLevelID == 0) return;
         if (timeCounter > 0)
         {
             TimeCounter = timeCounter - DeltaTime;
         }
-        else if (ControllerLevel.Instance.ItemList.Count > 0)
+        else if (board.ItemList.Count > 0)
         {
             manager.Play.Enter(PlayState.TimeUp);
             manager.OpenPanelGameOverTime();

@@ -12,10 +12,10 @@ public sealed partial class Manager
 
     public void LevelCompletedSuccess()
     {
-        var score = ControllerLevel.Instance.Score;
+        var score = board.Score;
         Scene.Services.Analytics.Progression("complete", "Level", Decimal(currentLevelID), score);
         Play.Enter(PlayState.Complete);
-        var remainingTime = isArcadeModeOn ? (int)ControllerTime.Instance.TimeCounter : 0;
+        var remainingTime = isArcadeModeOn ? (int)countdown.TimeCounter : 0;
         var d = levelData.Difficulty;
         var maxValue = (int)((float)d * d) * 4.3f;
         LevelCompleted?.Invoke(score, remainingTime, maxValue);
@@ -39,7 +39,7 @@ public sealed partial class Manager
     {
         Play.Enter(PlayState.Playing);
         var d = (float)levelData.Difficulty;
-        ControllerTime.Instance.TimeCounter = d * d + 1f;
+        countdown.TimeCounter = d * d + 1f;
         CountdownStarted?.Invoke();
     }
 
@@ -68,5 +68,5 @@ public sealed partial class Manager
     public void OpenTermsOfUse() => ControllerPlugin.Instance.OpenSetting("TermsOfUsePage");
 
     /// <summary>Defuses the level's bombs: the active one is cleared, no further one comes, play resumes.</summary>
-    public void RemoveBombCard() => ControllerLevel.Instance.DeactivateBombCard();
+    public void RemoveBombCard() => board.DeactivateBombCard();
 }

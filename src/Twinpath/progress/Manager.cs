@@ -72,6 +72,18 @@ public sealed partial class Manager : Singleton<Manager>
         }
     }
 
+    // The board, countdown and picture sets the level's course drives, handed over where the scene is assembled.
+    private ControllerLevel board = null!;
+    private ControllerTime countdown = null!;
+    private ControllerFactory pictureFactories = null!;
+
+    public void Connect(ControllerLevel board, ControllerTime countdown, ControllerFactory pictureFactories)
+    {
+        this.board = board;
+        this.countdown = countdown;
+        this.pictureFactories = pictureFactories;
+    }
+
     public Manager()
     {
         HintStock = new StoredValue<int>(prefKeyUserHintCount, 0, StoreInt);
@@ -260,16 +272,16 @@ public sealed partial class Manager : Singleton<Manager>
         else PrepareNewLevel();
 
         EnsureBuildablePictureSet();
-        var factory = ControllerFactory.Instance.CreateFactory(levelData.AssetType);
+        var factory = pictureFactories.CreateFactory(levelData.AssetType);
         CurrentAssetType = levelData.AssetType;
         Services.Analytics.Progression("start", "Level", Decimal(currentLevelID), 0);
-        ControllerLevel.Instance.CreateLevel(currentLevelID, levelData.Difficulty, factory, levelData.Movement,
+        board.CreateLevel(currentLevelID, levelData.Difficulty, factory, levelData.Movement,
             levelData.BombCardCount);
         OpenGamePlayMenu();
         Play.Enter(PlayState.Playing);
         if (isArcadeModeOn && currentLevelID != 0)
         {
-            ControllerTime.Instance.TimeCounter = CountdownStart();
+            countdown.TimeCounter = CountdownStart();
             CountdownStarted?.Invoke();
         }
     }
@@ -344,7 +356,7 @@ public sealed partial class Manager : Singleton<Manager>
         IsBuildablePictureSet(assetType) && assetType < AllToggleState.Count && AllToggleState[assetType];
 
     private bool IsBuildablePictureSet(int assetType) =>
-        assetType >= 0 && assetType < ControllerFactory.Instance.FactoryImageTemplateList.Count;
+        assetType >= 0 && assetType < pictureFactories.FactoryImageTemplateList.Count;
 
     /// <summary>A slot from a damaged store can name a set that does not exist; play an enabled one instead.</summary>
     private void EnsureBuildablePictureSet()
@@ -363,7 +375,7 @@ public sealed partial class Manager : Singleton<Manager>
         {
             // The panel keeps five sets on; only a damaged store gets here. Any set beats no level.
             Services.Log.Warning("no picture set is switched on; choosing among all of them");
-            enabled.AddRange(Enumerable.Range(0, ControllerFactory.Instance.FactoryImageTemplateList.Count));
+            enabled.AddRange(Enumerable.Range(0, pictureFactories.FactoryImageTemplateList.Count));
         }
         return enabled[Scene.Random.Next(0, enabled.Count)];
     }
