@@ -67,7 +67,7 @@ public static partial class GameScene
         mainMenu.Listen(manager, level, musicControl, sfxControl);
 
         BuildLocalization(scene, gamePlay, mainMenu, rateUs, assetCustomization);
-        BuildCommands(scene, gamePlay, mainMenu, rateUs);
+        BuildCommands(scene, gamePlay, mainMenu, rateUs).Connect(gamePlay, manager, level);
         var layout = BuildLayout(scene, canvas, gamePlay, mainMenu, assetCustomization, warning.GameObject);
         level.BoardFramed += layout.FitPlayArea;
     }
