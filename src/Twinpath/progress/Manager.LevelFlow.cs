@@ -65,7 +65,7 @@ public sealed partial class Manager
     }
 
     /// <summary>Opens the terms-of-use page.</summary>
-    public void OpenTermsOfUse() => ControllerPlugin.Instance.OpenSetting("TermsOfUsePage");
+    public void OpenTermsOfUse() => Plugin.OpenSetting("TermsOfUsePage");
 
     /// <summary>Defuses the level's bombs: the active one is cleared, no further one comes, play resumes.</summary>
     public void RemoveBombCard() => board.DeactivateBombCard();

@@ -84,6 +84,9 @@ public sealed partial class Manager : Singleton<Manager>
         this.pictureFactories = pictureFactories;
     }
 
+    /// <summary>The adverts and outside services, made once the stored progress is read.</summary>
+    public ControllerPlugin Plugin { get; private set; } = null!;
+
     public Manager()
     {
         HintStock = new StoredValue<int>(prefKeyUserHintCount, 0, StoreInt);
@@ -202,7 +205,8 @@ public sealed partial class Manager : Singleton<Manager>
         if (levelDataWrapper == null && currentLevelID < LastLevelID)
             levelDataWrapper = OperationLevelData.Load(currentLevelID);
         ControllerDailyReward.Instance?.Initialize();
-        _ = ControllerPlugin.Instance;
+        Plugin = ControllerPlugin.Instance;
+        Plugin.Connect(this, board);
     }
 
     protected internal override void FirstFrame()

@@ -158,8 +158,8 @@ public sealed partial class ControllerUIGamePlay
             or ControllerPlugin.EnumRewardedType.Hint);
         if (rewardedType == ControllerPlugin.EnumRewardedType.ChangeImage) PanelChangeImageSet?.Hide();
         else if (rewardedType == ControllerPlugin.EnumRewardedType.Hint) PanelHint?.Hide();
-        ControllerPlugin.Instance.RewardedType = rewardedType;
-        ControllerPlugin.Instance.ShowRewardedAdvert();
+        manager.Plugin.RewardedType = rewardedType;
+        manager.Plugin.ShowRewardedAdvert();
     }
 
     public void ResumeGame() => manager.Play.Enter(PlayState.Playing);

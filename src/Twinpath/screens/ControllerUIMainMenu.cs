@@ -75,7 +75,7 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
     /// hidden rather than leading the player to a browser error.</summary>
     private void OfferOnlyLinksThatLeadSomewhere()
     {
-        var plugin = ControllerPlugin.Instance;
+        var plugin = manager.Plugin;
         (Button? button, bool set)[] links =
         [
             (ButtonFacebook, plugin.HasFacebookPage), (ButtonInstagram, plugin.HasInstagramPage),
@@ -163,10 +163,10 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
         SpriteChanger(ButtonArcade, manager.IsArcadeModeOn, SpriteArcadeOn, SpriteArcadeOff);
     }
 
-    public void ButtonFacebookClickHandler() => ControllerPlugin.Instance.OpenFacebookPage();
-    public void ButtonInstagramClickHandler() => ControllerPlugin.Instance.OpenInstagramPage();
-    public void ButtonWebClickHandler() => ControllerPlugin.Instance.OpenWebPage();
-    public void ButtonStoreClickHandler() => ControllerPlugin.Instance.OpenStorePage();
+    public void ButtonFacebookClickHandler() => manager.Plugin.OpenFacebookPage();
+    public void ButtonInstagramClickHandler() => manager.Plugin.OpenInstagramPage();
+    public void ButtonWebClickHandler() => manager.Plugin.OpenWebPage();
+    public void ButtonStoreClickHandler() => manager.Plugin.OpenStorePage();
 
     /// <summary>Collects the daily reward. The control is disabled first and the clock checked, so a second tap
     /// arriving before the menu catches up cannot collect twice.</summary>

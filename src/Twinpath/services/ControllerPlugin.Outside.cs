@@ -59,7 +59,6 @@ public sealed partial class ControllerPlugin
     public void HandleNotificationOpened(IReadOnlyDictionary<string, object?>? result)
     {
         if (result == null || result.Count == 0) return;
-        var manager = Manager.Instance;
         if (Grant(result, "Shuffle") is { } shuffles) manager.UserShuffleCount = Add(manager.UserShuffleCount, shuffles);
         if (Grant(result, "Hint") is { } hints) manager.UserHintCount = Add(manager.UserHintCount, hints);
         if (Level(result) is { } level)

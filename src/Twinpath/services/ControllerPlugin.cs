@@ -12,6 +12,16 @@ public sealed partial class ControllerPlugin : Singleton<ControllerPlugin>
     /// <summary>The purpose of the advert being shown; kept until the next press.</summary>
     public EnumRewardedType RewardedType { get; set; } = EnumRewardedType.None;
 
+    // The level's course and the board a reward is granted on, handed over by the manager that makes this.
+    private Manager manager = null!;
+    private ControllerLevel board = null!;
+
+    public void Connect(Manager manager, ControllerLevel board)
+    {
+        this.manager = manager;
+        this.board = board;
+    }
+
     protected internal override void Created()
     {
         FacebookActivate();
@@ -48,19 +58,18 @@ public sealed partial class ControllerPlugin : Singleton<ControllerPlugin>
         {
             case AdvertResult.Finished:
                 Grant();
-                Manager.Instance.Play.Enter(PlayState.Playing);
+                manager.Play.Enter(PlayState.Playing);
                 break;
             // No reward; play goes on unless a panel is still waiting to be answered (no shuffle, time up,
             // bomb): a skipped hint would otherwise leave the board playable with its countdowns frozen.
             default:
-                Manager.Instance.Play.AdvertUnrewarded();
+                manager.Play.AdvertUnrewarded();
                 break;
         }
     }
 
     private void Grant()
     {
-        var manager = Manager.Instance;
         switch (RewardedType)
         {
             case EnumRewardedType.Hint:
@@ -76,7 +85,7 @@ public sealed partial class ControllerPlugin : Singleton<ControllerPlugin>
                 manager.RemoveBombCard();
                 break;
             case EnumRewardedType.ChangeImage:
-                ControllerLevel.Instance.ChangeImages();
+                board.ChangeImages();
                 break;
         }
         manager.AnnounceRewardGranted(RewardedType);
