@@ -54,6 +54,20 @@ public sealed partial class ControllerLevel
         AutoHint();
     }
 
+    /// <summary>Builds a tile that knows its board before it is created.</summary>
+    private Item DealTile(Func<Scene, GameObject?, GameObject> template, Vector3 centre)
+    {
+        Item? item = null;
+        Scene.Build(() =>
+        {
+            var obj = template(Scene, WrapperItems);
+            obj.Position = centre;
+            item = obj.GetRequired<Item>();
+            item.Board = this;
+        });
+        return item!;
+    }
+
     public void CloseLevel()
     {
         foreach (var item in ItemList)
@@ -165,8 +179,8 @@ public sealed partial class ControllerLevel
         for (var r = 0; r < verticalSize; r++)
         {
             if (next >= deal.Count) return;
-            var obj = Scene.Instantiate(ItemTemplate, WrapperItems, CellCentre(c, r));
-            var item = obj.GetRequired<Item>();
+            var item = DealTile(ItemTemplate, CellCentre(c, r));
+            var obj = item.GameObject;
             item.OnMoveComplete.AddListener(MoveCompleteHandler);
             obj.Name = c + "_" + r;
             item.ID = deal[next++];

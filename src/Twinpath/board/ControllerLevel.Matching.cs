@@ -35,6 +35,7 @@ public sealed partial class ControllerLevel
         {
             var obj = Scene.Instantiate(LineTemplate, null, Vector3.Zero);
             var line = obj.GetRequired<ControllerLine>();
+            line.Board = this;
             line.StarTarget = StarTarget;
             if (StarTemplate != null) line.StarTemplate = StarTemplate;
             obj.SetActive(false);

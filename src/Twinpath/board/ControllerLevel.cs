@@ -50,6 +50,12 @@ public sealed partial class ControllerLevel : Singleton<ControllerLevel>
         this.sounds = sounds;
     }
 
+    /// <summary>The level's course, for the tiles' bombs.</summary>
+    internal Manager Progress => manager;
+
+    /// <summary>Keeps the score a resumed level starts from: this match's stars counted before they land.</summary>
+    internal void KeepScoreForResume(int score) => manager.SavedScore = score;
+
     private int score;
 
     // Stars of this board still on their way to the score, and the board they were launched for: a star from a

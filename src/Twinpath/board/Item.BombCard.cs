@@ -50,7 +50,7 @@ public sealed partial class Item
     protected internal override void EveryFrame()
     {
         if (!isBombCountEnabled || isOpenedPanelGameOverBomb) return;
-        var manager = Manager.Instance;
+        var manager = Level.Progress;
         if (!manager.Play.IsPlaying) return;
         // A matched bomb tile is off the board: it fades out as it was, without counting.
         if (!Level.ItemList.Contains(this)) return;

@@ -137,6 +137,7 @@ public class MatchTests
         f.Build(10);
         var star = f.Scene.Instantiate(StarTemplate.Template, null, Vector3.Zero).GetRequired<DeathStar>();
         star.TargetPosition = new Vector3(10, 0, -10);
+        star.Board = f.Level;
 
         // Grow-in 0.25 s, pause 0.3 s, flight √200 / 2.56 / 5 ≈ 1.105 s.
         f.Frames(BoardFixture.FramesFor(1.60f));
