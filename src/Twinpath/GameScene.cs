@@ -63,12 +63,16 @@ public static partial class GameScene
         level.Connect(manager, time, factory, sfxControl);
         time.Connect(manager, level);
         manager.Connect(level, time, factory);
-        gamePlay.Listen(manager, level, time);
-        mainMenu.Listen(manager, level, musicControl, sfxControl);
+        gamePlay.Listen(manager, level, time, rateUs);
+        mainMenu.Listen(manager, level, musicControl, sfxControl, scene.FindComponent<ControllerDailyReward>()!);
+        scene.FindComponent<ControllerSettings>()?.Connect(musicControl, sfxControl);
+        assetCustomization.Connect(manager);
+        rateUs.Connect(manager);
 
         BuildLocalization(scene, gamePlay, mainMenu, rateUs, assetCustomization);
         BuildCommands(scene, gamePlay, mainMenu, rateUs).Connect(gamePlay, manager, level);
         var layout = BuildLayout(scene, canvas, gamePlay, mainMenu, assetCustomization, warning.GameObject);
+        layout.Board = level;
         level.BoardFramed += layout.FitPlayArea;
     }
 

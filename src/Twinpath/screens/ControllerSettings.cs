@@ -7,6 +7,16 @@ namespace Twinpath.Screens;
 /// is an ordinary button; the panel shows the current state each time it opens and after every change.</summary>
 public sealed class ControllerSettings : Component
 {
+    // The sounds whose volumes the panel sets, handed over where the scene is assembled.
+    private ControllerMusic music = null!;
+    private ControllerSFX sfx = null!;
+
+    public void Connect(ControllerMusic music, ControllerSFX sfx)
+    {
+        this.music = music;
+        this.sfx = sfx;
+    }
+
     public const int VolumeSteps = 10;
     private const int VolumeStep = 100 / VolumeSteps;
 
@@ -61,13 +71,13 @@ public sealed class ControllerSettings : Component
 
     public void ButtonMusicVolumeClickHandler(int change)
     {
-        ControllerMusic.Instance.Volume += change;
+        music.Volume += change;
         Refresh();
     }
 
     public void ButtonSfxVolumeClickHandler(int change)
     {
-        ControllerSFX.Instance.Volume += change;
+        sfx.Volume += change;
         Refresh();
     }
 
@@ -84,8 +94,8 @@ public sealed class ControllerSettings : Component
             // Off shows the tick faded, as an empty box would: a cross would read as "close".
             if (ControllerUIMainMenu.SwitchImage(ButtonFullscreen) is { } icon) icon.Color = on ? Theme.TextLight : FadedTick;
         }
-        ShowSteps(MusicSteps, ControllerMusic.Instance.Volume, MusicStepColor);
-        ShowSteps(SfxSteps, ControllerSFX.Instance.Volume, SfxStepColor);
+        ShowSteps(MusicSteps, music.Volume, MusicStepColor);
+        ShowSteps(SfxSteps, sfx.Volume, SfxStepColor);
     }
 
     /// <summary>One lit step per tenth of the volume.</summary>

@@ -13,11 +13,14 @@ public sealed partial class ControllerUIGamePlay
     // The rules this screen drives, handed over where the scene is assembled.
     private Manager manager = null!;
     private ControllerLevel board = null!;
+    private ControllerRateUs rateUs = null!;
 
-    public void Listen(Manager manager, ControllerLevel level, ControllerTime time)
+    public void Listen(Manager manager, ControllerLevel level, ControllerTime time, ControllerRateUs rateUs)
     {
         this.manager = manager;
         board = level;
+        this.rateUs = rateUs;
+        if (AutoHintTip != null) AutoHintTip.Board = level;
         manager.RewardGranted += RewardGranted;
         manager.HintStock.Bind(n => Show(TextHint, n));
         manager.ShuffleStock.Bind(n => Show(TextShuffle, n));

@@ -167,7 +167,7 @@ public sealed partial class ControllerUIGamePlay
     private IEnumerator DelayerRateUsPanel()
     {
         yield return Wait.For(1.0f);
-        ControllerRateUs.Instance.OpenRateUs();
+        rateUs.OpenRateUs();
     }
 
     public void ButtonCollectClickHandler()

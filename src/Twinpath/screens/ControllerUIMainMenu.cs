@@ -173,7 +173,6 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
     public void ButtonDailyCollectClickHandler()
     {
         if (ButtonDailyCollect != null) ButtonDailyCollect.Interactable = false;
-        var clock = ControllerDailyReward.Instance;
         if (!clock.IsRewardReady) return;
         clock.SetLastRewardTime();
         manager.RecieveReward();
@@ -186,9 +185,12 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
     private ControllerLevel board = null!;
     private ControllerMusic music = null!;
     private ControllerSFX sfx = null!;
+    private ControllerDailyReward clock = null!;
 
-    public void Listen(Manager manager, ControllerLevel level, ControllerMusic music, ControllerSFX sfx)
+    public void Listen(Manager manager, ControllerLevel level, ControllerMusic music, ControllerSFX sfx,
+        ControllerDailyReward clock)
     {
+        this.clock = clock;
         this.manager = manager;
         board = level;
         this.music = music;
