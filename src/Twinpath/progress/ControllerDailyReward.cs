@@ -25,9 +25,6 @@ public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
 
     public DateTime LastRewardTime => lastRewardTime;
 
-    /// <summary>Nothing to do: the manager calls it so the clock exists from start-up on.</summary>
-    public void Initialize() { }
-
     protected internal override void Created()
     {
         var prefs = Scene.Prefs;

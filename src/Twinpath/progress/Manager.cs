@@ -204,7 +204,6 @@ public sealed partial class Manager : Singleton<Manager>
         SavedArcadeMode = ReadBool(prefKeySavedArcadeMode, isArcadeModeOn);
         if (levelDataWrapper == null && currentLevelID < LastLevelID)
             levelDataWrapper = OperationLevelData.Load(currentLevelID);
-        ControllerDailyReward.Instance?.Initialize();
         Plugin = ControllerPlugin.Instance;
         Plugin.Connect(this, board);
     }
