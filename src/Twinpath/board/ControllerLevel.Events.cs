@@ -12,6 +12,9 @@ public sealed partial class ControllerLevel
     /// <summary>A hint may be asked for again (true), or not while the tiles slide after a match (false).</summary>
     public event Action<bool>? HintAllowedChanged;
 
+    /// <summary>The board was emptied, raised once the last pair's effects have played out.</summary>
+    public event Action? BoardCleared;
+
     /// <summary>A bomb's countdown ran out.</summary>
     public event Action? BombWentOff;
 

@@ -89,7 +89,8 @@ public sealed partial class ControllerLevel
         Invoke(DelayerLevelCompletedSuccess, 3.5f);
     }
 
-    public void DelayerLevelCompletedSuccess() => manager.LevelCompletedSuccess();
+    /// <summary>The last pair's effects have played out on the emptied board.</summary>
+    public void DelayerLevelCompletedSuccess() => BoardCleared?.Invoke();
 
     public void CorrectSFX() => sounds.PlayCorrectSFX();
 

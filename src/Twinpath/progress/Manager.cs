@@ -82,6 +82,7 @@ public sealed partial class Manager : Singleton<Manager>
         this.board = board;
         this.countdown = countdown;
         this.pictureFactories = pictureFactories;
+        board.BoardCleared += LevelCompletedSuccess;
     }
 
     /// <summary>The adverts and outside services, made once the stored progress is read.</summary>
