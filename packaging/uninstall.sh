@@ -3,6 +3,7 @@
 set -eu
 [ "${1:-}" = "--user" ] || { echo "usage: $0 --user   (removes the game installed under ~/.local)" >&2; exit 2; }
 data=${XDG_DATA_HOME:-$HOME/.local/share}
+state=${XDG_STATE_HOME:-$HOME/.local/state}
 prefix=$HOME/.local
 id=io.github.twinpath.twinpath
 [ -L "$prefix/bin/twinpath" ] && rm -f "$prefix/bin/twinpath"
@@ -14,4 +15,5 @@ for d in "$data"/icons/hicolor/*/apps "$data"/icons/hicolor/* "$data/icons/hicol
          "$data/applications" "$data/metainfo" "$prefix/lib" "$prefix/bin"; do
   [ -d "$d" ] && rmdir "$d" 2>/dev/null || true
 done
-echo "Twinpath is removed. Your progress is kept in ${data}/twinpath; delete that folder to forget it."
+echo "Twinpath is removed. Your progress is kept in ${data}/twinpath and its logs in ${state}/twinpath;"
+echo "delete those folders to forget them."

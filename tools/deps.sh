@@ -7,6 +7,12 @@ set -euo pipefail
 kind=${1:-play}
 cd "$(dirname "$0")/.."
 
+# The one thing these scripts cannot install themselves.
+if ! dotnet --list-sdks 2>/dev/null | grep -q '^10\.'; then
+  echo "twinpath: the .NET 10 SDK is needed and was not found (install it from https://dotnet.microsoft.com/download, then try again)" >&2
+  exit 1
+fi
+
 # The emoji package: pinned version and checksum. Without it the game draws every picture set itself.
 emoji_pkg=@iconify-json/twemoji emoji_version=1.2.5
 emoji_sha256=19046dff7d8707ce96212ec86468b36ac5f8e60409629dd13f809265c6d0ebb7
@@ -26,8 +32,9 @@ fetch_emoji() {
     echo "emoji pictures: $tgz cannot be unpacked, drawn pictures stay in use" >&2
 }
 fetch_emoji
+# libasound2: the sound library plays through ALSA (the tests play the music into its null device).
 packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6
-          fontconfig libfontconfig1 fonts-noto-core fonts-noto-cjk xdg-utils)
+          libasound2 fontconfig libfontconfig1 fonts-noto-core fonts-noto-cjk xdg-utils)
 if [ "$kind" = test ] || [ "$kind" = package ]; then
   packages+=(xvfb xauth xdotool x11-utils x11-apps)
 fi

@@ -35,6 +35,7 @@ public static class Program
         var files = FileLocations.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         if (options.NotifyJson is { } json) return DropNotification(files, json);
         if (options.ArtSheetDir is { } dir) return WriteArtSheets(files, dir);
+        if (options.SoundSheetDir is { } soundDir) return WriteSoundSheet(soundDir);
         if (!HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine("twinpath: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set).");
@@ -88,6 +89,23 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"twinpath: cannot write the contact sheets into {dir}: {e.Message}");
+            return ExitCannotRun;
+        }
+    }
+
+    private static int WriteSoundSheet(string dir)
+    {
+        try
+        {
+            var measures = SoundSheet.WriteAll(dir);
+            Console.WriteLine($"twinpath: wrote {measures.Count} WAV files into {dir}");
+            Console.WriteLine(ClipMeasure.Header);
+            foreach (var m in measures) Console.WriteLine(m);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"twinpath: cannot write the sound sheet into {dir}: {e.Message}");
             return ExitCannotRun;
         }
     }

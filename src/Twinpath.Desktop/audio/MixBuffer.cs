@@ -8,16 +8,19 @@ internal sealed class MixBuffer
 {
     public const int Rate = SynthClips.SampleRate;
 
-    private readonly double[] _samples;
+    private readonly float[] _samples;
     private readonly bool _cyclic;
 
     public MixBuffer(double seconds, bool cyclic = false)
     {
-        _samples = new double[Math.Max(1, (int)Math.Round(seconds * Rate))];
+        _samples = new float[Math.Max(1, (int)Math.Round(seconds * Rate))];
         _cyclic = cyclic;
     }
 
     public int Length => _samples.Length;
+
+    /// <summary>The bus itself, for measuring. Floats: a 98 s piece is 17 MB while it is made.</summary>
+    internal float[] Samples => _samples;
 
     /// <summary>
     /// A pitched note from harmonic partials. The envelope rises over <paramref name="attack"/>,
@@ -111,7 +114,7 @@ internal sealed class MixBuffer
         int best = from;
         for (int i = from; i < to; i++)
             if (Math.Abs(_samples[Wrap(i)]) < Math.Abs(_samples[Wrap(best)])) best = i;
-        var rotated = new double[n];
+        var rotated = new float[n];
         for (int i = 0; i < n; i++) rotated[i] = _samples[Wrap(best + i)];
         rotated.CopyTo(_samples, 0);
     }
@@ -133,11 +136,57 @@ internal sealed class MixBuffer
         return pcm;
     }
 
-    private void Add(int index, double value)
+    /// <summary>
+    /// A soft echo: copies of the mix <paramref name="delay"/> seconds apart, each <paramref name="feedback"/>
+    /// quieter and duller than the one before. In a cyclic buffer the echoes of the end fall on the start.
+    /// </summary>
+    public void Echo(double delay, double feedback, int repeats, double mix)
+    {
+        int n = _samples.Length, d = Math.Clamp((int)Math.Round(delay * Rate), 1, n);
+        var tap = (float[])_samples.Clone();
+        var carry = new float[d];
+        double gain = mix;
+        for (int r = 0; r < repeats; r++)
+        {
+            // Delay the last repeat in place (what falls off the end comes round to the start, or is lost),
+            // then low-pass it, so the tail darkens as it fades.
+            Array.Copy(tap, n - d, carry, 0, d);
+            Array.Copy(tap, 0, tap, d, n - d);
+            if (_cyclic) Array.Copy(carry, 0, tap, 0, d);
+            else Array.Clear(tap, 0, d);
+            double lp = 0;
+            // In a loop the filter runs on from the end, so the start carries no step.
+            if (_cyclic)
+                for (int i = Math.Max(0, n - 256); i < n; i++) lp += 0.35 * (tap[i] - lp);
+            for (int i = 0; i < n; i++)
+            {
+                lp += 0.35 * (tap[i] - lp);
+                tap[i] = (float)lp;
+                _samples[i] += (float)(gain * lp);
+            }
+            gain *= feedback;
+        }
+    }
+
+    /// <summary>Scales to the given integrated loudness, or lower when that would put a peak over
+    /// <paramref name="ceilingDbfs"/>, with the same edge fades as <see cref="ToPcm"/>.</summary>
+    public short[] ToPcmAtLoudness(double lufs, double ceilingDbfs, double fadeIn = 0.003, double fadeOut = 0.02)
+    {
+        double max = 0;
+        foreach (var s in _samples) max = Math.Max(max, Math.Abs(s));
+        if (max == 0) return new short[_samples.Length];
+        double measured = Loudness.Integrated(_samples, Rate);
+        double gain = Math.Pow(10, (lufs - measured) / 20);
+        double ceiling = 32767 * Math.Pow(10, ceilingDbfs / 20);
+        double peak = Math.Min(max * gain * 32768, ceiling);
+        return ToPcm(peak, fadeIn, fadeOut);
+    }
+
+    internal void Add(int index, double value)
     {
         if (_cyclic) index = Wrap(index);
         else if ((uint)index >= (uint)_samples.Length) return;
-        _samples[index] += value;
+        _samples[index] += (float)value;
     }
 
     private int Wrap(int index) => ((index % _samples.Length) + _samples.Length) % _samples.Length;

@@ -5,8 +5,9 @@ using Twinpath.Platform;
 namespace Twinpath.Desktop.Audio;
 
 /// <summary>Plays the scene's audio through raylib. Effects are Sounds; a looping clip is a Music stream (fed
-/// from a copy of the WAV in unmanaged memory, which raylib reads while it plays). Without a sound device it
-/// stays silent.</summary>
+/// from a copy of the WAV in unmanaged memory, which raylib reads while it plays). The background music is
+/// the music library's pieces, one stream per piece sounding, their volumes set by the deck's fades. Without
+/// a sound device it stays silent.</summary>
 public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 {
     private readonly IClipSource clips;
@@ -15,12 +16,23 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     private readonly Dictionary<string, (Music music, IntPtr data)> streams = new();
     private readonly Dictionary<AudioSource, string> playing = new();
     private readonly HashSet<string> missing = new();
+    private readonly MusicLibrary library;
+    private readonly MusicDeck deck;
+    private readonly Dictionary<MusicDeck.Voice, (Music music, GCHandle pin)> pieces = new();
+    private AudioSource? musicSource;
 
-    public RaylibAudio(IClipSource clips, ILog log)
+    /// <summary>The clip the scene's music player asks for: the pieces of the library stand in for it.</summary>
+    public const string MusicClip = "music";
+
+    public RaylibAudio(IClipSource clips, MusicLibrary library, ILog log)
     {
         this.clips = clips;
         this.log = log;
+        this.library = library;
+        deck = new MusicDeck(library.Count, library.IsReady);
         IsReady = Open();
+        // Make the first piece while the window opens; without a device nothing is made.
+        if (IsReady) library.Prepare(0);
     }
 
     public bool IsReady { get; private set; }
@@ -49,7 +61,13 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         if (!IsReady) return;
         Stop(source);
         var volume = Math.Clamp(source.Volume, 0f, 1f);
-        if (loop)
+        if (loop && clip == MusicClip && library.Count > 0)
+        {
+            musicSource = source;
+            deck.Start();
+            library.Prepare(deck.Current);
+        }
+        else if (loop)
         {
             if (Stream(clip) is not { } music) return;
             Raylib.SetMusicVolume(music, volume);
@@ -67,18 +85,73 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     public void Stop(AudioSource source)
     {
         if (!IsReady || !playing.Remove(source, out var clip)) return;
-        if (streams.TryGetValue(clip, out var s)) Raylib.StopMusicStream(s.music);
+        if (source == musicSource)
+        {
+            musicSource = null;
+            deck.Stop();
+            SyncPieces();
+        }
+        else if (streams.TryGetValue(clip, out var s)) Raylib.StopMusicStream(s.music);
         else if (sounds.TryGetValue(clip, out var sound)) Raylib.StopSound(sound);
     }
 
-    /// <summary>Keeps the music streams fed; called once a frame.</summary>
-    public void Update()
+    /// <summary>Between levels the music crossfades to the next piece.</summary>
+    public void NextPiece()
+    {
+        deck.Next();
+        if (IsReady) library.Prepare(deck.Current);
+    }
+
+    /// <summary>Moves the fades on by <paramref name="seconds"/> of game time and keeps the music streams fed;
+    /// called once a frame.</summary>
+    public void Update(float seconds)
     {
         if (!IsReady) return;
+        deck.Advance(seconds);
+        SyncPieces();
         foreach (var (music, _) in streams.Values) Raylib.UpdateMusicStream(music);
+        foreach (var (music, _) in pieces.Values) Raylib.UpdateMusicStream(music);
         // A volume turned in the settings reaches the music that is already playing.
         foreach (var (source, clip) in playing)
             if (streams.TryGetValue(clip, out var s)) Raylib.SetMusicVolume(s.music, Math.Clamp(source.Volume, 0f, 1f));
+        var musicVolume = Math.Clamp(musicSource?.Volume ?? 0f, 0f, 1f);
+        foreach (var (voice, (music, _)) in pieces) Raylib.SetMusicVolume(music, musicVolume * voice.Volume);
+    }
+
+    /// <summary>One stream per voice of the deck: new voices start, the ones faded out are let go.</summary>
+    private void SyncPieces()
+    {
+        foreach (var voice in pieces.Keys.Where(v => !deck.Voices.Contains(v)).ToList())
+        {
+            var (music, pin) = pieces[voice];
+            pieces.Remove(voice);
+            if (pin.IsAllocated)
+            {
+                Raylib.StopMusicStream(music);
+                Raylib.UnloadMusicStream(music);
+                pin.Free();
+            }
+        }
+        foreach (var voice in deck.Voices)
+        {
+            if (pieces.ContainsKey(voice)) continue;
+            var wav = library.Wav(voice.Piece, e => log.Warning($"audio: piece {voice.Piece + 1} could not be made ({e.Message}); it stays silent"));
+            if (wav == null)
+            {
+                pieces[voice] = default;
+                continue;
+            }
+            // raylib reads the file while it plays: pin it rather than copy it.
+            var pin = GCHandle.Alloc(wav, GCHandleType.Pinned);
+            var music = LoadMusic(pin.AddrOfPinnedObject(), wav.Length);
+            music.Looping = true;
+            Raylib.SetMusicVolume(music, 0);
+            Raylib.PlayMusicStream(music);
+            pieces[voice] = (music, pin);
+            log.Info($"music: piece {voice.Piece + 1} {(pieces.Count > 1 ? "crossfades in" : "fades in")}");
+            // The next piece is made while this one plays, so the change between levels needn't wait.
+            library.Prepare((voice.Piece + 1) % library.Count);
+        }
     }
 
     private Sound? Effect(string clip)
@@ -132,6 +205,8 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             Raylib.UnloadMusicStream(music);
             Marshal.FreeHGlobal(data);
         }
+        deck.Stop();
+        SyncPieces();
         sounds.Clear();
         streams.Clear();
         Raylib.CloseAudioDevice();

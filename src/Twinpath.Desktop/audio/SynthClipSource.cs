@@ -1,6 +1,6 @@
 namespace Twinpath.Desktop.Audio;
 
-/// <summary>The synthesised clips by the names the scene's audio sources use, made on first use.</summary>
+/// <summary>The synthesised effects by the names the scene's audio sources use, made on first use.</summary>
 public sealed class SynthClipSource : IClipSource
 {
     private readonly Dictionary<string, byte[]> made = new();
@@ -11,10 +11,10 @@ public sealed class SynthClipSource : IClipSource
         if (made.TryGetValue(name, out var wav)) return wav;
         short[]? pcm = name switch
         {
-            "music" => SynthClips.Music(),
             "correct" => SynthClips.Correct(),
             "wrong" => SynthClips.Wrong(),
-            "fanfare" => SynthClips.Fanfare(),
+            // The effects' player asks for the fanfare as "mars".
+            "fanfare" or "mars" => SynthClips.Fanfare(),
             _ => null,
         };
         if (pcm == null) return null;

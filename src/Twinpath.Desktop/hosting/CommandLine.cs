@@ -15,7 +15,7 @@ public static partial class CommandLine
     public const int MaxPerfSeconds = 24 * 3600;
 
     public const string Help = """
-        Usage: Twinpath.Desktop [options]
+        Usage: twinpath [options]
 
           --help                  show this text and exit
           --version               print the game's version and exit
@@ -36,12 +36,15 @@ public static partial class CommandLine
                                   1920 high and as wide as the window's shape (1080 x 1920 at 540x960)
                                   (frames count from 1; may be repeated)
           --key NAME@FRAME        press key NAME before frame FRAME, as the keyboard would (may be repeated);
-                                  names: Up Down Left Right W A S D Enter Space Tab Shift+Tab Esc P H R F11 …
+                                  names: Up Down Left Right W A S D Enter KpEnter Space Tab Shift+Tab Esc
+                                  Backspace P H R F3 F11
           --notify JSON           drop a notification payload (a JSON object) in the inbox and exit
           --perf-report FILE      play by itself level after level in the window at the real clock, then
                                   write frame rate, CPU time per frame and memory as JSON to FILE and exit
           --seconds N             how long the --perf-report run lasts (default 30)
           --art-sheet DIR         write one contact sheet per picture set (PNG) into DIR and exit
+          --sound-sheet DIR       write every piece of music and every effect (WAV) into DIR, print what
+                                  each measures (length, loudness, peak, loop seam) and exit
 
         Keys: arrows or WASD move, Enter or Space pick or press, Tab and Shift+Tab step through controls,
         Esc back or pause, P pause, H hint, R shuffle, F3 frame times, F11 fullscreen.
@@ -93,6 +96,7 @@ public static partial class CommandLine
                 "--perf-report" => value.Trim().Length == 0 ? (o, "--perf-report needs a file name") : (o with { PerfReportPath = value }, null),
                 "--seconds" => ParseSeconds(o, value),
                 "--art-sheet" => value.Trim().Length == 0 ? (o, "--art-sheet needs a folder") : (o with { ArtSheetDir = value }, null),
+                "--sound-sheet" => value.Trim().Length == 0 ? (o, "--sound-sheet needs a folder") : (o with { SoundSheetDir = value }, null),
                 "--window" => ParseWindow(o, value),
                 _ => (o, $"unknown argument '{arg}'"),
             };
@@ -113,7 +117,7 @@ public static partial class CommandLine
 
     private static bool TakesValue(string arg) =>
         arg is "--data-dir" or "--seed" or "--lang" or "--screenshot" or "--frames" or "--notify" or "--click"
-            or "--key" or "--perf-report" or "--seconds" or "--art-sheet" or "--window";
+            or "--key" or "--perf-report" or "--seconds" or "--art-sheet" or "--sound-sheet" or "--window";
 
     private static CommandLineResult Fail(string message) => new(null, message);
 

@@ -20,6 +20,7 @@ public sealed record CommandLineOptions
     public string? PerfReportPath { get; init; }
     public int PerfSeconds { get; init; } = CommandLine.DefaultPerfSeconds;
     public string? ArtSheetDir { get; init; }
+    public string? SoundSheetDir { get; init; }
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
     public IReadOnlyList<ScriptedKey> Keys { get; init; } = [];
 

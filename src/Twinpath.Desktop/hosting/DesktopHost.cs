@@ -15,6 +15,7 @@ public sealed class DesktopHost : IDisposable
     private readonly LocalAdverts adverts;
     private readonly InboxPush push;
     private long frames;
+    private readonly LevelWatch levels;
 
     /// <param name="toggleFullscreen">The window's fullscreen switch, which the settings panel's goes through.</param>
     public DesktopHost(CommandLineOptions options, FileLocations files, ConsoleFileLog log, IClipSource clips,
@@ -24,7 +25,7 @@ public sealed class DesktopHost : IDisposable
         var events = new EventLog(files.Events);
         var assetsFolder = FolderAssets.Locate();
         if (assetsFolder == null) log.Warning($"the assets folder (with LevelData_0_49.json) was not found in {AppContext.BaseDirectory} or any folder above it; levels will be made up as the game goes");
-        audio = new RaylibAudio(clips, log);
+        audio = new RaylibAudio(clips, MusicLibrary.Game(), log);
         adverts = new LocalAdverts(log);
         push = new InboxPush(events, new NotificationInbox(files.Inbox), log);
         var services = new GameServices
@@ -32,7 +33,7 @@ public sealed class DesktopHost : IDisposable
             Log = log,
             Audio = audio,
             Opener = new DesktopOpener(log),
-            Network = new EnvironmentNetwork(),
+            Network = new SystemNetwork(),
             Clock = new SystemClock(),
             Adverts = adverts,
             Push = push,
@@ -54,6 +55,7 @@ public sealed class DesktopHost : IDisposable
         Scene.Current = Scene;
         Scene.Build(() => GameScene.Build(Scene));
         Pointer = new PointerRouter(Scene, log) { Overlay = adverts };
+        levels = new LevelWatch();
         log.Info($"started: language {Scene.Language}, store {files.Prefs}, audio {(audio.IsReady ? "on" : "silent")}");
     }
 
@@ -75,7 +77,8 @@ public sealed class DesktopHost : IDisposable
         if (frames++ % InboxCheckFrames == 0) push.Poll();
         Scene.Step(delta);
         adverts.Update(delta);
-        audio.Update();
+        if (levels.Moved()) audio.NextPiece();
+        audio.Update(delta);
     }
 
     /// <summary>The system's language, looked up as gettext does: the first language of LANGUAGE (a list,

@@ -96,12 +96,15 @@ public sealed class DesktopWindow
         var autoPlay = (options.AutoPlay || options.PerfReportPath != null) && host != null;
         var autoPlayer = autoPlay ? new AutoPlayer(host!.Scene) : null;
         var keys = options.Keys.OrderBy(k => k.Frame).ToList();
-        var router = host != null ? new InputRouter(host.Scene, host.Log, ToggleFullscreen) { Overlay = host.Adverts } : null;
+        var meter = new PerfMeter(keepAll: options.PerfReportPath != null, options.PerfSeconds);
+        var overlay = new FrameTimeOverlay(meter, renderer.Texts, renderer.Shapes);
+        var router = host != null
+            ? new InputRouter(host.Scene, host.Log, ToggleFullscreen)
+                { Overlay = host.Adverts, ToggleFrameTimes = () => overlay.IsShown = !overlay.IsShown }
+            : null;
         var pad = router != null ? new GamepadReader(new RaylibGamepads(), router.Do, host!.Log) : null;
         var mouseReader = host != null ? new MouseReader(host.Scene, host.Pointer) { Overlay = host.Adverts } : null;
         var keyboard = router != null ? new KeyboardReader(router) : null;
-        var meter = new PerfMeter(keepAll: options.PerfReportPath != null, options.PerfSeconds);
-        var overlay = new FrameTimeOverlay(meter, renderer.Texts, renderer.Shapes);
         var pacer = new FramePacer(FramesPerSecond, IdleFramesPerSecond);
         var stillFrames = 0;
         var gentleFrames = 0;
@@ -117,8 +120,9 @@ public sealed class DesktopWindow
             var delta = (float)(now - lastFrameAt);
             lastFrameAt = now;
             var box = FitCanvas(renderer, host);
-            if (host == null && Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen(); // the game's keys do it there
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.IsShown = !overlay.IsShown;
+            // With the game, both keys come through its key reader, which takes presses from the queue.
+            if (host == null && Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            if (host == null && Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.IsShown = !overlay.IsShown;
             meter.BeginUpdate();
             if (host != null)
             {

@@ -11,6 +11,9 @@ public sealed class InputRouter(Scene scene, ILog log, Action toggleFullscreen)
 {
     public LocalAdverts? Overlay { get; init; }
 
+    /// <summary>Shows or hides the frame-times panel; like fullscreen, it is the window's and not the game's.</summary>
+    public Action? ToggleFrameTimes { get; init; }
+
     /// <summary>A key by its name (see <see cref="KeyBindings"/>); false for an unknown name or a key that did nothing.</summary>
     public bool Key(string name)
     {
@@ -26,6 +29,11 @@ public sealed class InputRouter(Scene scene, ILog log, Action toggleFullscreen)
         {
             toggleFullscreen();
             return true;
+        }
+        if (command == InputCommand.FrameTimes)
+        {
+            ToggleFrameTimes?.Invoke();
+            return ToggleFrameTimes != null;
         }
         if (Overlay is { IsShowing: true } advert)
         {

@@ -29,6 +29,7 @@ public static class KeyBindings
         new("H", KeyboardKey.H, InputCommand.Hint),
         new("R", KeyboardKey.R, InputCommand.Shuffle),
         new("F11", KeyboardKey.F11, InputCommand.Fullscreen),
+        new("F3", KeyboardKey.F3, InputCommand.FrameTimes),
     ];
 
     /// <summary>The binding of a key name, any case; null for a name the game does not know.</summary>

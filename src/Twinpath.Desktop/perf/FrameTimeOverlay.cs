@@ -16,9 +16,19 @@ public sealed class FrameTimeOverlay(PerfMeter meter, TextTextures texts, Smooth
     private static readonly Vector2 Corner = new(16, 16);
 
     private string line = "";
-    private long refreshedAt = long.MinValue;
+    private long? refreshedAt;
+    private bool isShown;
 
-    public bool IsShown { get; set; }
+    /// <summary>On or off; turned on, the panel takes fresh figures on the next refresh instead of showing old ones.</summary>
+    public bool IsShown
+    {
+        get => isShown;
+        set
+        {
+            if (value && !isShown) refreshedAt = null;
+            isShown = value;
+        }
+    }
 
     /// <summary>What the panel shows, folded into the frame's signature so a change draws the frame again.</summary>
     public ulong Signature => IsShown ? (uint)line.GetHashCode() | 1UL << 40 : 0;
@@ -26,7 +36,7 @@ public sealed class FrameTimeOverlay(PerfMeter meter, TextTextures texts, Smooth
     /// <summary>Takes fresh figures from the meter every few frames.</summary>
     public void Refresh()
     {
-        if (!IsShown || meter.Frames - refreshedAt < RefreshFrames) return;
+        if (!IsShown || (refreshedAt is { } at && meter.Frames - at < RefreshFrames)) return;
         refreshedAt = meter.Frames;
         var a = meter.RecentAverage();
         var fps = a.FrameMs > 0 ? 1000 / a.FrameMs : 0;

@@ -7,9 +7,6 @@ namespace Twinpath.Services;
 // which can add hints and shuffles or choose the level.
 public sealed partial class ControllerPlugin
 {
-    /// <summary>The most a single notification adds to a stock; beyond it the grant is cut to this.</summary>
-    public const int MaxNotificationGrant = 999;
-
     /// <summary>The highest level a notification may choose; a higher one is ignored.</summary>
     public const int MaxNotificationLevelID = 999_999;
 
@@ -59,27 +56,13 @@ public sealed partial class ControllerPlugin
     public void HandleNotificationOpened(IReadOnlyDictionary<string, object?>? result)
     {
         if (result == null || result.Count == 0) return;
-        if (Grant(result, "Shuffle") is { } shuffles) manager.UserShuffleCount = Add(manager.UserShuffleCount, shuffles);
-        if (Grant(result, "Hint") is { } hints) manager.UserHintCount = Add(manager.UserHintCount, hints);
+        if (Value(result, "Shuffle") is { } shuffles) manager.UserShuffleCount = Add(manager.UserShuffleCount, shuffles, "Shuffle");
+        if (Value(result, "Hint") is { } hints) manager.UserHintCount = Add(manager.UserHintCount, hints, "Hint");
         if (Level(result) is { } level)
         {
             manager.IsSavedLevelExist = false;
             manager.CurrentLevelID = level;
         }
-    }
-
-    /// <summary>The number of items the key grants: a negative grant gives nothing, a huge one is cut down.</summary>
-    private int? Grant(IReadOnlyDictionary<string, object?> data, string key)
-    {
-        if (Value(data, key) is not { } value) return null;
-        if (value < 0)
-        {
-            Scene.Services.Log.Warning($"notification: \"{key}\" = {value} would take items away; ignored");
-            return null;
-        }
-        if (value <= MaxNotificationGrant) return value;
-        Scene.Services.Log.Warning($"notification: \"{key}\" = {value} is more than a notification gives; {MaxNotificationGrant} added");
-        return MaxNotificationGrant;
     }
 
     private int? Level(IReadOnlyDictionary<string, object?> data)
@@ -104,8 +87,16 @@ public sealed partial class ControllerPlugin
         return text.Length > 40 ? text[..40] + "…" : text;
     }
 
-    /// <summary>A stock plus a grant, held at the largest stock a number can count instead of wrapping round.</summary>
-    private static int Add(int stock, int grant) => (int)Math.Min((long)stock + grant, int.MaxValue);
+    /// <summary>A stock plus a grant as the notification gives it (a negative one takes items away), held between
+    /// no items and the largest stock a number can count instead of wrapping round.</summary>
+    private int Add(int stock, int grant, string key)
+    {
+        var sum = (long)stock + grant;
+        if (sum is >= 0 and <= int.MaxValue) return (int)sum;
+        var held = (int)Math.Clamp(sum, 0, int.MaxValue);
+        Scene.Services.Log.Warning($"notification: \"{key}\" = {grant} on a stock of {stock}; the stock is held at {held}");
+        return held;
+    }
 
     /// <summary>Sends the attribution event whose token the named setting holds; a deployment without it sends none.</summary>
     internal void TrackSetting(string name)

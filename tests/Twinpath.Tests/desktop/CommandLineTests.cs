@@ -31,6 +31,8 @@ public class CommandLineTests
     [InlineData("--perf-report r.json --seconds 0", "between 1")]
     [InlineData("--perf-report r.json --screenshot a.png", "cannot go together")]
     [InlineData("--art-sheet", "needs a value")]
+    [InlineData("--sound-sheet", "needs a value")]
+    [InlineData("--sound-sheet  ", "needs a folder")]
     public void Bad_arguments_are_refused_with_a_reason_and_exit_code_2(string line, string reason)
     {
         var args = line.Split(' ');
@@ -47,14 +49,31 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void The_help_and_the_README_name_every_option_and_every_key_in_full()
+    {
+        foreach (var binding in KeyBindings.All)
+            Assert.Matches($@"(?<![\w+])({System.Text.RegularExpressions.Regex.Escape(binding.Name)})(?![\w+])", CommandLine.Help);
+        Assert.DoesNotContain("…", CommandLine.Help);
+        var assets = LevelGen.RepoLocator.FindAssets(AppContext.BaseDirectory);
+        Assert.NotNull(assets);
+        var readme = File.ReadAllText(Path.Combine(assets, "..", "README.md"));
+        var block = readme[readme.IndexOf("## Command line", StringComparison.Ordinal)..];
+        block = block[..block.IndexOf("\n```\n", block.IndexOf("```", StringComparison.Ordinal) + 3, StringComparison.Ordinal)];
+        static SortedSet<string> Options(string text) => new(System.Text.RegularExpressions.Regex
+            .Matches(text, @"(?m)^\s*(--[a-z-]+)").Select(m => m.Groups[1].Value));
+        Assert.Equal(Options(CommandLine.Help), Options(block));
+    }
+
+    [Fact]
     public void Every_option_is_read()
     {
         var result = CommandLine.Parse(["--data-dir", "/tmp/tp", "--seed", "-7", "--lang", "zh-CN", "--screenshot",
             "out.png", "--frames", "90", "--text-sample", "--click", "936,1820@30", "--click", "10.5, 20 @ 2",
             "--key", "enter@4", "--key", "Shift+Tab@9", "--notify", "{\"Hint\":3}", "--art-sheet", "/tmp/sheets",
-            "--window", "1600x900", "--click", "3000,1900@4", "--check-picture"]);
+            "--sound-sheet", "/tmp/sounds", "--window", "1600x900", "--click", "3000,1900@4", "--check-picture"]);
         var o = result.Options!;
         Assert.Equal("/tmp/sheets", o.ArtSheetDir);
+        Assert.Equal("/tmp/sounds", o.SoundSheetDir);
         Assert.Equal("/tmp/tp", o.DataDir);
         Assert.Equal(-7, o.Seed);
         Assert.Equal("zh-CN", o.Language);

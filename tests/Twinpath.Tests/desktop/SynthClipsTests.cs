@@ -10,22 +10,18 @@ public sealed class SynthClipsTests
 
     private static readonly Dictionary<string, Func<short[]>> Clips = new()
     {
-        ["music"] = SynthClips.Music,
         ["correct"] = SynthClips.Correct,
         ["wrong"] = SynthClips.Wrong,
         ["fanfare"] = SynthClips.Fanfare,
     };
 
-    private static readonly Lazy<short[]> MusicClip = new(SynthClips.Music);
-
     [Theory]
-    [InlineData("music", 16.0, 24.0)]
     [InlineData("correct", 0.25, 0.45)]
     [InlineData("wrong", 0.2, 0.4)]
     [InlineData("fanfare", 2.0, 4.0)]
     public void Clip_length_and_peak_are_in_range(string name, double minSeconds, double maxSeconds)
     {
-        var pcm = name == "music" ? MusicClip.Value : Clips[name]();
+        var pcm = Clips[name]();
         int peak = pcm.Max(s => Math.Abs((int)s));
 
         Assert.InRange(pcm.Length / (double)Rate, minSeconds, maxSeconds);
@@ -47,40 +43,13 @@ public sealed class SynthClipsTests
         Assert.InRange(pcm.Take(Rate / 1000).Max(s => Math.Abs((int)s)), 0, pcm.Max(s => Math.Abs((int)s)) / 2);
     }
 
-    [Fact]
-    public void Music_loops_without_a_seam()
-    {
-        var pcm = MusicClip.Value;
-        int seamStep = Math.Abs(pcm[0] - pcm[^1]);
-        int stepBefore = Math.Abs(pcm[^1] - pcm[^2]), stepAfter = Math.Abs(pcm[1] - pcm[0]);
-
-        Assert.True(seamStep <= 2 * Math.Max(stepBefore, stepAfter) + 64,
-            $"seam step {seamStep}, neighbours {stepBefore} / {stepAfter}");
-
-        // The first play starts from silence too, not with a step.
-        Assert.InRange(Math.Abs((int)pcm[0]), 0, 300);
-
-        int window = Rate / 20;
-        double head = Rms(pcm.AsSpan(0, window)), tail = Rms(pcm.AsSpan(pcm.Length - window));
-        Assert.InRange(head / tail, 0.5, 2.0);
-    }
-
-    [Fact]
-    public void Music_sits_at_a_comfortable_level()
-    {
-        double dbfs = 20 * Math.Log10(Rms(MusicClip.Value) / 32768);
-
-        Assert.InRange(dbfs, -24, -10);
-    }
-
     [Theory]
-    [InlineData("music")]
     [InlineData("correct")]
     [InlineData("wrong")]
     [InlineData("fanfare")]
     public void Same_clip_every_time(string name)
     {
-        var first = name == "music" ? MusicClip.Value : Clips[name]();
+        var first = Clips[name]();
 
         Assert.Equal(first, Clips[name]());
     }
@@ -125,12 +94,5 @@ public sealed class SynthClipsTests
 
         Assert.Equal(44, wav.Length);
         Assert.Equal(0, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(40)));
-    }
-
-    private static double Rms(ReadOnlySpan<short> pcm)
-    {
-        double sum = 0;
-        foreach (var s in pcm) sum += (double)s * s;
-        return Math.Sqrt(sum / Math.Max(1, pcm.Length));
     }
 }

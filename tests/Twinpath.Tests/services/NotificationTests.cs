@@ -57,9 +57,11 @@ public class NotificationTests
     // Nothing the game reads.
     [InlineData("""{}""", 15, 3, Level)]
     [InlineData("""{"hint": 5, "Coins": 100}""", 15, 3, Level)]
-    // Notifications give, never take; a huge gift is cut to what one notification may give.
-    [InlineData("""{"Hint": -5, "Shuffle": -1}""", 15, 3, Level)]
-    [InlineData("""{"Hint": 2147483647, "Shuffle": 1000}""", 15 + ControllerPlugin.MaxNotificationGrant, 3 + ControllerPlugin.MaxNotificationGrant, Level)]
+    // The value is added as given: a negative one takes items away, down to none; a huge one fills the stock to
+    // the most a number holds instead of wrapping round.
+    [InlineData("""{"Hint": -5, "Shuffle": -1}""", 10, 2, Level)]
+    [InlineData("""{"Hint": -2147483648, "Shuffle": -4}""", 0, 0, Level)]
+    [InlineData("""{"Hint": 2147483647, "Shuffle": 1000}""", int.MaxValue, 1003, Level)]
     // A level that is not one leaves the level alone.
     [InlineData("""{"LevelID": -3, "Hint": 1}""", 16, 3, Level)]
     [InlineData("""{"LevelID": 2147483647}""", 15, 3, Level)]
