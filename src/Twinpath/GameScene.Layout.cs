@@ -17,7 +17,7 @@ public static partial class GameScene
     private const float ControlColumn = 1040;
 
     private static ControllerLayout BuildLayout(Scene scene, GameObject canvas, ControllerUIGamePlay gamePlay,
-        ControllerUIMainMenu mainMenu, PanelAssetCustomization assetCustomization, GameObject warning)
+        ControllerUIMainMenu mainMenu, PanelAssetCustomization assetCustomization)
     {
         Anchor(canvas, s =>
         {
@@ -28,8 +28,7 @@ public static partial class GameScene
         GamePlayBars(gamePlay);
         MainMenuSides(mainMenu);
         PictureSetPanel(assetCustomization.GameObject);
-        // The no-connection banner hangs from the top edge; the store's warning keeps above the bottom one.
-        Anchor(warning, s => warning.LocalPosition = new Vector3(s.Top(540, 960) + new Vector2(WarningShift(s), 0), 0));
+        // The store's warning keeps above the bottom edge.
         if (canvas.FindChild("StoreWarning")?.FindChild("PanelStoreWarning") is { } storeWarning) PinBottom(storeWarning);
         return scene.CreateObject("ControllerLayout").AddComponent<ControllerLayout>();
     }

@@ -11,11 +11,11 @@ namespace Twinpath;
 /// portrait stage; the layout rules then follow the canvas's shape.</summary>
 public static partial class GameScene
 {
-    public const float CanvasWidth = 1080;
-    public const float CanvasHeight = 1920;
+    public const float CanvasWidth = Stage.Width;
+    public const float CanvasHeight = Stage.Height;
 
     /// <summary>Canvas point given from the top-left corner, as an offset from the canvas centre.</summary>
-    public static Vector2 At(float x, float y) => new(x - CanvasWidth / 2, y - CanvasHeight / 2);
+    public static Vector2 At(float x, float y) => Stage.At(x, y);
 
     public static void Build(Scene scene)
     {
@@ -33,7 +33,7 @@ public static partial class GameScene
         DressAssetCustomization(assetCustomization, mainMenu);
         var rateUs = BuildRateUs(canvas);
         BuildStoreWarning(canvas);
-        var warning = BuildConnectionWarning(canvas);
+        ConnectionWarning.Build(canvas);
 
         var factory = scene.CreateObject("ControllerFactory").AddComponent<ControllerFactory>();
         for (var set = 0; set < PictureSets.Count; set++) factory.FactoryImageTemplateList.Add(PictureSets.Template(set));
@@ -71,7 +71,7 @@ public static partial class GameScene
 
         BuildLocalization(scene, gamePlay, mainMenu, rateUs, assetCustomization);
         BuildCommands(scene, gamePlay, mainMenu, rateUs).Connect(gamePlay, manager, level);
-        var layout = BuildLayout(scene, canvas, gamePlay, mainMenu, assetCustomization, warning.GameObject);
+        var layout = BuildLayout(scene, canvas, gamePlay, mainMenu, assetCustomization);
         layout.Board = level;
         level.BoardFramed += layout.FitPlayArea;
     }
