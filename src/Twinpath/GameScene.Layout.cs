@@ -28,8 +28,6 @@ public static partial class GameScene
         GamePlayBars(gamePlay);
         MainMenuSides(mainMenu);
         PictureSetPanel(assetCustomization.GameObject);
-        // The store's warning keeps above the bottom edge.
-        if (canvas.FindChild("StoreWarning")?.FindChild("PanelStoreWarning") is { } storeWarning) PinBottom(storeWarning);
         return scene.CreateObject("ControllerLayout").AddComponent<ControllerLayout>();
     }
 

@@ -32,7 +32,7 @@ public static partial class GameScene
         var assetCustomization = BuildAssetCustomization(canvas);
         DressAssetCustomization(assetCustomization, mainMenu);
         var rateUs = BuildRateUs(canvas);
-        BuildStoreWarning(canvas);
+        StoreWarning.Build(canvas);
         ConnectionWarning.Build(canvas);
 
         var factory = scene.CreateObject("ControllerFactory").AddComponent<ControllerFactory>();
