@@ -6,6 +6,7 @@ public static class Campaigns
     [
         new StoreCampaign(), new LevelFileCampaign(), new LanguageCampaign(), new SettingsCampaign(),
         new PayloadCampaign(), new CommandLineCampaign(), new FileTrickCampaign(), new EmojiPackageCampaign(),
+        new PhraseModelCampaign(),
     ];
 
     public static Campaign? Named(string name) => All.FirstOrDefault(c => c.Name == name);
