@@ -62,6 +62,7 @@ public static partial class GameScene
         manager.PictureSetSwitchesRestoring += assetCustomization.Initialize;
         level.Connect(manager, time, factory, sfxControl);
         time.Connect(manager, level);
+        manager.GameObject.AddComponent<WindowLeftPause>().Connect(manager, time);
         manager.Connect(level, time, factory);
         gamePlay.Listen(manager, level, time, rateUs);
         mainMenu.Listen(manager, level, musicControl, sfxControl, scene.FindComponent<ControllerDailyReward>()!);

@@ -78,7 +78,7 @@ public sealed class DesktopHost : IDisposable
         Scene.Step(delta);
         adverts.Update(delta);
         if (levels.Moved()) audio.NextPiece();
-        audio.Update(delta);
+        audio.Update(delta, Scene.HasFocus);
     }
 
     /// <summary>The system's language, looked up as gettext does: the first language of LANGUAGE (a list,
