@@ -63,6 +63,7 @@ public static partial class GameScene
         level.Connect(manager, time, factory, sfxControl);
         time.Connect(manager, level);
         manager.GameObject.AddComponent<WindowLeftPause>().Connect(manager, time);
+        manager.GameObject.AddComponent<PlayerRecords>().Connect(manager, level, scene.FindComponent<ControllerDailyReward>()!);
         manager.Connect(level, time, factory);
         gamePlay.Listen(manager, level, time, rateUs);
         mainMenu.Listen(manager, level, musicControl, sfxControl, scene.FindComponent<ControllerDailyReward>()!);

@@ -30,5 +30,10 @@ public sealed partial class ControllerLevel
     /// <summary>The camera framed a new board: what lies around the play area may be placed again.</summary>
     public event Action? BoardFramed;
 
+    /// <summary>A pair was joined and leaves the board.</summary>
+    public event Action? PairMatched;
+
     internal void AnnounceBombWentOff() => BombWentOff?.Invoke();
+
+    internal void AnnouncePairMatched() => PairMatched?.Invoke();
 }

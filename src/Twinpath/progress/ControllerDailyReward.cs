@@ -54,6 +54,16 @@ public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
 
     protected internal override void EveryFrame() => CheckTimeSpan();
 
+    /// <summary>Raised with the moment the player collected a reward.</summary>
+    public event Action<DateTime>? Collected;
+
+    /// <summary>The player collects the reward now.</summary>
+    public void Collect()
+    {
+        SetLastRewardTime();
+        Collected?.Invoke(Scene.Services.Clock.Now);
+    }
+
     /// <summary>The reward is collected now: the next one is a day away.</summary>
     public void SetLastRewardTime()
     {

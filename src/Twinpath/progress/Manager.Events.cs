@@ -18,6 +18,9 @@ public sealed partial class Manager
     /// <summary>The countdown started running: a level began or extra time was granted.</summary>
     public event Action? CountdownStarted;
 
+    /// <summary>A level's board was built: its height, and whether it was taken up again from a save.</summary>
+    public event Action<int, bool>? LevelStarted;
+
     /// <summary>The level was completed: its score, the whole seconds left, and the score that fills the bar.</summary>
     public event Action<int, int, float>? LevelCompleted;
 

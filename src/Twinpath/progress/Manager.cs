@@ -272,6 +272,7 @@ public sealed partial class Manager : Singleton<Manager>
     /// <summary>Chooses the level's parameters (saved slot, level file or generator) and starts it.</summary>
     public void GetLevelData()
     {
+        var resumed = isSavedLevelExist;
         if (isSavedLevelExist) TakeSavedLevel();
         else PrepareNewLevel();
 
@@ -283,6 +284,7 @@ public sealed partial class Manager : Singleton<Manager>
             levelData.BombCardCount);
         OpenGamePlayMenu();
         Play.Enter(PlayState.Playing);
+        LevelStarted?.Invoke(levelData.Difficulty, resumed);
         if (isArcadeModeOn && currentLevelID != 0)
         {
             countdown.TimeCounter = CountdownStart();

@@ -174,7 +174,7 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
     {
         if (ButtonDailyCollect != null) ButtonDailyCollect.Interactable = false;
         if (!clock.IsRewardReady) return;
-        clock.SetLastRewardTime();
+        clock.Collect();
         manager.RecieveReward();
         clock.CheckTimeSpan();
         ShowDailyGift();
