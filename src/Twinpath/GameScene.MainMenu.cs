@@ -51,6 +51,7 @@ public static partial class GameScene
         BuildAboutPanel(screen, menu);
         BuildHowToPlayPanel(screen, menu);
         BuildSettingsPanel(screen, menu);
+        BuildRecordsPanel(screen);
         panel.Hide();
         return menu;
     }
@@ -147,10 +148,11 @@ public static partial class GameScene
     private static void MenuShortcuts(GameObject screen, ControllerUIMainMenu menu)
     {
         var row = UIFactory.Rect(screen, "Shortcuts", At(540, 1620), new Vector2(900, 150));
-        menu.ButtonAbout = RoundButton(row, "ButtonAbout", new Vector2(-315, 0), "info", Theme.Pause);
-        menu.ButtonHowToPlay = RoundButton(row, "ButtonHowToPlay", new Vector2(-105, 0), "help", Theme.Hint);
-        menu.ButtonAssetCustomization = RoundButton(row, "ButtonAssetCustomization", new Vector2(105, 0), "pictures", Theme.Pictures);
-        menu.ButtonSettings = RoundButton(row, "ButtonSettings", new Vector2(315, 0), "settings", Theme.Pause);
+        menu.ButtonAbout = RoundButton(row, "ButtonAbout", new Vector2(-400, 0), "info", Theme.Pause);
+        menu.ButtonHowToPlay = RoundButton(row, "ButtonHowToPlay", new Vector2(-200, 0), "help", Theme.Hint);
+        menu.ButtonAssetCustomization = RoundButton(row, "ButtonAssetCustomization", new Vector2(0, 0), "pictures", Theme.Pictures);
+        RoundButton(row, "ButtonRecords", new Vector2(200, 0), "star", Theme.Good);
+        menu.ButtonSettings = RoundButton(row, "ButtonSettings", new Vector2(400, 0), "settings", Theme.Pause);
     }
 
     private static void MenuLinks(GameObject screen, ControllerUIMainMenu menu)
@@ -235,6 +237,13 @@ public static partial class GameScene
             UIFactory.FollowReading(b.GameObject);
             UIFactory.FollowReading(b.GameObject.FindChild("Icon")!, turnsArrow: true, mirrorsPlace: false);
         }
+    }
+
+    private static void BuildRecordsPanel(GameObject screen)
+    {
+        var panel = MenuDialog(screen, "PanelRecords", "star", Theme.Good, DefaultTexts.Get("records"), "records", 1560, out var card);
+        var open = screen.FindChild("Shortcuts")!.FindChild("ButtonRecords")!.GetRequired<Button>();
+        RecordsPanel.Build(panel, card, open, MenuCloseButton(card, "ButtonCloseRecords"));
     }
 
     private static void BuildSettingsPanel(GameObject screen, ControllerUIMainMenu menu)

@@ -72,6 +72,8 @@ public static partial class GameScene
         rateUs.Connect(manager);
 
         BuildLocalization(scene, gamePlay, mainMenu, rateUs, assetCustomization);
+        scene.FindComponent<RecordsPanel>()!.Connect(manager.GameObject.GetRequired<PlayerRecords>(),
+            scene.FindComponent<ControllerLocalization>()!);
         BuildCommands(scene, gamePlay, mainMenu, rateUs).Connect(gamePlay, manager, level);
         var layout = BuildLayout(scene, canvas, gamePlay, mainMenu, assetCustomization);
         layout.Board = level;

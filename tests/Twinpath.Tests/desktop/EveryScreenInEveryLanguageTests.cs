@@ -17,7 +17,7 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
     private static readonly HashSet<(string Language, string Text)> SameAsEnglish =
     [
         ("de", "Halloween"), ("es", "Halloween"), ("fr", "Halloween"), ("it", "Halloween"), ("pt", "Halloween"),
-        ("tr", "Halloween"), ("fr", "Cubes"),
+        ("tr", "Halloween"), ("fr", "Cubes"), ("fr", "Records"),
     ];
 
     private readonly TextRasterizer rasterizer = new();
