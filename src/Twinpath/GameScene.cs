@@ -63,11 +63,12 @@ public static partial class GameScene
         level.Connect(manager, time, factory, sfxControl);
         time.Connect(manager, level);
         manager.GameObject.AddComponent<WindowLeftPause>().Connect(manager, time);
+        var comfort = scene.CreateObject("ComfortSettings").AddComponent<ComfortSettings>();
         manager.GameObject.AddComponent<PlayerRecords>().Connect(manager, level, scene.FindComponent<ControllerDailyReward>()!);
         manager.Connect(level, time, factory);
         gamePlay.Listen(manager, level, time, rateUs);
         mainMenu.Listen(manager, level, musicControl, sfxControl, scene.FindComponent<ControllerDailyReward>()!);
-        scene.FindComponent<ControllerSettings>()?.Connect(musicControl, sfxControl);
+        scene.FindComponent<ControllerSettings>()?.Connect(musicControl, sfxControl, comfort);
         assetCustomization.Connect(manager);
         rateUs.Connect(manager);
 

@@ -104,10 +104,10 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
     /// <summary>Moves the fades on by <paramref name="seconds"/> of game time and keeps the music streams fed;
     /// called once a frame.</summary>
-    public void Update(float seconds, bool inFront = true)
+    public void Update(float seconds, bool musicMaySound = true)
     {
         if (!IsReady) return;
-        deck.IsAway = !inFront;
+        deck.IsAway = !musicMaySound;
         deck.Advance(seconds);
         SyncPieces();
         foreach (var (music, _) in streams.Values) Raylib.UpdateMusicStream(music);

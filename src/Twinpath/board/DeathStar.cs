@@ -20,7 +20,12 @@ public sealed class DeathStar : Component
     protected internal override void FirstFrame() => GameObject.LocalScale = Vector3.Zero;
 
     /// <summary>Called by the template's grow-in when it ends.</summary>
-    public void ScaleComplete() => Invoke(Delayer, PauseBeforeFlight);
+    public void ScaleComplete()
+    {
+        // With less motion the star lands where it grew: it does not fly to the score.
+        if (Scene.Tweens.ReducedMotion) TweenMoveComplete();
+        else Invoke(Delayer, PauseBeforeFlight);
+    }
 
     public void Delayer()
     {

@@ -35,6 +35,8 @@ public static class DefaultTexts
         ["atlstfive"] = "Keep at least five sets on.",
         ["network"] = "No internet connection",
         ["storeunread"] = "Your saved progress cannot be read. It is left as it is, and this game will not be saved.",
+        ["reducedmotion"] = "Less motion",
+        ["muteaway"] = "Mute in background",
         ["records"] = "Records",
         ["statslevels"] = "Levels cleared",
         ["statsmatches"] = "Pairs matched",
