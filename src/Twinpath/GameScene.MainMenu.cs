@@ -255,13 +255,13 @@ public static partial class GameScene
         SettingsLanguages(card, settings);
         SettingsDisplayAndSound(card, settings);
 
-        var entry = UIFactory.Button(card, "ButtonSettingsChooseImages", new Vector2(0, 640), new Vector2(720, 150),
+        var entry = UIFactory.Button(card, "ButtonSettingsChooseImages", new Vector2(0, 625), new Vector2(720, 150),
             Theme.Pictures, "pictures", DefaultTexts.Get("chsimg"), 48, 56);
         menu.ButtonSettingsChooseImages = entry;
         entry.GameObject.FindChild("Text")!.Name = "ChooseImagesSettingsText";
 
         UIFactory.Localize(UIFactory.Label(card, "SettingsNote", "Choose which picture sets new levels may use.",
-            new Vector2(0, 785), new Vector2(780, 100), 36, Theme.Pause), "settingsnote").Wrap = true;
+            new Vector2(0, 762), new Vector2(780, 100), 36, Theme.Pause), "settingsnote").Wrap = true;
     }
 
     /// <summary>The twelve languages, each named in itself, three to a row; the one in use is lit.</summary>
