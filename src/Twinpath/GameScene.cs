@@ -31,7 +31,7 @@ public static partial class GameScene
         var mainMenu = BuildMainMenu(canvas);
         var assetCustomization = BuildAssetCustomization(canvas);
         DressAssetCustomization(assetCustomization, mainMenu);
-        var rateUs = BuildRateUs(canvas);
+        var rateUs = ControllerRateUs.Build(canvas);
         StoreWarning.Build(canvas);
         ConnectionWarning.Build(canvas);
 
@@ -70,7 +70,7 @@ public static partial class GameScene
         rateUs.Connect(manager);
 
         BuildLocalization(scene, gamePlay, mainMenu, rateUs, assetCustomization);
-        BuildCommands(scene, gamePlay, mainMenu, rateUs).Connect(gamePlay, manager, level);
+        BuildCommands(scene, gamePlay, mainMenu).Connect(gamePlay, manager, level);
         var layout = BuildLayout(scene, canvas, gamePlay, mainMenu, assetCustomization);
         layout.Board = level;
         level.BoardFramed += layout.FitPlayArea;
