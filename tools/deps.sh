@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Installs the Debian packages the game and its tests need, when any is missing, and fetches the emoji
 # graphics (npm @iconify-json/twemoji, CC-BY 4.0) into the repository's ignored .cache/ folder, from where the
-# build copies them beside the program as emoji/icons.json.
+# build copies them beside the program as emoji/icons.json; likewise the phrase models that break Japanese and
+# Chinese lines between phrases (npm budoux, Apache-2.0), copied as phrases/ja.js and phrases/zh-hans.js.
 # Usage: tools/deps.sh [play|test|package]
 set -euo pipefail
 kind=${1:-play}
@@ -32,15 +33,43 @@ fetch_emoji() {
     echo "emoji pictures: $tgz cannot be unpacked, drawn pictures stay in use" >&2
 }
 fetch_emoji
+
+# The phrase models: pinned version and checksum. Without them lines break between any two characters.
+budoux_version=0.9.2
+budoux_sha256=d7b9ec38495974d0da89cc268de5115f9921024070d6748778c4d915c7e3693d
+budoux_dir=.cache/budoux
+fetch_budoux() {
+  local tgz=.cache/npm/budoux-$budoux_version.tgz
+  [ -s "$budoux_dir/ja.js" ] && [ -s "$budoux_dir/zh-hans.js" ] && [ -s "$tgz" ] && return 0
+  if ! command -v npm >/dev/null; then echo "phrase models: npm not found, lines break between any two characters" >&2; return 0; fi
+  mkdir -p .cache/npm "$budoux_dir"
+  if [ ! -s "$tgz" ] && ! npm pack "budoux@$budoux_version" --pack-destination .cache/npm --silent >/dev/null; then
+    echo "phrase models: npm pack budoux@$budoux_version failed, lines break between any two characters" >&2; return 0
+  fi
+  if ! echo "$budoux_sha256  $tgz" | sha256sum -c --quiet - >/dev/null 2>&1; then
+    echo "phrase models: $tgz does not match its checksum, not used" >&2; rm -f "$tgz"; return 0
+  fi
+  tar -xzmf "$tgz" -C "$budoux_dir" --strip-components=4 package/module/data/models/ja.js \
+    package/module/data/models/zh-hans.js &&
+    tar -xzmf "$tgz" -C "$budoux_dir" --strip-components=1 package/package.json package/README.md ||
+    echo "phrase models: $tgz cannot be unpacked, lines break between any two characters" >&2
+}
+fetch_budoux
+
 # libasound2: the sound library plays through ALSA (the tests play the music into its null device).
 packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6
           libasound2 fontconfig libfontconfig1 fonts-noto-core fonts-noto-cjk xdg-utils)
 if [ "$kind" = test ] || [ "$kind" = package ]; then
   packages+=(xvfb xauth xdotool x11-utils x11-apps)
 fi
+if [ "$kind" = test ]; then
+  # The Windows build is run under Wine (64-bit only: the game has no 32-bit part).
+  packages+=(wine wine64)
+fi
 if [ "$kind" = package ] || [ "$kind" = test ]; then
-  # Release archives: icons from the SVG, fonts cut down, metainfo and menu entry checked, the Windows zip.
-  packages+=(librsvg2-bin fonttools appstream desktop-file-utils zip)
+  # Release archives: icons from the SVG (and the Windows .ico, the macOS .icns), fonts cut down, metainfo and
+  # menu entry checked, the Windows zip.
+  packages+=(librsvg2-bin fonttools appstream desktop-file-utils zip icoutils icnsutils)
 fi
 missing=()
 for p in "${packages[@]}"; do

@@ -12,9 +12,10 @@ public sealed class LocalAdverts(ILog log) : IAdvertService
     public const float PlaySeconds = 5f;
     public const float SkipAfterSeconds = 2f;
 
-    /// <summary>The Skip control, in canvas units: centre and size.</summary>
-    public static readonly Vector2 SkipCentre = new(900, 140);
-    public static readonly Vector2 SkipSize = new(260, 110);
+    /// <summary>The Skip control, in canvas units: centre and size. Its right side stays where it always stood;
+    /// it is wide enough for the longest word the languages have for "Skip".</summary>
+    public static readonly Vector2 SkipSize = new(380, 110);
+    public static readonly Vector2 SkipCentre = new(1030 - SkipSize.X / 2, 140);
 
     private readonly Queue<AdvertResult> outcomes = new();
     private float loadLeft = float.PositiveInfinity;

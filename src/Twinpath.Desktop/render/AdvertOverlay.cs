@@ -16,8 +16,39 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
     private const int Rows = 3;
     private const float Tile = 170;
     private const float Gap = 22;
-    private static readonly Vector2 CardCentre = new(540, 980);
-    private static readonly Vector2 CardSize = new(900, 1240);
+    public static readonly Vector2 CardCentre = new(540, 980);
+    public static readonly Vector2 CardSize = new(900, 1240);
+
+    /// <summary>How far the card's texts keep from its sides.</summary>
+    public const float CardMargin = 50;
+
+    // The card's texts, each in the width it may take: the card's inside, or the Skip control's.
+    private const float InsideCard = 900 - 2 * CardMargin;
+    private const float SkipPadding = 28;
+    public static readonly AdvertLabel Title = new("", "Twinpath", new Vector2(540, 500), 110, InsideCard, true);
+    public static readonly AdvertLabel Tagline = new("adtagline", "Every picture has a twin.", new Vector2(540, 596), 50, InsideCard, false);
+    public static readonly AdvertLabel Find = new("adfind", "Can you find them?", new Vector2(540, 1290), 52, InsideCard, true);
+    public static readonly AdvertLabel Join = new("adjoin", "Join them, clear the board!", new Vector2(540, 1290), 52, InsideCard, true);
+    public static readonly AdvertLabel RewardIn = new("adrewardin", "Reward in #", new Vector2(540, 1420), 46, InsideCard, false);
+    public static readonly AdvertLabel Reward = new("adreward", "Reward!", new Vector2(540, 1420), 46, InsideCard, false);
+    // The countdown stands where the Skip control will come, in its width.
+    public static readonly AdvertLabel SkipIn = new("adskipin", "Skip in #", LocalAdverts.SkipCentre, 40, LocalAdverts.SkipSize.X, false);
+    public static readonly AdvertLabel Skip = new("adskip", "Skip", LocalAdverts.SkipCentre, 52, LocalAdverts.SkipSize.X - 2 * SkipPadding, true);
+
+    /// <summary>Every text the card can show in the current language, each with the label that sets it, every
+    /// number a countdown can show put in.</summary>
+    public static IEnumerable<(AdvertLabel Label, string Text)> Texts()
+    {
+        foreach (var label in new[] { Title, Tagline, Find, Join, Reward, Skip }) yield return (label, TextOf(label));
+        for (var n = 1; n <= (int)MathF.Ceiling(LocalAdverts.PlaySeconds); n++) yield return (RewardIn, TextOf(RewardIn, n));
+        for (var n = 1; n <= (int)MathF.Ceiling(LocalAdverts.SkipAfterSeconds); n++) yield return (SkipIn, TextOf(SkipIn, n));
+    }
+
+    private static string TextOf(AdvertLabel label) =>
+        label.Key.Length == 0 ? label.English : ControllerLocalization.Text(label.Key, label.English);
+
+    private static string TextOf(AdvertLabel label, int number) =>
+        ControllerLocalization.Text(label.Key, label.English, number);
 
     // The twins: the two ends of the top row, two tiles between them, joined as the game joins tiles: up out of
     // the grid, across above it and down again, a line with two turns.
@@ -54,18 +85,18 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
         var card = new Rectangle(CardCentre - CardSize / 2, CardSize);
         shapes.RoundedRect(card, CardSize.X * 0.04f, Gpu.ToColor(Theme.PanelFace));
 
-        Label("Twinpath", new Vector2(540, 500), 110, Theme.TextDark, bold: true);
-        Label(ControllerLocalization.Text("adtagline", "Every picture has a twin."), TaglineCentre, 50, Theme.Pause);
+        Label(Title, TextOf(Title), Theme.TextDark);
+        Label(Tagline, TextOf(Tagline), Theme.Pause);
 
         DrawTiles(t, set);
 
         var joined = t >= 2.6f;
-        Label(joined ? ControllerLocalization.Text("adjoin", "Join them, clear the board!")
-            : ControllerLocalization.Text("adfind", "Can you find them?"), new Vector2(540, 1290), 52,
-            joined ? Theme.Good : Theme.TextDark, bold: true);
+        var caption = joined ? Join : Find;
+        Label(caption, TextOf(caption), joined ? Theme.Good : Theme.TextDark);
 
         var left = (int)MathF.Ceiling(adverts.Remaining);
-        Label(left > 0 ? ControllerLocalization.Text("adrewardin", "Reward in #", left) : ControllerLocalization.Text("adreward", "Reward!"), new Vector2(540, 1420), 46, Theme.Pause);
+        if (left > 0) Label(RewardIn, TextOf(RewardIn, left), Theme.Pause);
+        else Label(Reward, TextOf(Reward), Theme.Pause);
         var bar = new Rectangle(190, 1480, 700, 26);
         shapes.RoundedRect(bar, bar.Height / 2, Gpu.ToColor(Theme.CardEdge));
         var share = Math.Clamp(t / LocalAdverts.PlaySeconds, 0f, 1f);
@@ -80,7 +111,7 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
 
     public const int TileCount = Columns * Rows;
     public const float TileSize = Tile;
-    public static readonly Vector2 TaglineCentre = new(540, 596);
+    public static Vector2 TaglineCentre => Tagline.Centre;
 
     /// <summary>Where tile <paramref name="i"/> of the grid stands, row by row.</summary>
     public static Vector2 TileCentre(int i)
@@ -161,24 +192,32 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
         if (!adverts.SkipShown)
         {
             var wait = (int)MathF.Ceiling(LocalAdverts.SkipAfterSeconds - t);
-            Label(ControllerLocalization.Text("adskipin", "Skip in #", Math.Max(wait, 1)), centre, 40, Theme.TextMuted);
+            Label(SkipIn, TextOf(SkipIn, Math.Max(wait, 1)), Theme.TextMuted);
             return;
         }
         var rect = new Rectangle(centre - size / 2, size);
         shapes.RoundedRect(rect, rect.Height / 4, Gpu.ToColor(Theme.Pause));
         var outer = new Rectangle(rect.X - 4, rect.Y - 4, rect.Width + 8, rect.Height + 8);
         shapes.RoundedOutline(outer, rect.Height / 4 + 4, 4, Gpu.ToColor(Theme.TextLight));
-        Label(ControllerLocalization.Text("adskip", "Skip"), centre, 52, Theme.TextLight, bold: true);
+        Label(Skip, TextOf(Skip), Theme.TextLight);
     }
 
-    private void Label(string text, Vector2 centre, float size, uint color, bool bold = false)
+    /// <summary>Draws a text on its label's line, set smaller when it is wider than the label allows.</summary>
+    private void Label(AdvertLabel label, string text, uint color)
     {
         var pixels = UIRenderer.TextPixelScale(shapes.PixelScale);
-        var texture = texts.Get(new TextKey(text, Language, size * pixels, color | 0xFF, bold, 0, TextAlignment.Center));
+        Texture2D Texture(float size) =>
+            texts.Get(new TextKey(text, Language, size * pixels, color | 0xFF, label.Bold, 0, TextAlignment.Center));
+        // The texture's width less its padding is the text's; each size tried is cached like any text.
+        var fitted = label.FittedSize(size => (Texture(size).Width - 2 * TextPadding) / pixels);
+        var texture = Texture(fitted);
         var drawn = new Vector2(texture.Width, texture.Height) / pixels;
-        Gpu.DrawCentred(texture, UIRenderer.SnapCentre(centre, drawn, shapes.PixelScale), drawn, 0,
+        Gpu.DrawCentred(texture, UIRenderer.SnapCentre(label.Centre, drawn, shapes.PixelScale), drawn, 0,
             new Color(255, 255, 255, (int)(color & 0xFF)));
     }
+
+    // The clear pixels the rasteriser leaves round each text.
+    private const int TextPadding = 2;
 
     private static string Language => Scene.HasCurrent ? Scene.Current.Language : "en";
 

@@ -5,7 +5,7 @@ namespace Twinpath.Desktop.Text;
 /// <summary>
 /// A compact take on the Unicode bidi algorithm for a single paragraph without explicit
 /// embedding controls: strong letters, European/Arabic numbers with their separators,
-/// and neutrals resolved from their neighbours. Enough for UI strings that mix Arabic
+/// paired brackets resolved as one, and other neutrals from their neighbours. Enough for UI strings that mix Arabic
 /// with digits and Latin words.
 /// </summary>
 public static class BidiRuns
@@ -82,8 +82,13 @@ public static class BidiRuns
         int n = kinds.Length;
 
         // W1: marks inherit the kind before them.
+        var marks = new bool[n];
         for (int i = 0; i < n; i++)
-            if (kinds[i] == Kind.NSM) kinds[i] = i == 0 ? sos : kinds[i - 1];
+            if (kinds[i] == Kind.NSM)
+            {
+                marks[i] = true;
+                kinds[i] = i == 0 ? sos : kinds[i - 1];
+            }
 
         // W4: one separator between two numbers of the same kind joins them.
         for (int i = 1; i + 1 < n; i++)
@@ -112,6 +117,8 @@ public static class BidiRuns
             else if (kinds[i] is Kind.L or Kind.R) lastStrong = kinds[i];
             else if (kinds[i] == Kind.EN && lastStrong == Kind.L) kinds[i] = Kind.L;
         }
+
+        ResolveBrackets(text, kinds, marks, sos);
 
         // N1/N2: neutrals between like directions take it, otherwise the paragraph's.
         for (int i = 0; i < n; i++)
@@ -143,6 +150,38 @@ public static class BidiRuns
         for (int i = 1; i < n; i++)
             if (char.IsLowSurrogate(text[i]) && char.IsHighSurrogate(text[i - 1])) levels[i] = levels[i - 1];
         return levels;
+    }
+
+    /// <summary>N0: a pair of brackets takes one direction, so "(CC-BY 4.0)" in Arabic text stays whole. The
+    /// paragraph's direction when a letter or number inside reads that way; else the other direction when the
+    /// inside and the nearest letter before the pair both read it; brackets round no letter stay neutral.</summary>
+    private static void ResolveBrackets(string text, Kind[] kinds, bool[] marks, Kind embedding)
+    {
+        foreach (var (open, close) in BracketPairs.Find(text, i => kinds[i] == Kind.N && !marks[i]))
+        {
+            var inside = Kind.N;
+            for (int i = open + 1; i < close && inside != embedding; i++)
+                if (kinds[i] is not Kind.N) inside = AsStrong(kinds[i]);
+            if (inside == Kind.N) continue;
+            var resolved = inside == embedding ? embedding : StrongBefore(kinds, open, embedding) == inside ? inside : embedding;
+            SetBracket(kinds, marks, open, resolved);
+            SetBracket(kinds, marks, close, resolved);
+        }
+    }
+
+    /// <summary>The nearest strong direction before <paramref name="index"/>, numbers reading right to left.</summary>
+    private static Kind StrongBefore(Kind[] kinds, int index, Kind sos)
+    {
+        for (int i = index - 1; i >= 0; i--)
+            if (kinds[i] is not Kind.N) return AsStrong(kinds[i]);
+        return sos;
+    }
+
+    /// <summary>Sets a bracket's direction, and that of the marks on it.</summary>
+    private static void SetBracket(Kind[] kinds, bool[] marks, int at, Kind resolved)
+    {
+        kinds[at] = resolved;
+        for (int i = at + 1; i < kinds.Length && marks[i]; i++) kinds[i] = resolved;
     }
 
     /// <summary>Level runs of text[start..end) in logical order.</summary>

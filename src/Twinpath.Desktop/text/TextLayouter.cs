@@ -36,7 +36,7 @@ internal sealed class TextLayouter : IDisposable
             var baseRightToLeft = rightToLeft && HasRightToLeftLetter(paragraph) ? true : (bool?)null;
             var p = new Paragraph(paragraph, BidiRuns.Levels(paragraph, baseRightToLeft, out _),
                 AssignFaces(paragraph, primary, normalized, bold));
-            foreach (var (start, end) in Wrap(p, pixelSize, bold, hbLanguage, maxWidth, balance))
+            foreach (var (start, end) in Wrap(p, pixelSize, bold, hbLanguage, language, maxWidth, balance))
                 lines.Add(BuildLine(p, start, end, pixelSize, bold, hbLanguage, primary));
         }
         return new TextLayout(lines, pixelSize);
@@ -114,8 +114,8 @@ internal sealed class TextLayouter : IDisposable
         || CharUnicodeInfo.GetUnicodeCategory(cp) is UnicodeCategory.SpaceSeparator or UnicodeCategory.NonSpacingMark
             or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.Format;
 
-    private IEnumerable<(int Start, int End)> Wrap(Paragraph p, float size, bool bold, string? lang, float maxWidth,
-        bool balance)
+    private IEnumerable<(int Start, int End)> Wrap(Paragraph p, float size, bool bold, string? lang, string language,
+        float maxWidth, bool balance)
     {
         string text = p.Text;
         if (maxWidth <= 0 || text.Length == 0)
@@ -123,7 +123,7 @@ internal sealed class TextLayouter : IDisposable
         if (TrimEnd(text, 0, text.Length) == 0) return [(0, 0)];
 
         var advances = Advances(p, size, bold, lang);
-        var breaks = LineBreaker.Opportunities(text);
+        var breaks = LineBreaker.Opportunities(text, language);
         var lines = Greedy(text, advances, breaks, maxWidth);
         if (!balance || lines.Count is < 2 or > BalancedLines) return lines;
         // A caption of two or three lines is balanced: the narrowest width that keeps as many lines, so the last

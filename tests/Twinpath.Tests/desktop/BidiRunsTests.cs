@@ -35,6 +35,44 @@ public sealed class BidiRunsTests
         Assert.Equal(text.Length, runs.Sum(r => r.Length));
     }
 
+    /// <summary>Paired brackets take one direction between them: the paragraph's when something inside reads
+    /// that way; the other when the inside and the nearest letter before both read the other way; neutral when
+    /// nothing inside has a direction. A closing bracket pairs with the nearest open one of its kind, closing any
+    /// opened inside it; an angle bracket pairs with either of its two code points.</summary>
+    [Theory]
+    // Latin inside, Latin before, in Arabic text: the pair stays with the Latin, the full stop goes to the end.
+    [InlineData(null, "نص CC 4.0 (ab.org/by).", ".|CC 4.0 (ab.org/by)|نص ")]
+    // Latin inside but Arabic before: the brackets read as the paragraph.
+    [InlineData(null, "نص (ab) نص", ") نص|ab|نص (")]
+    // Arabic inside and before in a left-to-right paragraph: the pair goes with the Arabic.
+    [InlineData(false, "نص (نص) ab", "نص (نص)| ab")]
+    [InlineData(false, "نص 〈نص〉 ab", "نص 〈نص〉| ab")]
+    [InlineData(false, "نص 〈نص〉 ab", "نص 〈نص〉| ab")]
+    // Arabic inside, Latin before, left to right: the paragraph's direction.
+    [InlineData(false, "ab (نص) cd", "ab (|نص|) cd")]
+    // "[" and "]" are cut off by the ")" that closes the "(" before them; they stay neutral.
+    [InlineData(null, "نص (ab [cd) ef] نص", "] نص|ef|) |ab [cd|نص (")]
+    // A closing bracket of another kind does not close: "(ab]" has no pair and takes its neighbours' way.
+    [InlineData(null, "نص ab (cd] نص", "] نص|ab (cd|نص ")]
+    // Nothing with a direction inside: the brackets are plain neutrals.
+    [InlineData(true, "ab ( ) نص", " ( ) نص|ab")]
+    public void Paired_brackets_take_one_direction(bool? baseRightToLeft, string text, string expected)
+    {
+        var runs = BidiRuns.Split(text, baseRightToLeft);
+        var visual = BidiRuns.VisualOrder(runs).Select(i => runs[i].Text);
+
+        Assert.Equal(expected, string.Join("|", visual));
+    }
+
+    [Fact]
+    public void Brackets_nested_deeper_than_followed_leave_the_rest_unpaired_without_failing()
+    {
+        var text = "نص " + new string('(', 100) + "ab" + new string(')', 100) + " نص";
+        var runs = BidiRuns.Split(text);
+
+        Assert.Equal(text.Length, runs.Sum(r => r.Length));
+    }
+
     [Theory]
     [InlineData("Hello", false)]
     [InlineData("12 المستوى", true)]

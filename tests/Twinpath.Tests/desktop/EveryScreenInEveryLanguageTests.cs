@@ -70,6 +70,65 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
         Assert.All(texts.Where(t => t.Value.Contains('#')), t => Assert.Single(t.Value, '#'));
     }
 
+    /// <summary>Japanese, Chinese and Korean texts wrap only between words at the widths their screens give them:
+    /// Japanese and Chinese between the phrases of the language's phrase model, Korean at its spaces, and never
+    /// inside a run of katakana ("パズ / ル").</summary>
+    [Theory]
+    [InlineData("ja")] [InlineData("zh")] [InlineData("ko")]
+    public void Wrapped_lines_break_between_words(string language)
+    {
+        if (language != "ko")
+            Assert.True(PhraseModel.For(language) != null, "no phrase model beside the tests (tools/deps.sh fetches it)");
+        var problems = new List<string>();
+        var wrapped = 0;
+        foreach (var s in Walk(language).Where(s => s.Control.Wrap))
+        {
+            var shownIn = s.Control.Language ?? language;
+            var box = s.Control.GameObject.GetRequired<UIRect>().Size;
+            var layout = rasterizer.Layout(s.Content, shownIn, s.Control.FontSize, s.Control.Bold, box.X);
+            foreach (var at in Breaks(s.Content, layout))
+            {
+                wrapped++;
+                if (!BetweenWords(s.Content, at, shownIn))
+                    problems.Add($"{s.Place}: \"{s.Content[..at]} / {s.Content[at..]}\"".Replace("\n", "\\n"));
+            }
+        }
+        output.WriteLine($"{wrapped} line breaks looked at");
+        Assert.True(wrapped > 0, "no text wrapped at all");
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>Where in the text each wrapped line begins (not the lines that begin a paragraph).</summary>
+    private static IEnumerable<int> Breaks(string text, TextLayout layout)
+    {
+        var at = 0;
+        var first = true;
+        foreach (var line in layout.Lines)
+        {
+            if (line.Text.Length == 0) { first = true; continue; }
+            var start = text.IndexOf(line.Text, at, StringComparison.Ordinal);
+            if (start < 0) yield break;
+            if (!first && !text.AsSpan(at, start - at).Contains('\n')) yield return start;
+            at = start + line.Text.Length;
+            first = false;
+        }
+    }
+
+    private static bool BetweenWords(string text, int at, string language)
+    {
+        char before = text[at - 1], after = text[at];
+        if (char.IsWhiteSpace(before)) return true;
+        if (IsKatakana(before) && IsKatakana(after)) return false;
+        // Beside a mark such as "・" or "、" a line may end: the words are on either side of it.
+        if (IsMark(before) || IsMark(after)) return true;
+        return PhraseModel.For(language) is { } phrases && phrases.BreaksBefore(text, at);
+    }
+
+    // The katakana letters and the long-vowel mark, not the middle dot between words.
+    private static bool IsKatakana(char c) => c is >= '\u30A1' and <= '\u30FA' or '\u30FC';
+
+    private static bool IsMark(char c) => char.IsPunctuation(c) || char.IsSymbol(c);
+
     private static Dictionary<string, string> TextsOf(string file)
     {
         var bytes = File.ReadAllBytes(Path.Combine(FolderAssets.Locate()!, file + ".extra.txt"));

@@ -1,3 +1,5 @@
+using Twinpath.Desktop.Outside;
+using Twinpath.Desktop.Render;
 using Twinpath.Desktop.Text;
 using Twinpath.Platform;
 using Twinpath.Screens;
@@ -38,6 +40,38 @@ public sealed class LanguageFitTests(ITestOutputHelper output) : IDisposable
             if (layout.Width > box.X || lines > maxLines)
                 misfits.Add($"{name} \"{text.Content}\" is {layout.Width:0} wide in {lines} lines, in {box.X:0}x{box.Y:0}");
         }
+        Assert.True(misfits.Count == 0, string.Join("\n", misfits));
+    }
+
+    /// <summary>The advert card the desktop draws: each of its texts, with every number its countdowns show, fits
+    /// its line at the size the card sets it, inside the card and clear of its sides, the countdown and the Skip
+    /// word inside the Skip control and clear of the screen's edge.</summary>
+    [Theory]
+    [InlineData("ar")] [InlineData("zh-CN")] [InlineData("en")] [InlineData("fr")] [InlineData("de")] [InlineData("it")]
+    [InlineData("ja")] [InlineData("ko")] [InlineData("pt")] [InlineData("ru")] [InlineData("es")] [InlineData("tr")]
+    public void Advert_card_texts_fit_and_keep_clear(string language)
+    {
+        using var host = new HeadlessHost(GameScene.Build, beforeBuild: s => s.Language = language);
+        var shown = host.Current(() => AdvertOverlay.Texts().ToList());
+        var card = (Left: AdvertOverlay.CardCentre.X - AdvertOverlay.CardSize.X / 2 + AdvertOverlay.CardMargin,
+            Right: AdvertOverlay.CardCentre.X + AdvertOverlay.CardSize.X / 2 - AdvertOverlay.CardMargin);
+        var skip = (Left: LocalAdverts.SkipCentre.X - LocalAdverts.SkipSize.X / 2,
+            Right: LocalAdverts.SkipCentre.X + LocalAdverts.SkipSize.X / 2);
+        const float screenMargin = 24;
+        var misfits = new List<string>();
+        foreach (var (label, text) in shown)
+        {
+            var size = label.FittedSize(s => rasterizer.Layout(text, language, s, label.Bold).Width);
+            var layout = rasterizer.Layout(text, language, size, label.Bold);
+            var (left, right) = (label.Centre.X - layout.Width / 2, label.Centre.X + layout.Width / 2);
+            var onCard = label.Centre.Y > AdvertOverlay.CardCentre.Y - AdvertOverlay.CardSize.Y / 2;
+            var inside = onCard ? card : label == AdvertOverlay.Skip ? (skip.Left + 20, skip.Right - 20) : skip;
+            output.WriteLine($"{label.Key} \"{text}\": {layout.Width:0} wide at {size:0.#} in {inside.Item1:0}..{inside.Item2:0}");
+            if (layout.Lines.Count != 1 || layout.Width > label.Width + 0.5f || left < inside.Item1 - 0.5f ||
+                right > inside.Item2 + 0.5f || left < screenMargin || right > CanvasShape.Reference.X - screenMargin)
+                misfits.Add($"{label.Key} \"{text}\" spans {left:0}..{right:0} at {size:0.#}, in {inside.Item1:0}..{inside.Item2:0}");
+        }
+        Assert.Contains(shown, s => s.Label == AdvertOverlay.SkipIn && s.Text.Contains('2'));
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }
 }
