@@ -62,9 +62,14 @@ packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxrandr2 libxin
 if [ "$kind" = test ] || [ "$kind" = package ]; then
   packages+=(xvfb xauth xdotool x11-utils x11-apps)
 fi
+if [ "$kind" = test ]; then
+  # The Windows build is run under Wine (64-bit only: the game has no 32-bit part).
+  packages+=(wine wine64)
+fi
 if [ "$kind" = package ] || [ "$kind" = test ]; then
-  # Release archives: icons from the SVG, fonts cut down, metainfo and menu entry checked, the Windows zip.
-  packages+=(librsvg2-bin fonttools appstream desktop-file-utils zip)
+  # Release archives: icons from the SVG (and the Windows .ico, the macOS .icns), fonts cut down, metainfo and
+  # menu entry checked, the Windows zip.
+  packages+=(librsvg2-bin fonttools appstream desktop-file-utils zip icoutils icnsutils)
 fi
 missing=()
 for p in "${packages[@]}"; do

@@ -2,7 +2,8 @@
 # Builds self-contained release archives into dist/: tools/package.sh [RID...] (default linux-x64; also win-x64,
 # osx-arm64). Each holds the game ReadyToRun-compiled with its assets, the fonts every language needs, the licence,
 # the third-party notices and a README for players; the Linux one adds a launcher, a menu entry, icons, metainfo
-# and install.sh / uninstall.sh.
+# and install.sh / uninstall.sh; the Windows one is a windowed Twinpath.exe with the game's icon beside one folder
+# of files; the macOS one is Twinpath.app.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 repo=$PWD
@@ -13,6 +14,16 @@ id=io.github.twinpath.twinpath
 version=$(dotnet msbuild src/Twinpath.Desktop -nologo -getProperty:Version)
 work=$repo/out/package
 mkdir -p dist "$work"
+
+# The game's icon at every size the three desktops want, and as a Windows .ico and a macOS .icns.
+icons=$work/icons
+rm -rf "$icons"; mkdir -p "$icons"
+for size in 16 32 48 64 128 256 512; do
+  rsvg-convert -w $size -h $size packaging/twinpath.svg -o "$icons/$size.png"
+done
+icotool -c -o "$icons/twinpath.ico" "$icons/16.png" "$icons/32.png" "$icons/48.png" "$icons/64.png" -r "$icons/256.png"
+png2icns "$icons/twinpath.icns" "$icons/16.png" "$icons/32.png" "$icons/48.png" "$icons/128.png" "$icons/256.png" \
+  "$icons/512.png" >/dev/null
 
 # The fonts, cut down to the characters the game's texts use (installed fonts still win when present).
 fonts=$work/fonts
@@ -41,16 +52,40 @@ for rid in "${rids[@]}"; do
   name=twinpath-$version-$rid
   stage=$work/$rid/$name
   rm -rf "$work/$rid"; mkdir -p "$stage"
-  case $rid in linux-*) bin=$stage/lib ;; *) bin=$stage ;; esac
+  # Where the program and what it carries go: Linux keeps the program under lib/; the Windows archive holds one
+  # exe with everything else in one folder beside it; macOS gets an application bundle.
+  case $rid in
+    linux-*) bin=$stage/lib; files=$bin ;;
+    win-*) bin=$stage/game-files; files=$bin ;;
+    osx-*) contents=$stage/Twinpath.app/Contents; bin=$contents/MacOS; files=$contents/Resources ;;
+  esac
+  publish=()
+  case $rid in win-*) publish=("-p:ApplicationIcon=$icons/twinpath.ico") ;; esac
   echo "building $name" >&2
   dotnet publish src/Twinpath.Desktop -c Release -r "$rid" --self-contained -p:PublishReadyToRun=true \
-    -p:DebugType=none -p:GenerateDocumentationFile=false -o "$bin" -nologo -v quiet >&2
+    -p:DebugType=none -p:GenerateDocumentationFile=false "${publish[@]}" -o "$bin" -nologo -v quiet >&2
   # Debug symbols stay out: the native libraries' own come to over 100 MB on Windows.
   find "$bin" -name '*.pdb' -delete
-  cp -R "$fonts" "$bin/fonts"
+  mkdir -p "$files"
+  if [ "$files" != "$bin" ]; then
+    for carried in assets emoji phrases; do if [ -e "$bin/$carried" ]; then mv "$bin/$carried" "$files/"; fi; done
+  fi
+  cp -R "$fonts" "$files/fonts"
   cp LICENSE THIRD-PARTY-NOTICES.md "$stage/"
   sed "s/@VERSION@/$version/g" packaging/README.players.txt > "$stage/README.txt"
   case $rid in
+    win-*)
+      # The exe .NET makes runs the program it names, found beside it; named with its folder, it runs from
+      # the top. (A single-file exe would be tidier still, but Wine cannot load the runtime out of one.)
+      perl -0777 -pe 's/Twinpath\.Desktop\.dll\0{12}/game-files\\Twinpath.Desktop.dll\0/ or die "no program name in the exe\n"' \
+        "$bin/Twinpath.Desktop.exe" > "$stage/Twinpath.exe"
+      rm "$bin/Twinpath.Desktop.exe"
+      mv "$stage/LICENSE" "$stage/LICENSE.txt"
+      ;;
+    osx-*)
+      cp "$icons/twinpath.icns" "$files/twinpath.icns"
+      sed "s/@VERSION@/$version/g" packaging/Info.plist.in > "$contents/Info.plist"
+      ;;
     linux-*)
       install -m 755 packaging/twinpath.sh "$stage/twinpath"
       install -m 755 packaging/install.sh packaging/uninstall.sh "$stage/"

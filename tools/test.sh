@@ -3,9 +3,13 @@
 set -uo pipefail
 cd "$(dirname "$0")/.."
 tools/deps.sh test || { echo "0 passed, 1 failed"; exit 1; }
-# The Linux release archive, built as a release is, for the tests that unpack, install and run it.
-archive=$(tools/package.sh linux-x64 | tail -n 1 | cut -d' ' -f1) || { echo "0 passed, 1 failed"; exit 1; }
-export TWINPATH_RELEASE_ARCHIVE=$PWD/$archive
+# The three release archives, built as a release is, for the tests that unpack, install and run them (the
+# Windows one under Wine).
+archives=$(tools/package.sh linux-x64 win-x64 osx-arm64) || { echo "0 passed, 1 failed"; exit 1; }
+archive_for() { grep -- "-$1\." <<<"$archives" | cut -d' ' -f1; }
+export TWINPATH_RELEASE_ARCHIVE=$PWD/$(archive_for linux-x64)
+export TWINPATH_WINDOWS_ARCHIVE=$PWD/$(archive_for win-x64)
+export TWINPATH_MAC_ARCHIVE=$PWD/$(archive_for osx-arm64)
 log=$(mktemp)
 xvfb-run -a -s "-screen 0 1280x1024x24" \
   dotnet test tests/Twinpath.Tests -c Release --nologo "$@" 2>&1 | tee "$log"

@@ -4,6 +4,7 @@ using Twinpath.Desktop.Emoji;
 using Twinpath.Desktop.Hosting;
 using Twinpath.Desktop.Outside;
 using Twinpath.Desktop.Render;
+using Twinpath.Desktop.Systems;
 
 namespace Twinpath.Desktop;
 
@@ -14,6 +15,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        HostSystem.Install();
+        HostSystem.Current.UseParentConsole();
         var parsed = CommandLine.Parse(args);
         if (parsed.IsError)
         {
@@ -36,31 +39,27 @@ public static class Program
         if (options.NotifyJson is { } json) return DropNotification(files, json);
         if (options.ArtSheetDir is { } dir) return WriteArtSheets(files, dir);
         if (options.SoundSheetDir is { } soundDir) return WriteSoundSheet(soundDir);
-        if (!HasDisplay(Environment.GetEnvironmentVariable))
+        // Before anything reads the store: a second game on the same folder would write over the first's progress.
+        var (outcome, instance, why) = InstanceLock.Take(files.DataDir);
+        if (outcome == InstanceLock.Outcome.HeldByAnother)
         {
-            Console.Error.WriteLine("twinpath: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set).");
-            Console.Error.WriteLine("Start it from a desktop session, or under xvfb-run for screenshots.");
+            Console.Error.WriteLine($"twinpath: the game is already running with the data folder {files.DataDir}.");
+            Console.Error.WriteLine("Switch to its window, or use --notify to hand it a notification.");
             return ExitCannotRun;
         }
-        if (DeadDisplay(Environment.GetEnvironmentVariable, X11Display.CanOpen) is { } dead)
+        if (outcome == InstanceLock.Outcome.Unavailable)
+            Console.Error.WriteLine($"twinpath: warning: {why}; a second game on this data folder would not be stopped.");
+        using (instance) return RunOnDisplay(options, files);
+    }
+
+    private static int RunOnDisplay(CommandLineOptions options, FileLocations files)
+    {
+        if (HostSystem.Current.DisplayProblem(Environment.GetEnvironmentVariable) is { } problem)
         {
-            Console.Error.WriteLine($"twinpath: cannot open the display \"{dead}\" (no X server answers there).");
-            Console.Error.WriteLine("Start it from a desktop session, or under xvfb-run for screenshots.");
+            Console.Error.WriteLine($"twinpath: {problem}");
             return ExitCannotRun;
         }
         return RunWindow(options, files);
-    }
-
-    public static bool HasDisplay(Func<string, string?> environment) =>
-        !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
-
-    /// <summary>The X display named by DISPLAY when it does not open, else null. Without DISPLAY (a Wayland-only
-    /// session) or without the X library to ask, the window library gets its own try.</summary>
-    public static string? DeadDisplay(Func<string, string?> environment, Func<string, bool?> canOpen)
-    {
-        var name = environment("DISPLAY");
-        if (string.IsNullOrEmpty(name)) return null;
-        return canOpen(name) == false ? name : null;
     }
 
     private static int DropNotification(FileLocations files, string json)

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Twinpath.Platform;
 
 /// <summary>
@@ -11,43 +9,9 @@ public class FileGuard
 {
     public static readonly FileGuard Default = new();
 
-    private const int TypeMask = 0xF000;
-    private const int TypeRegular = 0x8000;
-    private const int TypeDirectory = 0x4000;
-    private const int TypeLink = 0xA000;
-    private const int AtCurrentDirectory = -100;
-    private const int AtNoFollow = 0x100;
-    private const uint WantType = 0x1;
-    private const int StatxSize = 256;
-    private const int ModeOffset = 28;
-
-    private static bool statxMissing;
-
     /// <summary>What the path names; links are reported as links unless <paramref name="follow"/>.</summary>
-    public virtual FileKind KindOf(string path, bool follow = false)
-    {
-        if (!statxMissing)
-        {
-            try
-            {
-                var buffer = new byte[StatxSize];
-                if (statx(AtCurrentDirectory, path, follow ? 0 : AtNoFollow, WantType, buffer) != 0)
-                    return FileKind.Missing;
-                return (BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask) switch
-                {
-                    TypeRegular => FileKind.Regular,
-                    TypeDirectory => FileKind.Directory,
-                    TypeLink => FileKind.Link,
-                    _ => FileKind.Special,
-                };
-            }
-            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
-            {
-                statxMissing = true; // not Linux: fall back to what .NET can tell
-            }
-        }
-        return KindFromInfo(path, follow);
-    }
+    public virtual FileKind KindOf(string path, bool follow = false) =>
+        SystemFiles.Current.KindOf(path, follow) ?? KindFromInfo(path, follow);
 
     private static FileKind KindFromInfo(string path, bool follow)
     {
@@ -110,8 +74,4 @@ public class FileGuard
             if (memory.Length > maxBytes) return null;
         }
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags,
-        uint mask, [Out] byte[] buffer);
 }

@@ -176,8 +176,12 @@ public sealed class PreferenceStore : IDisposable
         if (expected == null || Path == null || keptAside) return;
         var unknown = loaded.Where(k => !touched.Contains(k) && !expected.Contains(k)).Order(StringComparer.Ordinal).ToList();
         touched.Clear();
-        if (unknown.Count > 0)
-            KeepAside(Path, "holds entries the game does not know, which will not be kept: " + Listed(unknown), copy: true);
+        if (unknown.Count == 0) return;
+        KeepAside(Path, "holds entries the game does not know, which will not be kept: " + Listed(unknown), copy: true);
+        if (writesHeld) return;
+        // Dropped as said: kept, they would be written back and found strange again at every start.
+        foreach (var key in unknown)
+            if (ints.Remove(key) | floats.Remove(key) | texts.Remove(key)) IsDirty = true;
     }
 
     private static string Listed(List<string> names) =>
@@ -211,8 +215,50 @@ public sealed class PreferenceStore : IDisposable
             KeepAside(path, $"is not a readable preference file ({e.Message}); starting fresh", copy: linked);
             return;
         }
+        var restored = RestoreVanished(path, files);
         if (problems.Count > 0)
-            KeepAside(path, "has entries that cannot be used, which were dropped: " + Listed(problems), copy: true);
+            KeepAside(path, "has entries that cannot be used, which were dropped: " + Listed(problems) +
+                            (restored.Count > 0 ? $"; brought back from the last good copy: {Listed(restored)}" : ""), copy: true);
+        else if (restored.Count > 0)
+            KeepAside(path, $"had lost entries the last good copy holds, brought back from it: {Listed(restored)}", copy: true);
+    }
+
+    /// <summary>A damaged store can still parse and yet have lost entries (a key's name cut, a section broken).
+    /// The writer keeps a copy of the latest store it wrote; every entry of that copy the store lacks comes back
+    /// from it. Entries the game deleted are gone from both.</summary>
+    private List<string> RestoreVanished(string path, FileGuard files)
+    {
+        var restored = new List<string>();
+        var read = files.Read(StoreWriter.LastGoodPath(Resolved(path, files)), MaxFileBytes, followLinks: false);
+        if (!read.Ok) return restored;
+        var good = new PreferenceStore(null, log);
+        try
+        {
+            good.ReadDocument(read.Bytes!, []);
+        }
+        catch (JsonException)
+        {
+            return restored; // a copy cut short by a crash: nothing to go by
+        }
+        foreach (var key in good.loaded.Where(k => !loaded.Contains(k)).Order(StringComparer.Ordinal))
+        {
+            if (good.ints.TryGetValue(key, out var i)) ints[key] = i;
+            else if (good.floats.TryGetValue(key, out var f)) floats[key] = f;
+            else if (good.texts.TryGetValue(key, out var t)) texts[key] = t;
+            else continue;
+            loaded.Add(key);
+            restored.Add(key);
+            IsDirty = true;
+        }
+        return restored;
+    }
+
+    /// <summary>The file a store behind a link is written to (its copy is kept beside that).</summary>
+    private static string Resolved(string path, FileGuard files)
+    {
+        if (files.KindOf(path) != FileKind.Link) return path;
+        try { return new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path; }
+        catch (IOException) { return path; }
     }
 
     private void ReadDocument(byte[] bytes, List<string> problems)
@@ -271,12 +317,25 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
+    /// <summary>At most this many copies are kept aside; the oldest go first.</summary>
+    public const int KeptAsideCopies = 8;
+
     private void KeepAside(string path, string why, bool copy)
     {
         var aside = $"{path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss-fff}";
         try
         {
+            if (KeptAlready(path) is { } same)
+            {
+                // The same bytes are kept aside already: one copy of each damage is enough.
+                if (!copy) File.Delete(path);
+                MovedAsideTo = same;
+                keptAside = true;
+                log.Warning($"preferences at {path} {why}; the original was kept already as {same}");
+                return;
+            }
             files.Keep(path, aside, copy);
+            PruneKeptAside(path);
             MovedAsideTo = aside;
             keptAside = true;
             log.Warning($"preferences at {path} {why}; the original is kept as {aside}");
@@ -287,6 +346,39 @@ public sealed class PreferenceStore : IDisposable
             HoldWrites();
             log.Warning($"preferences at {path} {why}; could not keep the original aside ({e.Message}), so it is " +
                         "left as it is and this game will not be saved");
+        }
+    }
+
+    private static string[] KeptAsideFiles(string path)
+    {
+        var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!;
+        var kept = Directory.GetFiles(dir, System.IO.Path.GetFileName(path) + ".corrupt-*");
+        Array.Sort(kept, StringComparer.Ordinal); // the names carry the time, so this is oldest first
+        return kept;
+    }
+
+    private string? KeptAlready(string path)
+    {
+        if (files.KindOf(path, follow: true) != FileKind.Regular) return null;
+        var length = new FileInfo(path).Length;
+        if (length > MaxFileBytes) return null; // not read to compare; kept as it comes
+        byte[]? bytes = null;
+        foreach (var kept in KeptAsideFiles(path).Reverse())
+        {
+            if (files.KindOf(kept) != FileKind.Regular || new FileInfo(kept).Length != length) continue;
+            bytes ??= File.ReadAllBytes(path);
+            if (File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes)) return kept;
+        }
+        return null;
+    }
+
+    private static void PruneKeptAside(string path)
+    {
+        var kept = KeptAsideFiles(path);
+        foreach (var old in kept.Take(Math.Max(0, kept.Length - KeptAsideCopies)))
+        {
+            try { File.Delete(old); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
     }
 

@@ -11,6 +11,7 @@ public sealed class StoreSnapshot(long generation, KeyValuePair<string, int>[] i
     private static readonly JsonSerializerOptions WriteOptions = new()
     {
         WriteIndented = true,
+        Encoder = StoreTextEncoder.Instance,
         NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 

@@ -2,9 +2,10 @@ namespace Twinpath.Platform;
 
 /// <summary>
 /// Puts snapshots of the store on disk: a temp file beside the file, written, flushed to disk, then renamed over
-/// it, so the file always holds one whole snapshot. In the background a thread of its own does the writing and
-/// the frame only hands over the snapshot; a newer snapshot replaces one still waiting, as only the latest
-/// counts. A failed write is tried again a second later, or at once when a newer snapshot arrives.
+/// it and the folder synced (so the rename outlasts a power cut): the file always holds one whole snapshot. In the
+/// background a thread of its own does the writing and the frame only hands over the snapshot; a newer snapshot
+/// replaces one still waiting, as only the latest counts. A failed write is tried again a second later, or at once
+/// when a newer snapshot arrives.
 /// </summary>
 public sealed class StoreWriter : IDisposable
 {
@@ -114,12 +115,26 @@ public sealed class StoreWriter : IDisposable
         var target = info.LinkTarget != null ? info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? Path : Path;
         var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(target))!;
         Directory.CreateDirectory(dir);
-        var tmp = target + ".tmp";
         var bytes = snapshot.ToBytes();
+        // Never a file the reader would refuse: that would trade the whole store for a fresh start.
+        if (bytes.Length > PreferenceStore.MaxFileBytes)
+            throw new IOException($"the store would be {bytes.Length} bytes, more than the {PreferenceStore.MaxFileBytes} it can be read back at");
+        // The last good copy first: should the store itself be damaged later, what it lost comes back from here.
+        Replace(LastGoodPath(target), bytes, flushToDisk: false);
+        Replace(target, bytes, flushToDisk: true);
+        SystemFiles.Current.SyncFolder(dir); // the renames themselves are on disk only once the folder is
+    }
+
+    /// <summary>Where the copy of the latest store written is kept, beside the store itself.</summary>
+    public static string LastGoodPath(string store) => store + ".last-good";
+
+    private static void Replace(string target, byte[] bytes, bool flushToDisk)
+    {
+        var tmp = target + ".tmp";
         using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
+            fs.Flush(flushToDisk);
         }
         File.Move(tmp, target, overwrite: true);
     }

@@ -7,7 +7,7 @@ namespace Twinpath;
 // level-end panels and the no-move panel have no back control: they are left through their own controls only.
 public static partial class GameScene
 {
-    private static GameCommands BuildCommands(Scene scene, ControllerUIGamePlay ui, ControllerUIMainMenu menu, ControllerRateUs rateUs)
+    private static GameCommands BuildCommands(Scene scene, ControllerUIGamePlay ui, ControllerUIMainMenu menu)
     {
         var commands = scene.CreateObject("GameCommands").AddComponent<GameCommands>();
 
@@ -24,7 +24,6 @@ public static partial class GameScene
         BackOf(menu.PanelHowToPlay, menu.ButtonCloseHowToPlay);
         BackOf(menu.PanelSettings, menu.ButtonCloseSettings);
         BackOf(menu.PanelAssetCustomization, menu.ButtonCloseAssetCustomization);
-        BackOf(rateUs.PanelRateUs, rateUs.ButtonRateUsLater);
         return commands;
     }
 

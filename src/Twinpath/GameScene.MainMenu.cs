@@ -470,14 +470,6 @@ public static partial class GameScene
         pulse.Playing = true;
     }
 
-    private static void IconBadge(GameObject parent, string name, string icon, Vector2 at, float size, uint color)
-    {
-        var badge = UIFactory.Box(parent, name, at, new Vector2(size, size), color, size / 2);
-        badge.GetRequired<Image>().OutlineColor = Theme.PanelFace;
-        badge.GetRequired<Image>().OutlineWidth = 8;
-        UIFactory.Icon(badge, "Icon", icon, Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f));
-    }
-
     // The how-to-play pictures, one per page, drawn on a 760 × 420 stage.
 
     private static void PageTwins(GameObject stage)
@@ -550,8 +542,8 @@ public static partial class GameScene
 
     private static void PageHelpers(GameObject stage)
     {
-        IconBadge(stage, "Hint", "hint", new Vector2(-150, 0), 200, Theme.Hint);
-        IconBadge(stage, "Shuffle", "shuffle", new Vector2(150, 0), 200, Theme.Shuffle);
+        UIFactory.IconBadge(stage, "Hint", "hint", new Vector2(-150, 0), 200, Theme.Hint);
+        UIFactory.IconBadge(stage, "Shuffle", "shuffle", new Vector2(150, 0), 200, Theme.Shuffle);
     }
 
     private static void PageClock(GameObject stage)

@@ -31,7 +31,7 @@ public static partial class GameScene
         var mainMenu = BuildMainMenu(canvas);
         var assetCustomization = BuildAssetCustomization(canvas);
         DressAssetCustomization(assetCustomization, mainMenu);
-        var rateUs = BuildRateUs(canvas);
+        var rateUs = ControllerRateUs.Build(canvas);
         StoreWarning.Build(canvas);
         ConnectionWarning.Build(canvas);
 
@@ -75,7 +75,7 @@ public static partial class GameScene
         BuildLocalization(scene, gamePlay, mainMenu, rateUs, assetCustomization);
         scene.FindComponent<RecordsPanel>()!.Connect(manager.GameObject.GetRequired<PlayerRecords>(),
             scene.FindComponent<ControllerLocalization>()!);
-        BuildCommands(scene, gamePlay, mainMenu, rateUs).Connect(gamePlay, manager, level);
+        BuildCommands(scene, gamePlay, mainMenu).Connect(gamePlay, manager, level);
         var layout = BuildLayout(scene, canvas, gamePlay, mainMenu, assetCustomization);
         layout.Board = level;
         level.BoardFramed += layout.FitPlayArea;

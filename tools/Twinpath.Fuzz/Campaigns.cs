@@ -6,7 +6,8 @@ public static class Campaigns
     [
         new StoreCampaign(), new LevelFileCampaign(), new LanguageCampaign(), new SettingsCampaign(),
         new PayloadCampaign(), new CommandLineCampaign(), new FileTrickCampaign(), new EmojiPackageCampaign(),
-        new PhraseModelCampaign(),
+        new PhraseModelCampaign(), new PictureCampaign(), new WindowCampaign(), new DamagedStoreCampaign(),
+        new TwoGamesCampaign(), new OutputsCampaign(),
     ];
 
     public static Campaign? Named(string name) => All.FirstOrDefault(c => c.Name == name);

@@ -17,6 +17,7 @@ public sealed class CommandLineCampaign : Campaign
         ["--autoplay", "--show-window", "--lang", "zh-CN", "--seed", "-7"],
         ["--text-sample", "--screenshot", "s.png"],
         ["--screenshot", "/tmp/k.png", "--key", "Enter@10", "--key", "shift+tab@12", "--key", "Right@20"],
+        ["--window", "540x960", "--screenshot", "/tmp/w.png", "--click", "12,34@5"],
     ];
 
     private static readonly string[] Options =
@@ -42,17 +43,27 @@ public sealed class CommandLineCampaign : Campaign
             return CaseResult.Crash("a click off the canvas accepted");
         if (o.Keys.Any(k => k.Frame < 1 || k.Frame > CommandLine.MaxFrames || KeyBindings.Named(k.Name)?.Name != k.Name))
             return CaseResult.Crash("a key the game does not know, or off the frames, accepted");
-        if (o.Language != null && !Regex.IsMatch(o.Language, "^[a-z]{2,3}(-[A-Za-z]{2,4})?$")) return CaseResult.Crash($"--lang {o.Language} accepted");
+        // A language, then perhaps a script ("Hant") and a region.
+        if (o.Language != null && !Regex.IsMatch(o.Language, "^[a-z]{2,3}(-[A-Za-z]{4})?(-[A-Za-z]{2,4})?$")) return CaseResult.Crash($"--lang {o.Language} accepted");
         if (o.NotifyJson != null && NotificationPayload.Parse(o.NotifyJson, out _) == null) return CaseResult.Crash("a payload the inbox refuses accepted");
         if (o.DataDir != null && o.DataDir.Trim().Length == 0) return CaseResult.Crash("an empty --data-dir accepted");
         return CaseResult.Ok;
     }
 
+    /// <summary>The digits 0-9 of some other script (full-width, Arabic-Indic, Bengali, Devanagari), which a
+    /// pattern's \d matches and an invariant number parser refuses.</summary>
+    private static string OtherDigits(string arg, Random rng)
+    {
+        var zero = "０٠০०"[rng.Next(4)];
+        return string.Concat(arg.Select(ch => ch is >= '0' and <= '9' && rng.Next(3) > 0 ? (char)(zero + ch - '0') : ch));
+    }
+
     private static void Change(List<string> args, Random rng)
     {
         var at = args.Count == 0 ? 0 : rng.Next(args.Count);
-        switch (rng.Next(6))
+        switch (rng.Next(7))
         {
+            case 6 when args.Count > 0: args[at] = OtherDigits(args[at], rng); break;
             case 0 when args.Count > 0: args[at] = Mutator.Mutate(args[at], rng); break;
             case 1 when args.Count > 0: args.RemoveAt(at); break;
             case 2: args.Insert(at, Options[rng.Next(Options.Length)]); break;

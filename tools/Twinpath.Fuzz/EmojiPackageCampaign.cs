@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Twinpath.Desktop.Art;
 using Twinpath.Desktop.Emoji;
 
 namespace Twinpath.Fuzz;
@@ -22,7 +23,7 @@ public sealed class EmojiPackageCampaign : Campaign
         foreach (var name in Names.Append("alias-0").Append("alias-1"))
         {
             if (package.Find(name) is not { } icon) continue;
-            if (!EmojiBody.IsSafe(icon.Body)) return CaseResult.Crash($"{name}: an unsafe body was handed on");
+            if (!SvgGuard.IsSafeBody(icon.Body)) return CaseResult.Crash($"{name}: an unsafe body was handed on");
             if (!(icon.Width is > 0 and <= 4096) || !(icon.Height is > 0 and <= 4096) ||
                 !float.IsFinite(icon.Left) || !float.IsFinite(icon.Top))
                 return CaseResult.Crash($"{name}: sizes out of range: {icon}");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Twinpath.Desktop.Systems;
 
 namespace Twinpath.Fuzz;
 
@@ -12,10 +13,12 @@ public static class FuzzRunner
     public static CampaignReport Run(Campaign campaign, int cases, int seed, int jobs, TimeSpan timeout,
         int firstCase = 0)
     {
+        HostSystem.Install(); // the readers ask the system what a file is, as in the game
         var root = Directory.CreateTempSubdirectory($"twinpath-fuzz-{campaign.Name}-").FullName;
         var watch = Stopwatch.StartNew();
         int crashes = 0, hangs = 0, lost = 0;
         var failures = new List<string>();
+        var kinds = new Dictionary<string, int>(StringComparer.Ordinal);
         try
         {
             Parallel.For(firstCase, firstCase + cases, new ParallelOptions { MaxDegreeOfParallelism = jobs }, index =>
@@ -27,6 +30,8 @@ public static class FuzzRunner
                     else if (result.Verdict == Verdict.Crash) crashes++;
                     else if (result.Verdict == Verdict.DataLost) lost++;
                     else return;
+                    var kind = hung ? "hang" : $"{result.Verdict}: {result.Detail.Split(':')[0]}";
+                    kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
                     if (failures.Count < KeptFailures)
                         failures.Add($"{campaign.Name} case {index} (--seed {seed} --campaign {campaign.Name} --case {index}): " +
                                      (hung ? $"no end after {timeout.TotalSeconds:0} s" : $"{result.Verdict}: {result.Detail}"));
@@ -37,7 +42,7 @@ public static class FuzzRunner
         {
             TryDelete(root);
         }
-        return new CampaignReport(campaign.Name, cases, crashes, hangs, lost, watch.Elapsed, failures);
+        return new CampaignReport(campaign.Name, cases, crashes, hangs, lost, watch.Elapsed, failures, kinds);
     }
 
     public static int CaseSeed(int seed, string campaign, int index)

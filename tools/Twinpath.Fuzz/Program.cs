@@ -61,6 +61,7 @@ foreach (var campaign in chosen)
 {
     var report = FuzzRunner.Run(campaign, only != null ? 1 : cases, seed, jobs, TimeSpan.FromSeconds(timeout), only ?? 0);
     Console.WriteLine(report);
+    foreach (var line in report.KindLines) Console.WriteLine(line);
     foreach (var f in report.Failures) Console.WriteLine("  " + f);
     clean &= report.Clean;
 }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Twinpath.Desktop.Outside;
 using Twinpath.Desktop.Render;
 
 namespace Twinpath.Desktop.Art;
@@ -58,8 +59,11 @@ public static class ArtSheet
         {
             using var sheet = RenderReview(art, set);
             var file = Path.Combine(dir, $"set-{set:00}-{PictureArt.SetName(set).ToLowerInvariant()}.png");
-            using (var stream = File.Create(file))
-                sheet.Encode(stream, SKEncodedImageFormat.Png, 100);
+            // Encoded in memory, then written from managed code: a write that fails inside the encoder's native
+            // callback (a full disk) would take the process down instead of reporting.
+            using (var png = sheet.Encode(SKEncodedImageFormat.Png, 100)
+                             ?? throw new IOException($"the sheet for set {set} could not be encoded"))
+                OutputFile.Write(file, png.AsSpan());
             files.Add(file);
         }
         return files;

@@ -1,27 +1,17 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
+using Twinpath.Desktop.Systems;
 
 namespace Twinpath.Desktop.Audio;
 
-/// <summary>
-/// Without a sound card, ALSA prints some thirty "ALSA lib …" lines to stderr while the sound library looks for a
-/// device. Its error handler is process-wide: one that says nothing, set before the device is opened, keeps the
-/// console to our own single warning. Where there is no ALSA (other systems, no libasound) nothing happens.
-/// </summary>
-internal static unsafe class AlsaErrorSilencer
+/// <summary>Keeps the sound library's search for a device quiet (ALSA's thirty "ALSA lib …" lines without a sound
+/// card), once, before the device is opened.</summary>
+internal static class AlsaErrorSilencer
 {
     private static bool installed;
 
     public static void Install()
     {
-        if (installed || !OperatingSystem.IsLinux()) return;
+        if (installed) return;
         installed = true;
-        if (!NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return;
-        if (!NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)) return;
-        // The handler is variadic in C; on the platforms we run on a callee that reads only the fixed arguments is safe.
-        ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr, int, IntPtr, void>, int>)setHandler)(&Ignore);
+        HostSystem.Current.SilenceSoundLibrary();
     }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Ignore(IntPtr file, int line, IntPtr function, int error, IntPtr format) { }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using SkiaSharp;
 using Svg.Skia;
+using Twinpath.Desktop.Art;
 
 namespace Twinpath.Desktop.Emoji;
 
@@ -92,8 +93,11 @@ public sealed class EmojiArt(TwemojiPackage package)
     {
         try
         {
+            // Checked again as the whole document the reader is given: nothing reaches it unchecked.
+            var document = Document(icon);
+            if (!SvgGuard.IsSafe(document, out _)) return null;
             using var svg = new SKSvg();
-            if (svg.FromSvg(Document(icon)) is not { } parsed) return null;
+            if (svg.FromSvg(document) is not { } parsed) return null;
             using var recorder = new SKPictureRecorder();
             var canvas = recorder.BeginRecording(new SKRect(0, 0, icon.Width, icon.Height));
             canvas.ClipRect(new SKRect(0, 0, icon.Width, icon.Height));
@@ -110,8 +114,7 @@ public sealed class EmojiArt(TwemojiPackage package)
     private static string Document(EmojiIcon icon)
     {
         string F(float v) => v.ToString("R", CultureInfo.InvariantCulture);
-        return $"<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:xlink=\"http://www.w3.org/1999/xlink\" " +
-               $"width=\"{F(icon.Width)}\" height=\"{F(icon.Height)}\" " +
-               $"viewBox=\"{F(icon.Left)} {F(icon.Top)} {F(icon.Width)} {F(icon.Height)}\">{icon.Body}</svg>";
+        return SvgGuard.Wrap(icon.Body, $"{F(icon.Left)} {F(icon.Top)} {F(icon.Width)} {F(icon.Height)}",
+            $"width=\"{F(icon.Width)}\" height=\"{F(icon.Height)}\" ");
     }
 }

@@ -30,16 +30,18 @@ internal sealed class IconifyReader
     public Dictionary<string, RawIcon> Icons { get; } = new(StringComparer.Ordinal);
     public Dictionary<string, string> Aliases { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>Reads the file's icons named in <paramref name="wanted"/>, its aliases and default sizes.</summary>
-    public static IconifyReader Read(Stream stream, HashSet<string> wanted)
+    /// <summary>Reads the file's icons named in <paramref name="wanted"/>, its aliases and default sizes; a file
+    /// that grows past <paramref name="maxBytes"/> while it is read throws <see cref="IOException"/>.</summary>
+    public static IconifyReader Read(Stream stream, HashSet<string> wanted, long maxBytes)
     {
         var reader = new IconifyReader(wanted);
-        reader.ReadAll(stream);
+        reader.ReadAll(stream, maxBytes);
         return reader;
     }
 
-    private void ReadAll(Stream stream)
+    private void ReadAll(Stream stream, long maxBytes)
     {
+        long total = 0;
         var buffer = new byte[FirstBufferBytes];
         var length = 0;
         var final = false;
@@ -51,6 +53,7 @@ internal sealed class IconifyReader
                 var n = stream.Read(buffer, length, buffer.Length - length);
                 length += n;
                 final = n == 0;
+                if ((total += n) > maxBytes) throw new IOException($"it is larger than {maxBytes} bytes");
             }
             var json = new Utf8JsonReader(buffer.AsSpan(0, length), final, state);
             while (json.Read()) Take(ref json);

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Twinpath.Desktop.Art;
+using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Emoji;
 
@@ -18,7 +20,7 @@ public sealed class TwemojiPackage
     private TwemojiPackage(Dictionary<string, EmojiIcon> icons) => this.icons = icons;
 
     /// <summary>Where the game looks for the package: one file beside the program.</summary>
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "emoji", "icons.json");
+    public static string DefaultPath => Path.Combine(Hosting.ProgramFiles.Folder, "emoji", "icons.json");
 
     public int Count => icons.Count;
 
@@ -29,12 +31,17 @@ public sealed class TwemojiPackage
     {
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists)
+            // Looked at before it is opened: a FIFO would wait for a writer for ever, a device never end.
+            switch (FileGuard.Default.KindOf(path, follow: true))
             {
-                problem = $"no emoji package at {path} (tools/deps.sh fetches it)";
-                return null;
+                case FileKind.Missing:
+                    problem = $"no emoji package at {path} (tools/deps.sh fetches it)";
+                    return null;
+                case not FileKind.Regular:
+                    problem = $"emoji package {path} is not a regular file";
+                    return null;
             }
+            var file = new FileInfo(path);
             if (file.Length > MaxFileBytes)
             {
                 problem = $"emoji package {path} is {file.Length} bytes, more than the {MaxFileBytes} allowed";
@@ -42,14 +49,14 @@ public sealed class TwemojiPackage
             }
             using var stream = file.OpenRead();
             var names = wanted.ToHashSet(StringComparer.Ordinal);
-            var read = IconifyReader.Read(stream, names);
+            var read = IconifyReader.Read(stream, names, MaxFileBytes);
             // An alias whose icon was not among the names asked for: one more pass for those icons alone.
             var parents = names.Where(n => !read.Icons.ContainsKey(n)).SelectMany(n => AliasChain(read, n))
                 .Where(n => !read.Icons.ContainsKey(n)).ToHashSet(StringComparer.Ordinal);
             if (parents.Count > 0)
             {
                 stream.Position = 0;
-                foreach (var (name, icon) in IconifyReader.Read(stream, parents).Icons) read.Icons.TryAdd(name, icon);
+                foreach (var (name, icon) in IconifyReader.Read(stream, parents, MaxFileBytes).Icons) read.Icons.TryAdd(name, icon);
             }
             return FromReader(read, names, path, out problem);
         }
@@ -96,7 +103,7 @@ public sealed class TwemojiPackage
 
     private static EmojiIcon? Icon(string name, IconifyReader.RawIcon icon, float width, float height)
     {
-        if (!EmojiBody.IsSafe(icon.Body)) return null;
+        if (!SvgGuard.IsSafeBody(icon.Body)) return null;
         return new EmojiIcon(name, icon.Body!, Number(icon.Left, 0), Number(icon.Top, 0),
             Side(icon.Width, width), Side(icon.Height, height));
     }

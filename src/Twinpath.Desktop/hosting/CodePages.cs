@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
+using Twinpath.Desktop.Systems;
 
 namespace Twinpath.Desktop.Hosting;
 
@@ -10,16 +10,11 @@ namespace Twinpath.Desktop.Hosting;
 /// package, the levels, the fonts). Only pages mapped straight from their file and never written are let go, so
 /// dropping them loses nothing: what runs again is mapped again from the file cache, at the cost of a page fault.
 /// </summary>
-public static partial class CodePages
+public static class CodePages
 {
-    private const int DontNeed = 4; // MADV_DONTNEED
-
     private static readonly string[] Compilers = ["libLLVM", "libclrjit"];
 
-    private static bool unavailable = !OperatingSystem.IsLinux();
-
-    [LibraryImport("libc", EntryPoint = "madvise")]
-    private static partial int MAdvise(nint address, nuint length, int advice);
+    private static bool unavailable = !HostSystem.Current.CanReleaseCode;
 
     /// <summary>Lets the compilers' code go; how many bytes of mappings that covered (0 where the system does not
     /// allow it).</summary>
@@ -36,7 +31,7 @@ public static partial class CodePages
             using var smaps = new StreamReader("/proc/self/smaps");
             long covered = 0;
             foreach (var (start, length) in CleanCode(smaps, compilersOnly))
-                if (MAdvise(start, length, DontNeed) == 0) covered += (long)length;
+                if (HostSystem.Current.ReleasePages(start, length)) covered += (long)length;
             return covered;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException

@@ -51,16 +51,16 @@ public static partial class CommandLine
         Pad: D-pad or left stick move, A pick or press, B back, X hint, Y shuffle, Start pause.
         """;
 
-    [GeneratedRegex(@"^\s*([A-Za-z0-9+]+)\s*@\s*(-?\d+)\s*$")]
+    [GeneratedRegex(@"^\s*([A-Za-z0-9+]+)\s*@\s*(-?[0-9]+)\s*$")]
     private static partial Regex KeyForm();
 
-    [GeneratedRegex(@"^\s*(\d{1,5})\s*[xX]\s*(\d{1,5})\s*$")]
+    [GeneratedRegex(@"^\s*([0-9]{1,5})\s*[xX]\s*([0-9]{1,5})\s*$")]
     private static partial Regex WindowForm();
 
     public const int MinWindowSide = 100;
     public const int MaxWindowSide = 8192;
 
-    [GeneratedRegex(@"^\s*(-?\d+(?:\.\d+)?)\s*,\s*(-?\d+(?:\.\d+)?)\s*@\s*(-?\d+)\s*$")]
+    [GeneratedRegex(@"^\s*(-?[0-9]+(?:\.[0-9]+)?)\s*,\s*(-?[0-9]+(?:\.[0-9]+)?)\s*@\s*(-?[0-9]+)\s*$")]
     private static partial Regex ClickForm();
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
+using Twinpath.Desktop.Outside;
 using Twinpath.Desktop.Perf;
 using Twinpath.Desktop.Render;
 using Twinpath.Platform;
@@ -68,12 +69,16 @@ public sealed class DesktopWindow
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (FixedStepRun) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        // A size asked for opens small and then grows to what the screens hold: a window far larger than any
+        // screen costs its whole size in memory for nothing.
+        var (w, h) = WindowPlacement.ShrinkToFit(options.WindowWidth, options.WindowHeight, OpeningSide, OpeningSide);
+        Raylib.InitWindow(w, h, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("twinpath: the window could not be opened (no usable display or OpenGL)");
             return false;
         }
+        if (options.WindowSizeGiven) FitAskedSizeToScreens(w, h);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         ShaderWarmup.Run();
         CodePages.ReleaseCompilers(); // the driver's shaders are built; the game's own loading comes next
@@ -82,6 +87,23 @@ public sealed class DesktopWindow
         // The loop keeps its own time (FramePacer): raylib's wait spins through the end of every frame.
         Raylib.SetTargetFPS(0);
         return true;
+    }
+
+    /// <summary>The largest side a window opens at before the screens are known.</summary>
+    private const int OpeningSide = 1280;
+
+    /// <summary>Grows (or keeps) the window to the size asked for, shrunk with its shape kept to the largest screen.</summary>
+    private void FitAskedSizeToScreens(int openedWidth, int openedHeight)
+    {
+        int screenWidth = 0, screenHeight = 0;
+        for (var m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            screenWidth = Math.Max(screenWidth, Raylib.GetMonitorWidth(m));
+            screenHeight = Math.Max(screenHeight, Raylib.GetMonitorHeight(m));
+        }
+        if (screenWidth <= 0 || screenHeight <= 0) return; // no screen to go by: the opening size stands
+        var (w, h) = WindowPlacement.ShrinkToFit(options.WindowWidth, options.WindowHeight, screenWidth, screenHeight);
+        if ((w, h) != (openedWidth, openedHeight)) Raylib.SetWindowSize(w, h);
     }
 
     /// <summary>Runs frames until the window closes or the screenshot is taken; returns the exit code.</summary>
@@ -259,9 +281,7 @@ public sealed class DesktopWindow
         var report = PerfReport.From(meter.All, meter.RssMaxBytes, window, autoPlayer?.LevelsStarted ?? 0);
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (dir != null) Directory.CreateDirectory(dir);
-            File.WriteAllText(path, report.ToJson() + "\n");
+            OutputFile.Write(path, System.Text.Encoding.UTF8.GetBytes(report.ToJson() + "\n"));
             Console.WriteLine($"twinpath: performance report saved to {path}");
             return 0;
         }

@@ -12,6 +12,7 @@ public sealed record WindowPlacement(int Width, int Height, int X, int Y, bool F
     public const string FileName = "window.json";
     public const int MinSide = 200;
     public const int MaxSide = 16384;
+    public const int MaxFileBytes = 4096;
 
     /// <summary>How much of the title bar must lie on a screen for the window to count as reachable.</summary>
     private const int Grip = 64;
@@ -25,12 +26,13 @@ public sealed record WindowPlacement(int Width, int Height, int X, int Y, bool F
 
     public static WindowPlacement? Load(string path, ILog log)
     {
-        if (!File.Exists(path)) return null;
+        // Through the guard: a FIFO, a device or a huge file in its place is refused unopened or unread.
+        var read = FileGuard.Default.Read(path, MaxFileBytes, followLinks: true);
+        if (!read.Exists) return null;
         try
         {
-            var info = new FileInfo(path);
-            if (info.Length > 4096) throw new InvalidDataException($"{info.Length} bytes is too long");
-            var p = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path), Json)
+            if (!read.Ok) throw new InvalidDataException($"it {read.Refusal}");
+            var p = JsonSerializer.Deserialize<WindowPlacement>(read.Bytes, Json)
                 ?? throw new InvalidDataException("empty");
             if (p.Width is < MinSide or > MaxSide || p.Height is < MinSide or > MaxSide)
                 throw new InvalidDataException($"size {p.Width} x {p.Height} is out of range");
@@ -61,13 +63,24 @@ public sealed record WindowPlacement(int Width, int Height, int X, int Y, bool F
         }
     }
 
+    /// <summary>A window size asked for, shrunk with its shape kept until it fits within
+    /// <paramref name="maxWidth"/> × <paramref name="maxHeight"/>; never below <paramref name="minSide"/>.</summary>
+    public static (int Width, int Height) ShrinkToFit(int width, int height, int maxWidth, int maxHeight, int minSide = 100)
+    {
+        if (width <= maxWidth && height <= maxHeight || maxWidth <= 0 || maxHeight <= 0) return (width, height);
+        var scale = Math.Min((double)maxWidth / width, (double)maxHeight / height);
+        return (Math.Max(minSide, (int)Math.Floor(width * scale)), Math.Max(minSide, (int)Math.Floor(height * scale)));
+    }
+
     /// <summary>The placement made safe for the screens there are now (x, y, width, height each): no bigger than
     /// the screen it lands on, and on a screen at all (the first one, centred, when its old screen is gone).</summary>
     public WindowPlacement FitTo(IReadOnlyList<(int X, int Y, int Width, int Height)> screens)
     {
         if (screens.Count == 0) return this;
-        var on = screens.FirstOrDefault(s => X + Grip <= s.X + s.Width && X + Width - Grip >= s.X && Y >= s.Y &&
-                                              Y + Grip <= s.Y + s.Height);
+        // In long: a place near int.MaxValue read from the file must not wrap round onto a screen.
+        long x = X, y = Y;
+        var on = screens.FirstOrDefault(s => x + Grip <= (long)s.X + s.Width && x + Width - Grip >= s.X && y >= s.Y &&
+                                              y + Grip <= (long)s.Y + s.Height);
         var home = on.Width > 0 ? on : screens[0];
         var width = Math.Min(Width, home.Width);
         var height = Math.Min(Height, home.Height);

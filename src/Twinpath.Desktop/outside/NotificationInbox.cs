@@ -42,7 +42,10 @@ public sealed class NotificationInbox(string folder, FileGuard? files = null)
         List<string> files;
         try
         {
-            files = Directory.EnumerateFiles(Folder, "*.json").Where(f => !stuck.Contains(f))
+            // Links are listed whatever they lead to (a link to a folder is no file to the listing), so each is
+            // moved aside and said; a real folder is left alone.
+            files = Directory.EnumerateFileSystemEntries(Folder, "*.json").Where(f => !stuck.Contains(f))
+                .Where(f => guard.KindOf(f) != FileKind.Directory)
                 .Order(StringComparer.Ordinal).Take(MaxFilesPerPoll).ToList();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { warn($"inbox: {e.Message}"); return found; }
@@ -89,7 +92,8 @@ public sealed class NotificationInbox(string folder, FileGuard? files = null)
         {
             Directory.CreateDirectory(into);
             var to = Path.Combine(into, Path.GetFileName(file));
-            File.Move(file, to, overwrite: true);
+            if (guard.KindOf(file) == FileKind.Link && Directory.Exists(file)) MoveLinkToFolder(file, to);
+            else File.Move(file, to, overwrite: true);
             Prune(into);
             return to;
         }
@@ -99,6 +103,14 @@ public sealed class NotificationInbox(string folder, FileGuard? files = null)
             warn($"inbox: cannot move {file} out of the way ({e.Message}); it is not opened, now or later in this run");
             return null;
         }
+    }
+
+    /// <summary>A link to a folder is moved as the link (the rename never follows it); the file listing calls it
+    /// a folder, so the file mover will not take it.</summary>
+    private static void MoveLinkToFolder(string link, string to)
+    {
+        if (File.Exists(to) || Directory.Exists(to) || new FileInfo(to).LinkTarget != null) File.Delete(to);
+        Directory.Move(link, to);
     }
 
     /// <summary>Keeps the newest files of a folder; the names begin with their time, so name order is age.</summary>

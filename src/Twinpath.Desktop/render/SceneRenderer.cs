@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Twinpath.Desktop.Outside;
 using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Render;
@@ -298,7 +299,10 @@ public sealed class SceneRenderer : IDisposable
         ColourTarget.Scissor((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
         // The copied backdrop replaces every pixel of the canvas: only the bars beside it need their colour.
         if (!FramebufferCopy.CanCopy || !Inside(pixels, new Rectangle(box.PixelOffset, size))) ColourClear.Clear(Bars);
-        DrawBackdrop(box, Background((int)size.X, (int)size.Y), target, pixels);
+        var backdrop = Background((int)size.X, (int)size.Y);
+        // Making the backdrop (once per size) leaves the window's framebuffer bound: the drawing goes on in the target.
+        Rlgl.EnableFramebuffer(target.Id);
+        DrawBackdrop(box, backdrop, target, pixels);
         BeginBlending(box);
         content();
         Raylib.EndMode2D();
@@ -406,8 +410,7 @@ public sealed class SceneRenderer : IDisposable
     /// as a PNG; false when it could not be written. <paramref name="other"/> stands in for the scene.</summary>
     public bool SavePng(string path, Scene? scene, Action? other = null)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (dir != null) Directory.CreateDirectory(dir);
+        if (OutputFile.Refusal(path) is { } why) throw new IOException(why); // before the drawing, not after
         var width = (int)CanvasSize.X;
         var height = (int)CanvasSize.Y;
         var target = ColourTarget.Load(width, height);
@@ -420,13 +423,38 @@ public sealed class SceneRenderer : IDisposable
             EndDrawnFrame();
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture); // its rows already run from the top
-            var ok = Raylib.ExportImage(image, path);
-            Raylib.UnloadImage(image);
-            return ok;
+            try
+            {
+                return WritePng(image, path);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
         }
         finally
         {
             Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    /// <summary>The image encoded in memory and written as an output file (replaced, never written through a
+    /// link); false when it would not encode.</summary>
+    private static unsafe bool WritePng(Raylib_cs.Image image, string path)
+    {
+        var size = 0;
+        var type = ".png"u8;
+        byte* png;
+        fixed (byte* name = type) png = Raylib.ExportImageToMemory(image, (sbyte*)name, &size);
+        if (png == null || size <= 0) return false;
+        try
+        {
+            OutputFile.Write(path, new ReadOnlySpan<byte>(png, size));
+            return true;
+        }
+        finally
+        {
+            Raylib.MemFree(png);
         }
     }
 

@@ -23,7 +23,7 @@ internal sealed class BundledFonts
         }
     }
 
-    public static BundledFonts BesideProgram { get; } = new(Path.Combine(AppContext.BaseDirectory, "fonts"));
+    public static BundledFonts BesideProgram { get; } = new(Path.Combine(Hosting.ProgramFiles.Folder, "fonts"));
 
     public string Folder { get; }
     public int Count => faces.Count;

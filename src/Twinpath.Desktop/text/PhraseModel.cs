@@ -51,7 +51,7 @@ public sealed class PhraseModel
 
     private static PhraseModel? LoadShipped(string name)
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "phrases", name);
+        var path = Path.Combine(Hosting.ProgramFiles.Folder, "phrases", name);
         var model = Load(path, out var problem);
         if (model == null) TextLog.WarnOnce(problem + "; lines break between any two characters");
         return model;

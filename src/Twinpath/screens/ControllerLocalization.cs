@@ -71,6 +71,8 @@ public sealed partial class ControllerLocalization : Component
 
     protected internal override void Created()
     {
+        // A language given for the run leaves the stored one unread, and stored.
+        Scene.Prefs.ExpectKeys([PrefKeyLanguage]);
         if (!Scene.LanguageFixed && StoredLanguage(Scene.Prefs, Scene.Services.Log) is { } stored) Scene.Language = stored;
         menuTextChoice = Scene.Random.Next(0, 2);
         ApplyLanguage();

@@ -7,7 +7,7 @@ namespace Twinpath.Screens;
 
 /// <summary>The rating prompt: on every fifth launch and after the first and eighth levels, until the player
 /// has rated the game. Four or five stars also open the game's store listing.</summary>
-public sealed class ControllerRateUs : Singleton<ControllerRateUs>
+public sealed partial class ControllerRateUs : Singleton<ControllerRateUs>
 {
     // The level's course, whose outside services open the store listing; handed over where the scene is assembled.
     private Manager manager = null!;

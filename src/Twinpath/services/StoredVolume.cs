@@ -12,9 +12,12 @@ public static class StoredVolume
 
     public static int Read(PreferenceStore prefs, string key, ILog log)
     {
+        // Asked through the store, so the key counts as one the game knows and a stored volume is never taken
+        // for a stranger's entry.
+        var present = prefs.HasKey(key);
         if (!prefs.Ints.TryGetValue(key, out var stored))
         {
-            if (prefs.HasKey(key)) log.Warning($"the stored {key} is not a whole number; using {Default}");
+            if (present) log.Warning($"the stored {key} is not a whole number; using {Default}");
             return Default;
         }
         if (stored == Clamp(stored)) return stored;

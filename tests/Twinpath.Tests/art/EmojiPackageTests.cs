@@ -1,5 +1,6 @@
 using System.Text.Json;
 using SkiaSharp;
+using Twinpath.Desktop.Art;
 using Twinpath.Desktop.Emoji;
 using Twinpath.Desktop.Render;
 using Twinpath.Platform;
@@ -146,7 +147,7 @@ public class EmojiPackageTests : IDisposable
     [InlineData("<!DOCTYPE svg [<!ENTITY x SYSTEM \"file:///etc/passwd\">]><text>&x;</text>", false)]
     [InlineData("<script>alert(1)</script>", false)]
     [InlineData("", false)]
-    public void OnlyPlainShapesPassTheBodyCheck(string body, bool safe) => Assert.Equal(safe, EmojiBody.IsSafe(body));
+    public void OnlyPlainShapesPassTheBodyCheck(string body, bool safe) => Assert.Equal(safe, SvgGuard.IsSafeBody(body));
 
     [Fact]
     public void TheFetchedPackageGivesTheEmojiSets()

@@ -31,6 +31,10 @@ public class CommandLineTests
     [InlineData("--perf-report r.json --seconds 0", "between 1")]
     [InlineData("--perf-report r.json --screenshot a.png", "cannot go together")]
     [InlineData("--art-sheet", "needs a value")]
+    [InlineData("--window ５４０x９６０", "WIDTHxHEIGHT")]
+    [InlineData("--click ١,٢@٣", "X,Y@FRAME")]
+    [InlineData("--key Enter@৩", "NAME@FRAME")]
+    [InlineData("--frames ３ --screenshot a.png", "whole number")]
     [InlineData("--sound-sheet", "needs a value")]
     [InlineData("--sound-sheet  ", "needs a folder")]
     public void Bad_arguments_are_refused_with_a_reason_and_exit_code_2(string line, string reason)

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Twinpath.Desktop.Hosting;
 using Twinpath.Desktop.Outside;
+using Twinpath.Desktop.Systems;
 using Twinpath.Platform;
 
 namespace Twinpath.Tests.Desktop;
@@ -20,12 +21,28 @@ public sealed class DesktopFilesTests : IDisposable
         string data, string state)
     {
         var env = new Dictionary<string, string?> { ["HOME"] = "/home/p", ["XDG_DATA_HOME"] = xdgData, ["XDG_STATE_HOME"] = xdgState };
-        var files = FileLocations.Resolve(dataDir, k => env.GetValueOrDefault(k));
+        var files = FileLocations.Resolve(dataDir, k => env.GetValueOrDefault(k), SystemKind.Linux);
         Assert.Equal(data, files.DataDir);
         Assert.Equal(state, files.StateDir);
         Assert.Equal(Path.Combine(data, "prefs.json"), files.Prefs);
         Assert.Equal(Path.Combine(state, "twinpath.log"), files.Log);
         Assert.Equal(Path.Combine(state, "inbox"), files.Inbox);
+    }
+
+    [Theory]
+    [InlineData(SystemKind.Windows, null, @"C:\Users\p\AppData\Local", "C:\\Users\\p\\AppData\\Local", "Twinpath")]
+    [InlineData(SystemKind.Windows, "/tmp/all", @"C:\Users\p\AppData\Local", "/tmp/all", null)]
+    [InlineData(SystemKind.MacOS, null, null, "/Users/p", "Library/Application Support/Twinpath")]
+    [InlineData(SystemKind.MacOS, "/tmp/all", null, "/tmp/all", null)]
+    public void Windows_and_macOS_keep_everything_in_the_systems_own_application_folder(SystemKind system,
+        string? dataDir, string? localAppData, string under, string? folder)
+    {
+        var env = new Dictionary<string, string?> { ["HOME"] = "/Users/p", ["LOCALAPPDATA"] = localAppData,
+            ["XDG_DATA_HOME"] = "/x/data" };
+        var files = FileLocations.Resolve(dataDir, k => env.GetValueOrDefault(k), system);
+        var expected = folder == null ? under : Path.Combine([under, .. folder.Split('/')]);
+        Assert.Equal(expected, files.DataDir);
+        Assert.Equal(expected, files.StateDir);
     }
 
     [Fact]

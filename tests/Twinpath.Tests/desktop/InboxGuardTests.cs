@@ -81,13 +81,15 @@ public sealed class InboxGuardTests : IDisposable
         File.WriteAllText(elsewhere, """{"Hint":99}""");
         File.CreateSymbolicLink(InInbox("c.json"), elsewhere);
         Directory.CreateDirectory(InInbox("d.json"));
+        File.CreateSymbolicLink(InInbox("e.json"), Directory.CreateDirectory(Path.Combine(dir, "folder")).FullName);
 
         var polled = await Task.Run(push.Poll).WaitAsync(TimeSpan.FromSeconds(30));
         Assert.Equal(0, polled);
         Assert.Empty(opened);
-        Assert.Equal(3, Directory.GetFileSystemEntries(inbox.RejectedFolder).Length); // a folder is no payload file
+        Assert.Equal(4, Directory.GetFileSystemEntries(inbox.RejectedFolder).Length); // a folder is no payload file
         Assert.Contains(log.Lines, l => l.Contains("a.json") && l.Contains("FIFO"));
         Assert.Contains(log.Lines, l => l.Contains("c.json") && l.Contains("symbolic link"));
+        Assert.Contains(log.Lines, l => l.Contains("e.json") && l.Contains("symbolic link"));
         Assert.Equal("""{"Hint":99}""", File.ReadAllText(elsewhere));
     }
 

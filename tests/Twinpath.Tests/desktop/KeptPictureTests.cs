@@ -1,3 +1,6 @@
+using SkiaSharp;
+using Twinpath.Desktop.Render;
+
 namespace Twinpath.Tests.Desktop;
 
 /// <summary>The window keeps its picture and draws again only what changed; while a panel or the menu covers the
@@ -38,5 +41,42 @@ public sealed class KeptPictureTests : IDisposable
             underXvfb: true);
         Assert.True(run.ExitCode == 0, $"{what}: exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
         Assert.Contains("the kept picture differs from the frame drawn afresh in 0 pixels", run.Stdout);
+    }
+
+    public static TheoryData<string, string[]> PathScripts => new()
+    {
+        { "the board alone", ["--frames", "90"] },
+        { "the panel held up a while", ["--click", PicturesButton + "@30", "--frames", "75"] },
+        { "the board back from the menu", ["--click", PauseButton + "@30", "--click", ResumeButton + "@80", "--frames", "130"] },
+    };
+
+    /// <summary>Where the GL lacks a function of the fast paths, raylib's own calls draw: the same picture, to the
+    /// pixel, and a kept picture still true.</summary>
+    [XvfbTheory]
+    [MemberData(nameof(PathScripts))]
+    public void The_plain_paths_draw_the_picture_the_fast_ones_do(string what, string[] script)
+    {
+        var shots = new Dictionary<string, SKBitmap>();
+        foreach (var paths in new[] { "fast", "plain" })
+        {
+            var data = Directory.CreateDirectory(Path.Combine(dir, paths)).FullName;
+            var shot = Path.Combine(data, "shot.png");
+            var run = DesktopProgram.Run(["--data-dir", data, "--seed", "7", "--screenshot", shot, "--check-picture", .. script],
+                underXvfb: true, env => env[GlFunctions.PathsVariable] = paths);
+            Assert.True(run.ExitCode == 0, $"{what}, {paths}: exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
+            Assert.Contains("the kept picture differs from the frame drawn afresh in 0 pixels", run.Stdout);
+            shots[paths] = SKBitmap.Decode(shot);
+        }
+        using var fast = shots["fast"];
+        using var plain = shots["plain"];
+        Assert.Equal((fast.Width, fast.Height), (plain.Width, plain.Height));
+        var differing = 0;
+        for (var y = 0; y < fast.Height; y++)
+        for (var x = 0; x < fast.Width; x++)
+            if (fast.GetPixel(x, y) != plain.GetPixel(x, y)) differing++;
+        Assert.True(differing == 0, $"{what}: the plain paths' picture differs in {differing} pixels");
+        var colours = new HashSet<SKColor>();
+        for (var y = 0; y < fast.Height; y += 7) colours.Add(fast.GetPixel(fast.Width / 3, y));
+        Assert.True(colours.Count > 10, $"{what}: a flat picture ({colours.Count} colours down a column)");
     }
 }

@@ -47,12 +47,38 @@ public sealed class WindowPlacementTests : IDisposable
     [InlineData(-3000, -3000, 540, 960, 690, 32, 540, 960)]
     [InlineData(1600, 100, 540, 960, 1600, 100, 540, 960)] // across two screens: kept
     [InlineData(100, 100, 3000, 2000, 0, 0, 1920, 1024)] // larger than its screen: cut down to it
+    [InlineData(100, int.MaxValue - 10, 540, 960, 690, 32, 540, 960)] // far below: no wrap round onto a screen
+    [InlineData(int.MaxValue - 10, 100, 540, 960, 690, 32, 540, 960)]
+    [InlineData(int.MinValue, int.MinValue, 540, 960, 690, 32, 540, 960)]
     public void A_placement_is_made_safe_for_the_screens_there_are(int x, int y, int w, int h, int ex, int ey, int ew, int eh)
     {
         (int, int, int, int)[] screens = [(0, 0, 1920, 1024), (1920, 0, 1280, 1024)];
         var fit = new WindowPlacement(w, h, x, y, false).FitTo(screens);
         Assert.Equal(new WindowPlacement(ew, eh, ex, ey, false), fit);
     }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    [InlineData("folder")]
+    public async Task A_file_trick_in_its_place_is_refused_unread(string trick)
+    {
+        var path = Path.Combine(dir, WindowPlacement.FileName);
+        if (trick == "fifo") await System.Diagnostics.Process.Start("mkfifo", path)!.WaitForExitAsync();
+        else if (trick == "folder") Directory.CreateDirectory(path);
+        else System.IO.File.CreateSymbolicLink(path, trick);
+        Assert.Null(await Task.Run(() => WindowPlacement.Load(path, log)).WaitAsync(TimeSpan.FromSeconds(60)));
+        Assert.Contains(log.Lines, l => l.StartsWith("warning:") && l.Contains("window settings"));
+    }
+
+    [Theory]
+    [InlineData(1600, 900, 1280, 1024, 1280, 720)] // its shape kept
+    [InlineData(8192, 8192, 1280, 1024, 1024, 1024)]
+    [InlineData(540, 960, 1280, 1024, 540, 960)] // fits: as asked
+    [InlineData(100, 8000, 1280, 1024, 100, 1024)] // never below the smallest side
+    public void An_asked_size_is_shrunk_to_the_screen_with_its_shape_kept(int w, int h, int sw, int sh, int ew, int eh) =>
+        Assert.Equal((ew, eh), WindowPlacement.ShrinkToFit(w, h, sw, sh));
 
     [Fact]
     public void The_window_icon_is_the_packaged_one_two_twins_joined_by_a_golden_path()

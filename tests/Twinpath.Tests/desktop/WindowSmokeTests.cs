@@ -161,6 +161,31 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.False(File.Exists(Path.Combine(dir, "x.png")));
     }
 
+    /// <summary>Where the window library cannot make its window it ends the process (rc 139); each of these is
+    /// caught before it tries, with one line naming the cause.</summary>
+    [XvfbTheory]
+    [InlineData("wayland", "Wayland-only session")]
+    [InlineData("dead-x", "cannot open the display \":4711\"")]
+    [InlineData("no-gl", "no window can be opened on \":")]
+    public void A_window_that_cannot_open_says_why_and_exits_1(string setting, string cause)
+    {
+        var run = DesktopProgram.Run(["--data-dir", dir, "--screenshot", Path.Combine(dir, "x.png")],
+            underXvfb: setting == "no-gl", env =>
+            {
+                switch (setting)
+                {
+                    case "wayland": env.Remove("DISPLAY"); env["WAYLAND_DISPLAY"] = "wayland-0"; break;
+                    case "dead-x": env["DISPLAY"] = ":4711"; break;
+                    // Mesa's Vulkan-backed GL on a machine without a Vulkan device: no context can be made.
+                    case "no-gl": env["GALLIUM_DRIVER"] = "zink"; env["MESA_LOADER_DRIVER_OVERRIDE"] = "zink"; break;
+                }
+            });
+        Assert.Equal(1, run.ExitCode);
+        var ours = run.Stderr.Split('\n').Where(l => l.StartsWith("twinpath:", StringComparison.Ordinal)).ToList();
+        Assert.True(ours.Count == 1 && ours[0].Contains(cause, StringComparison.Ordinal), run.Stderr);
+        Assert.False(File.Exists(Path.Combine(dir, "x.png")));
+    }
+
     [Fact]
     public void A_notification_is_dropped_in_the_inbox_without_a_window()
     {

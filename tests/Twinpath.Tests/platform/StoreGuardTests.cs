@@ -116,7 +116,17 @@ public sealed class StoreGuardTests : IDisposable
         Assert.Contains(log.Lines, l => l.Contains("PrefKeyCurrentLevelIE") && !l.Contains("Later,") && l.Contains("kept as"));
         store.SetInt("PrefKeyCurrentLevelID", 1);
         store.CommitIfChanged();
-        Assert.Equal(2, Directory.GetFiles(dir).Length); // one copy, not one per commit
+        Assert.Single(Directory.GetFiles(dir, "prefs.json.corrupt-*")); // one copy, not one per commit
+        // Dropped as the log said: the next start finds nothing strange and keeps nothing aside again.
+        Assert.DoesNotContain("PrefKeyCurrentLevelIE", File.ReadAllText(Prefs));
+        var again = new RecordingLog();
+        var next = new PreferenceStore(Prefs, again);
+        next.ExpectKeys(["Later"]);
+        next.GetInt("PrefKeyUserHintCount");
+        next.SetInt("PrefKeyCurrentLevelID", 2);
+        next.CommitIfChanged();
+        Assert.Empty(again.Lines);
+        Assert.Single(Directory.GetFiles(dir, "prefs.json.corrupt-*"));
     }
 
     public enum Trick { Fifo, LinkToDevZero, Folder }

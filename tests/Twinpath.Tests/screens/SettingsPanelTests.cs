@@ -136,6 +136,9 @@ public sealed class SettingsPanelTests : IDisposable
         using var again = Start();
         Assert.Equal(70, again.Current(() => ControllerMusic.Instance.Volume));
         Assert.Equal(10, again.Current(() => ControllerSFX.Instance.Volume));
+        // A stored volume is an entry the game knows: nothing is kept aside at the next start.
+        Assert.DoesNotContain(again.Log.Lines, l => l.Contains("does not know"));
+        Assert.Empty(Directory.GetFiles(dataDir, "*.corrupt-*"));
     }
 
     [Theory]

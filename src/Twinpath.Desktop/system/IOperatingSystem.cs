@@ -1,0 +1,45 @@
+using Twinpath.Platform;
+
+namespace Twinpath.Desktop.Systems;
+
+/// <summary>Everything the desktop game asks of the operating system's own libraries, in one place: each desktop
+/// answers in its own class, and nothing else in the game calls into a system library.</summary>
+public interface IOperatingSystem : ISystemFiles
+{
+    SystemKind Kind { get; }
+
+    /// <summary>Lets a windowed program started from a console print there (--help, --version, errors).</summary>
+    void UseParentConsole();
+
+    /// <summary>Why no window can be opened here, checked before the window library tries (it ends the process
+    /// where it fails on its own); null when nothing stands in the way.</summary>
+    string? DisplayProblem(Func<string, string?> environment);
+
+    /// <summary>The address of an OpenGL function in the window's current context; zero where there is none.</summary>
+    IntPtr GlFunction(string name);
+
+    /// <summary>A steady clock in nanoseconds, for pacing frames.</summary>
+    long MonotonicNanoseconds();
+
+    /// <summary>Sleeps until <see cref="MonotonicNanoseconds"/> reaches <paramref name="deadline"/>, finer than
+    /// a millisecond where the system allows.</summary>
+    void SleepUntil(long deadline);
+
+    /// <summary>Seconds of CPU the whole process has used; 0 where they cannot be read.</summary>
+    double CpuSeconds();
+
+    /// <summary>Resident memory of the process in bytes; 0 where it cannot be read.</summary>
+    long ResidentBytes();
+
+    /// <summary>Hands memory the allocator keeps free back to the system, where it can.</summary>
+    void TrimHeap();
+
+    /// <summary>True where code pages mapped from library files can be listed and let go.</summary>
+    bool CanReleaseCode { get; }
+
+    /// <summary>Lets clean pages go (they are read again from their file when touched); false where refused.</summary>
+    bool ReleasePages(nint start, nuint length);
+
+    /// <summary>Keeps the sound library's device search from printing to the console.</summary>
+    void SilenceSoundLibrary();
+}

@@ -1,0 +1,157 @@
+using System.Runtime.InteropServices;
+using Twinpath.Platform;
+
+namespace Twinpath.Desktop.Systems;
+
+/// <summary>Linux: glibc's clocks, sleep, heap trim and page advice, statx for file kinds, Xlib for the display
+/// check and GLX for GL functions (the window library's context there is a GLX one).</summary>
+internal sealed class LinuxSystem : IOperatingSystem
+{
+    private const int TypeMask = 0xF000, TypeRegular = 0x8000, TypeDirectory = 0x4000, TypeLink = 0xA000;
+
+    public SystemKind Kind => SystemKind.Linux;
+
+    public void UseParentConsole() { }
+
+    public string? DisplayProblem(Func<string, string?> environment)
+    {
+        var display = environment("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
+                ? "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); start it from a desktop session, or under xvfb-run for screenshots."
+                : "this is a Wayland-only session (WAYLAND_DISPLAY is set, DISPLAY is not) and the window needs an X server; turn XWayland on in the desktop's settings.";
+        return XProblem(display) is { } problem ? problem + "." : null;
+    }
+
+    /// <summary>Why no window with a GL context can be had on the X display, or null. Without Xlib to ask, the
+    /// window library gets its own try.</summary>
+    private static string? XProblem(string name)
+    {
+        IntPtr display;
+        try
+        {
+            display = LinuxCalls.XOpenDisplay(name);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            return null;
+        }
+        if (display == IntPtr.Zero)
+            return $"cannot open the display \"{name}\" (no X server answers there); start it from a desktop session, or under xvfb-run for screenshots";
+        try
+        {
+            return GlxProbe.Problem(display) is { } gl ? $"no window can be opened on \"{name}\": {gl}" : null;
+        }
+        finally
+        {
+            LinuxCalls.XCloseDisplay(display);
+        }
+    }
+
+    public IntPtr GlFunction(string name)
+    {
+        try
+        {
+            return LinuxCalls.GlxGetProcAddress(name);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return IntPtr.Zero;
+        }
+    }
+
+    public long MonotonicNanoseconds() =>
+        LinuxCalls.ClockGetTime(LinuxCalls.MonotonicClock, out var t) == 0 ? t.TotalNanoseconds : 0;
+
+    public void SleepUntil(long deadline)
+    {
+        var at = TimeSpec.FromNanoseconds(deadline);
+        while (LinuxCalls.ClockNanosleep(LinuxCalls.MonotonicClock, LinuxCalls.AbsoluteTime, at, IntPtr.Zero) ==
+               LinuxCalls.Interrupted) { }
+    }
+
+    public double CpuSeconds() =>
+        LinuxCalls.ClockGetTime(LinuxCalls.ProcessCpuClock, out var t) == 0 ? t.TotalNanoseconds / 1e9 : 0;
+
+    private static readonly byte[] StatmBuffer = new byte[128];
+
+    /// <summary>From /proc/self/statm, read without making garbage.</summary>
+    public long ResidentBytes()
+    {
+        try
+        {
+            lock (StatmBuffer)
+            {
+                using var f = new FileStream("/proc/self/statm", FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
+                var n = f.Read(StatmBuffer, 0, StatmBuffer.Length);
+                return Perf.ProcessStats.ParseResidentPages(StatmBuffer.AsSpan(0, n)) * Environment.SystemPageSize;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
+
+    private bool notGlibc;
+
+    public void TrimHeap()
+    {
+        if (notGlibc) return;
+        try
+        {
+            LinuxCalls.MallocTrim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            notGlibc = true; // musl and the like: the allocator keeps to its own ways
+        }
+    }
+
+    public bool CanReleaseCode => true;
+
+    public bool ReleasePages(nint start, nuint length) => LinuxCalls.MAdvise(start, length, LinuxCalls.DontNeed) == 0;
+
+    public void SilenceSoundLibrary() => AlsaHandler.SetSilent();
+
+    private bool noStatx;
+
+    public FileKind? KindOf(string path, bool follow)
+    {
+        if (noStatx) return null;
+        Span<byte> buffer = stackalloc byte[LinuxCalls.StatxSize];
+        try
+        {
+            if (LinuxCalls.Statx(LinuxCalls.AtCurrentDirectory, path, follow ? 0 : LinuxCalls.AtNoFollow,
+                    LinuxCalls.WantType, buffer) != 0)
+                return FileKind.Missing;
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            noStatx = true;
+            return null; // an old C library: .NET's own answer
+        }
+        return (BitConverter.ToUInt16(buffer[LinuxCalls.StatxModeOffset..]) & TypeMask) switch
+        {
+            TypeRegular => FileKind.Regular,
+            TypeDirectory => FileKind.Directory,
+            TypeLink => FileKind.Link,
+            _ => FileKind.Special,
+        };
+    }
+
+    public void SyncFolder(string folder)
+    {
+        var fd = LinuxCalls.Open(folder, LinuxCalls.ReadOnlyDirectory);
+        if (fd < 0) throw new IOException($"cannot open the folder {folder} to sync it (error {Marshal.GetLastPInvokeError()})");
+        try
+        {
+            if (LinuxCalls.FSync(fd) != 0)
+                throw new IOException($"cannot sync the folder {folder} (error {Marshal.GetLastPInvokeError()})");
+        }
+        finally
+        {
+            LinuxCalls.Close(fd);
+        }
+    }
+}
