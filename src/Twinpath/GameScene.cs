@@ -33,6 +33,8 @@ public static partial class GameScene
         DressAssetCustomization(assetCustomization, mainMenu);
         var rateUs = ControllerRateUs.Build(canvas);
         StoreWarning.Build(canvas);
+        // The tooltip over every panel; only the no-connection banner lies over it.
+        ControlTooltip.Build(canvas).Connect(gamePlay);
         ConnectionWarning.Build(canvas);
 
         var factory = scene.CreateObject("ControllerFactory").AddComponent<ControllerFactory>();

@@ -27,6 +27,9 @@ public sealed class GameCommands : Singleton<GameCommands>
     /// <summary>Keys or a pad are in use: the cursor or the focus ring shows. The mouse ends it.</summary>
     public bool KeysInUse { get; private set; }
 
+    /// <summary>The last key or button came from a gamepad rather than the keyboard.</summary>
+    public bool PadUsedLast { get; set; }
+
     /// <summary>The pressable control, switch or tile box under the mouse, while the mouse is in use.</summary>
     public Component? Hovered { get; private set; }
 
