@@ -78,7 +78,7 @@ public sealed partial class ControlTooltip : Component
         var canvas = Scene.CanvasSize;
         var y = at.Y - half - Gap - Size.Y / 2;
         if (y - Size.Y / 2 < 0) y = at.Y + half + Gap + Size.Y / 2;
-        var x = Math.Clamp(at.X, Size.X / 2, Math.Max(Size.X / 2, canvas.X - Size.X / 2));
+        var x = Math.Clamp(at.X, Size.X / 2 + Gap, Math.Max(Size.X / 2 + Gap, canvas.X - Size.X / 2 - Gap));
         Box.Position = new Vector3(x, y, at.Z);
     }
 }
