@@ -14,23 +14,23 @@ if ! dotnet --list-sdks 2>/dev/null | grep -q '^10\.'; then
   exit 1
 fi
 
-# The emoji package: pinned version and checksum. Without it the game draws every picture set itself.
+# The emoji package: pinned version and checksum. Without it the game plays its eleven drawn picture sets only.
 emoji_pkg=@iconify-json/twemoji emoji_version=1.2.5
 emoji_sha256=19046dff7d8707ce96212ec86468b36ac5f8e60409629dd13f809265c6d0ebb7
 emoji_dir=.cache/twemoji
 fetch_emoji() {
   local tgz=.cache/npm/iconify-json-twemoji-$emoji_version.tgz
   [ -s "$emoji_dir/icons.json" ] && [ -s "$tgz" ] && return 0
-  if ! command -v npm >/dev/null; then echo "emoji pictures: npm not found, drawn pictures stay in use" >&2; return 0; fi
+  if ! command -v npm >/dev/null; then echo "emoji pictures: npm not found, the emoji picture sets are left out of play" >&2; return 0; fi
   mkdir -p .cache/npm "$emoji_dir"
   if [ ! -s "$tgz" ] && ! npm pack "$emoji_pkg@$emoji_version" --pack-destination .cache/npm --silent >/dev/null; then
-    echo "emoji pictures: npm pack $emoji_pkg@$emoji_version failed, drawn pictures stay in use" >&2; return 0
+    echo "emoji pictures: npm pack $emoji_pkg@$emoji_version failed, the emoji picture sets are left out of play" >&2; return 0
   fi
   if ! echo "$emoji_sha256  $tgz" | sha256sum -c --quiet - >/dev/null 2>&1; then
     echo "emoji pictures: $tgz does not match its checksum, not used" >&2; rm -f "$tgz"; return 0
   fi
   tar -xzmf "$tgz" -C "$emoji_dir" --strip-components=1 package/icons.json package/info.json package/README.md ||
-    echo "emoji pictures: $tgz cannot be unpacked, drawn pictures stay in use" >&2
+    echo "emoji pictures: $tgz cannot be unpacked, the emoji picture sets are left out of play" >&2
 }
 fetch_emoji
 

@@ -117,10 +117,10 @@ public static class Program
         try
         {
             using var text = new ShapedText();
-            using var renderer = new SceneRenderer(GameArtwork.Load(TwemojiPackage.DefaultPath, log), text, log, (int)GameScene.CanvasWidth,
-                (int)GameScene.CanvasHeight);
+            var art = GameArtwork.Load(TwemojiPackage.DefaultPath, log);
+            using var renderer = new SceneRenderer(art, text, log, (int)GameScene.CanvasWidth, (int)GameScene.CanvasHeight);
             if (options.TextSample) return window.Run(renderer, null, SampleSheet.Drawer(text, () => renderer.CanvasSize));
-            using var host = new DesktopHost(options, files, log, new SynthClipSource(), window.ToggleFullscreen);
+            using var host = new DesktopHost(options, files, log, new SynthClipSource(), window.ToggleFullscreen, art);
             renderer.Overlay = new AdvertOverlay(host.Adverts, renderer.Sprites, renderer.Texts, renderer.Shapes)
             {
                 CanvasSize = () => renderer.CanvasSize,

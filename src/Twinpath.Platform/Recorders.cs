@@ -46,6 +46,12 @@ public sealed class RecordingDisplay : IDisplayMode
     }
 }
 
+/// <summary>Every picture set can be drawn but the ones given.</summary>
+public sealed class FixedPictureSets(params int[] missing) : IPictureSets
+{
+    public bool CanDraw(int set) => !missing.Contains(set);
+}
+
 public sealed class FixedNetwork : INetworkReachability
 {
     public bool IsReachable { get; set; } = true;

@@ -28,6 +28,13 @@ public interface IDisplayMode
     void SetFullscreen(bool on);
 }
 
+/// <summary>Which picture sets this copy of the game can draw. A set it cannot (its pictures come from a package
+/// that is missing) is left out of play and shown unavailable.</summary>
+public interface IPictureSets
+{
+    bool CanDraw(int set);
+}
+
 public interface INetworkReachability
 {
     bool IsReachable { get; }
@@ -99,6 +106,7 @@ public sealed class GameServices
     public required IAttributionService Attribution { get; set; }
     public required ISocialService Social { get; set; }
     public required IDisplayMode Display { get; set; }
+    public required IPictureSets Pictures { get; set; }
 
     /// <summary>Deployment settings (service keys, page addresses), by name.</summary>
     public required IReadOnlyDictionary<string, string> Settings { get; set; }
@@ -123,6 +131,7 @@ public sealed class GameServices
         Attribution = new RecordingAttribution(),
         Social = new RecordingSocial(),
         Display = new RecordingDisplay(),
+        Pictures = new FixedPictureSets(),
         Settings = new Dictionary<string, string>(),
         AppVersion = "1.0.0",
     };

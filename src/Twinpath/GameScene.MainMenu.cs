@@ -14,6 +14,9 @@ public static partial class GameScene
 {
     private const int MenuPictureSet = (int)Board.EnumAssetType.Animal;
 
+    // The menu's tiles when the animals cannot be drawn here (no emoji package): a set that always can.
+    private const int MenuPictureSetWithoutEmoji = (int)Board.EnumAssetType.Fruit;
+
     // The paused face: resume's bottom edge, restart and the switches' tray (top edge at 1335) 42 units apart.
     private const float ResumeY = 995;
     private const float RestartY = 1212;
@@ -351,6 +354,9 @@ public static partial class GameScene
         }
         panel.TextAttention = UIFactory.Label(o, "TextAttention", DefaultTexts.Get("atlstfive"), At(540, 1815),
             new Vector2(960, 90), 46, Theme.Accent, bold: true);
+        panel.TextUnavailable = UIFactory.Label(o, "TextUnavailable", DefaultTexts.Get("setsunavailable"), At(540, 1752),
+            new Vector2(1000, 50), 30, Theme.TextMuted);
+        UIFactory.Localize(panel.TextUnavailable, "setsunavailable");
     }
 
     private static Toggle PictureSetSwitch(GameObject grid, int set, Vector2 at, Vector2 cell)
@@ -426,7 +432,8 @@ public static partial class GameScene
         img.OutlineColor = ring == Rgba.Clear ? Theme.CardEdge : ring;
         img.OutlineWidth = ring == Rgba.Clear ? 4 : 9;
         var p = UIFactory.Rect(tile, "Picture", Vector2.Zero, new Vector2(size * 0.84f, size * 0.84f));
-        p.AddComponent<Image>().Sprite = Sprite.Picture(MenuPictureSet, picture);
+        var set = parent.Scene.Services.Pictures.CanDraw(MenuPictureSet) ? MenuPictureSet : MenuPictureSetWithoutEmoji;
+        p.AddComponent<Image>().Sprite = Sprite.Picture(set, picture);
         return tile;
     }
 

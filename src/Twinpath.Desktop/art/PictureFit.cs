@@ -14,9 +14,16 @@ public sealed class PictureFit
 
     /// <summary>Draws with <paramref name="draw"/> (which paints into the square it is given) so that the
     /// painted part is centred in <paramref name="target"/> and touches its nearer sides.</summary>
-    public void Draw(SKCanvas canvas, int set, int picture, SKRect target, Action<SKCanvas, SKRect> draw)
+    public void Draw(SKCanvas canvas, int set, int picture, SKRect target, Action<SKCanvas, SKRect> draw) =>
+        Draw(canvas, Box(set, picture, draw), target, draw);
+
+    /// <summary>The painted part of one picture, as shares of its square; found once and kept.</summary>
+    public SKRect Box(int set, int picture, Action<SKCanvas, SKRect> draw) =>
+        boxes.GetOrAdd((set, picture), _ => Probe(draw));
+
+    /// <summary>Draws so that <paramref name="box"/> (shares of the picture's square) fills the target.</summary>
+    public static void Draw(SKCanvas canvas, SKRect box, SKRect target, Action<SKCanvas, SKRect> draw)
     {
-        var box = boxes.GetOrAdd((set, picture), _ => Probe(draw));
         if (box.Width <= 0 || box.Height <= 0)
         {
             draw(canvas, target);

@@ -88,8 +88,9 @@ public sealed class EmojiArt(TwemojiPackage package)
         }
     }
 
-    /// <summary>The icon recorded into a picture of its own, in a space from (0, 0) to its width and height.</summary>
-    private static SKPicture? Parse(EmojiIcon icon)
+    /// <summary>The icon recorded into a picture of its own, in a space from (0, 0) to its width and height;
+    /// null when it will not draw. The drawn picture sets are read through here too.</summary>
+    internal static SKPicture? Parse(EmojiIcon icon)
     {
         try
         {

@@ -18,8 +18,9 @@ public sealed class DesktopHost : IDisposable
     private readonly LevelWatch levels;
 
     /// <param name="toggleFullscreen">The window's fullscreen switch, which the settings panel's goes through.</param>
+    /// <param name="pictures">Which picture sets can be drawn; all of them when not given.</param>
     public DesktopHost(CommandLineOptions options, FileLocations files, ConsoleFileLog log, IClipSource clips,
-        Action? toggleFullscreen = null)
+        Action? toggleFullscreen = null, IPictureSets? pictures = null)
     {
         Log = log;
         var events = new EventLog(files.Events);
@@ -41,6 +42,7 @@ public sealed class DesktopHost : IDisposable
             Attribution = new EventAttribution(events),
             Social = new EventSocial(events),
             Display = new DesktopDisplay(toggleFullscreen),
+            Pictures = pictures ?? new FixedPictureSets(),
             Settings = DeploymentSettings.Load(assetsFolder, log),
             AppVersion = GameVersion.Text,
         };

@@ -64,7 +64,7 @@ public sealed partial class ControllerLevel
     }
 
     private bool IsBuildable(int set) =>
-        set >= 0 && set < pictureFactories.FactoryImageTemplateList.Count;
+        set >= 0 && set < pictureFactories.FactoryImageTemplateList.Count && Scene.Services.Pictures.CanDraw(set);
 
-    private static List<int> AllAssetTypes() => Enumerable.Range(0, AssetTypeCount).ToList();
+    private List<int> AllAssetTypes() => Enumerable.Range(0, AssetTypeCount).Where(IsBuildable).ToList();
 }

@@ -28,7 +28,7 @@ public sealed partial class ControllerLevel
     public void CreateLevel(int levelID, int levelDifficulty, FactoryImage factoryImage, int levelMovement,
         int levelBombCardCount)
     {
-        unUsedAssetTypeList = Enumerable.Range(0, AssetTypeCount).ToList();
+        unUsedAssetTypeList = AllAssetTypes();
         unUsedAssetTypeList.Remove(manager.CurrentAssetType);
         CloseLevel();
 

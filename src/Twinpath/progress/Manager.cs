@@ -360,13 +360,15 @@ public sealed partial class Manager : Singleton<Manager>
         IsBuildablePictureSet(assetType) && assetType < AllToggleState.Count && AllToggleState[assetType];
 
     private bool IsBuildablePictureSet(int assetType) =>
-        assetType >= 0 && assetType < pictureFactories.FactoryImageTemplateList.Count;
+        assetType >= 0 && assetType < pictureFactories.FactoryImageTemplateList.Count &&
+        Services.Pictures.CanDraw(assetType);
 
     /// <summary>A slot from a damaged store can name a set that does not exist; play an enabled one instead.</summary>
     private void EnsureBuildablePictureSet()
     {
         if (IsBuildablePictureSet(levelData.AssetType)) return;
-        Services.Log.Warning($"level {currentLevelID} names picture set {levelData.AssetType}, which does not exist");
+        Services.Log.Warning($"level {currentLevelID} names picture set {levelData.AssetType}, which does not exist " +
+                             "or cannot be drawn here");
         levelData.AssetType = RandomEnabledPictureSet();
     }
 
@@ -379,7 +381,9 @@ public sealed partial class Manager : Singleton<Manager>
         {
             // The panel keeps five sets on; only a damaged store gets here. Any set beats no level.
             Services.Log.Warning("no picture set is switched on; choosing among all of them");
-            enabled.AddRange(Enumerable.Range(0, pictureFactories.FactoryImageTemplateList.Count));
+            enabled.AddRange(Enumerable.Range(0, pictureFactories.FactoryImageTemplateList.Count)
+                .Where(Services.Pictures.CanDraw));
+            if (enabled.Count == 0) enabled.Add(0);
         }
         return enabled[Scene.Random.Next(0, enabled.Count)];
     }

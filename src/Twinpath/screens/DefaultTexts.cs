@@ -33,6 +33,7 @@ public static class DefaultTexts
         ["cisp"] = "Change the pictures\non the board?",
         ["chsimg"] = "Picture sets",
         ["atlstfive"] = "Keep at least five sets on.",
+        ["setsunavailable"] = "Dimmed sets need the emoji pictures, missing here.",
         ["network"] = "No internet connection",
         ["storeunread"] = "Your saved progress cannot be read. It is left as it is, and this game will not be saved.",
         ["storenosave"] = "Your progress cannot be saved right now. Play on: it is saved once saving works again.",

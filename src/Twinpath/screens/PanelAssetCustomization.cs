@@ -8,7 +8,8 @@ using Twinpath.Progress;
 namespace Twinpath.Screens;
 
 /// <summary>The picture-set panel: one switch per set, deciding which sets new levels may use. Five sets at
-/// least stay on, so a level always has a choice of pictures.</summary>
+/// least stay on, so a level always has a choice of pictures. A set this copy cannot draw shows off, does not
+/// switch, and the note under the switches says why; its stored choice is kept for when it can be drawn again.</summary>
 public sealed class PanelAssetCustomization : Component
 {
     // The level's course that keeps the switches' states, handed over where the scene is assembled.
@@ -33,6 +34,9 @@ public sealed class PanelAssetCustomization : Component
     /// <summary>The switches in picture-set order; a switch's position is its set number.</summary>
     public List<Toggle> ToggleList { get; set; } = new();
     public Text? TextAttention { get; set; }
+
+    /// <summary>Says why some sets cannot be switched on; shown only when there are such sets.</summary>
+    public Text? TextUnavailable { get; set; }
 
     /// <summary>Wires the switches and builds <see cref="Manager.AllToggleState"/> from the stored switches.
     /// A set never stored counts as on and is stored that way, so every set has its key from the first start on.</summary>
@@ -68,7 +72,20 @@ public sealed class PanelAssetCustomization : Component
     protected internal override void FirstFrame()
     {
         var states = manager.AllToggleState;
-        for (var id = 0; id < ToggleList.Count && id < states.Count; id++) ToggleList[id].IsOn = states[id];
+        var pictures = Scene.Services.Pictures;
+        var anyMissing = false;
+        for (var id = 0; id < ToggleList.Count && id < states.Count; id++)
+        {
+            var drawable = pictures.CanDraw(id);
+            anyMissing |= !drawable;
+            ToggleList[id].Interactable = drawable;
+            if (drawable) ToggleList[id].IsOn = states[id];
+            else ToggleList[id].SetWithoutNotify(false);
+            // a set that cannot be had is dimmed, name and all, unlike one merely switched off
+            if (ToggleList[id].GameObject.FindChild("Name")?.GetComponent<Text>() is { } name)
+                name.Color = drawable ? Theme.TextLight : Theme.TextMuted;
+        }
+        TextUnavailable?.GameObject.SetActive(anyMissing);
     }
 
     protected internal override void Deactivated()
@@ -89,7 +106,7 @@ public sealed class PanelAssetCustomization : Component
         states[id] = value;
         // Only switching off can break the minimum. A switch put back on while others are still on their way
         // back must not be sent off again, or quick taps would flip the switches back and forth for ever.
-        if (!value && states.FindAll(FindTrue).Count <= MinimumSetsOn - 1)
+        if (!value && SetsOnThatDraw(states) <= MinimumSetsOn - 1)
         {
             ShakeAttention();
             returning[id] = (toggle, value);
@@ -105,6 +122,16 @@ public sealed class PanelAssetCustomization : Component
     }
 
     public bool FindTrue(bool obj) => obj;
+
+    /// <summary>Sets switched on that can be drawn: the ones a level can really use.</summary>
+    private int SetsOnThatDraw(List<bool> states)
+    {
+        var pictures = Scene.Services.Pictures;
+        var n = 0;
+        for (var id = 0; id < states.Count; id++)
+            if (states[id] && pictures.CanDraw(id)) n++;
+        return n;
+    }
 
     private void PutBack(Toggle toggle, bool value, int id)
     {

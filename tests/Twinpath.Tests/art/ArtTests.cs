@@ -8,6 +8,8 @@ public class ArtTests
 {
     private const int Px = 48;
 
+    private static readonly Lazy<DrawnArt> s_drawn = new(() => DrawnArt.Load(DrawnArt.DefaultFolder));
+
     // A picture's shape is its silhouette plus its dark ink lines; fills are ignored. Two pictures of a set must
     // differ in at least this share of their combined silhouette, so pairs never differ by colour alone.
     private const double MinShapeDifference = 0.025;
@@ -23,6 +25,7 @@ public class ArtTests
     [MemberData(nameof(Sets))]
     public void EverySetPaintsPicturesThatDifferByShape(int set)
     {
+        if (!s_drawn.Value.Has(set)) return; // an emoji set: the package's shapes are checked as tiles
         var masks = new (bool[] Shape, bool[] Silhouette)[PictureArt.PicturesPerSet];
         for (int i = 0; i < masks.Length; i++)
         {
@@ -50,7 +53,7 @@ public class ArtTests
     [InlineData(int.MinValue, int.MaxValue)]
     public void OutOfRangeDrawsAMarkerInsteadOfThrowing(int set, int picture)
     {
-        using var bmp = Render(c => PictureArt.DrawPicture(c, set, picture, new SKRect(0, 0, Px, Px)));
+        using var bmp = Render(c => new GameArtwork().DrawPicture(c, set, picture, new SKRect(0, 0, Px, Px)));
         Assert.True(Coverage(bmp) > 0.1);
     }
 
@@ -59,8 +62,9 @@ public class ArtTests
     {
         using var bmp = Render(c =>
         {
-            PictureArt.DrawPicture(c, 0, 0, SKRect.Empty);
-            PictureArt.DrawPicture(c, 0, 0, new SKRect(0, 0, float.NaN, 10));
+            new GameArtwork().DrawPicture(c, 0, 0, SKRect.Empty);
+            new GameArtwork().DrawPicture(c, 0, 0, new SKRect(0, 0, float.NaN, 10));
+            PictureArt.DrawUnknown(c, new SKRect(0, 0, -1, 10));
             IconArt.DrawIcon(c, "star", new SKRect(10, 10, 5, 5), SKColors.White);
         });
         Assert.Equal(0, Coverage(bmp));
@@ -133,7 +137,7 @@ public class ArtTests
 
     private static (bool[] Shape, bool[] Silhouette) Mask(int set, int picture)
     {
-        using var bmp = Render(c => PictureArt.DrawPicture(c, set, picture, new SKRect(0, 0, Px, Px)));
+        using var bmp = Render(c => Assert.True(s_drawn.Value.Draw(c, set, picture, new SKRect(0, 0, Px, Px))));
         var shape = new bool[Px * Px];
         var sil = new bool[Px * Px];
         for (int y = 0; y < Px; y++)

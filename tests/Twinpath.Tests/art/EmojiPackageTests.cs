@@ -14,7 +14,7 @@ public class EmojiPackageTests : IDisposable
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
     [Fact]
-    public void WithoutThePackageEverySetIsDrawnAndTheLogSaysWhy()
+    public void WithoutThePackageTheEmojiSetsAreLeftOutAndTheLogSaysWhy()
     {
         var log = new RecordingLog();
         var art = GameArtwork.Load(Path.Combine(dir, "missing", "icons.json"), log);
@@ -22,11 +22,12 @@ public class EmojiPackageTests : IDisposable
         for (var set = 0; set < 19; set++)
         {
             Assert.False(art.UsesEmoji(set));
+            Assert.Equal(EmojiSets.Names(set) is null, art.CanDraw(set));
             Assert.Equal(PictureSetTests.Tile(drawn, set, 7, 0), PictureSetTests.Tile(art, set, 7, 0));
         }
         var line = Assert.Single(log.Lines);
         Assert.Contains("no emoji package", line);
-        Assert.Contains("drawn picture sets stay in use", line);
+        Assert.Contains("emoji picture sets are left out of play", line);
     }
 
     public static TheoryData<string, string> BadFiles() => new()
@@ -48,6 +49,7 @@ public class EmojiPackageTests : IDisposable
         var log = new RecordingLog();
         var art = GameArtwork.Load(path, log);
         Assert.False(art.UsesEmoji(0), what);
+        Assert.False(art.CanDraw(0), what);
         Assert.Contains(log.Lines, l => l.StartsWith("warning: pictures:", StringComparison.Ordinal));
         Assert.NotEqual(Blank(), PictureSetTests.Tile(art, 0, 0, 0));
     }
@@ -77,7 +79,7 @@ public class EmojiPackageTests : IDisposable
         log = new RecordingLog();
         var art = GameArtwork.Load(path, log);
         Assert.False(art.UsesEmoji(0));
-        Assert.Contains(log.Lines, l => l.Contains(unsafeOne) && l.Contains("stays drawn"));
+        Assert.Contains(log.Lines, l => l.Contains(unsafeOne) && l.Contains("left out of play"));
     }
 
     [Fact]

@@ -10,36 +10,91 @@ namespace Twinpath.Tests.Art;
 /// at the size of a tile on a 14-row board.</summary>
 public class PictureSetTests
 {
-    private const int Px = ArtSheet.SmallTilePixels;
-
-    // Two tiles differ clearly at a pixel when its grey level (or, in colour, any channel) moves by more than an
-    // eighth of full scale, more than shading and anti-aliasing move it. Two pictures of a set must differ
-    // clearly in at least 2.5 % of the tile: about 220 pixels, a patch 15 pixels wide, a sixth of the tile
-    // across. Measured: the old dice that differed by a pip and a side mark came to 2.1 %, hats that differed by
-    // a trim 1.2 %, umbrellas that differed by a hidden pattern 1.5 %; today the closest pair of any set is a
-    // Halloween moon and bone at 4.0 % and a cherry and a cut cherry at 4.3 %, most sets' closest pairs 8 % to 17 %.
-    private const int Clearly = 256 / 8;
-    private const double MinShare = 0.025;
+    // Two pictures of a set must differ clearly (see TileViews.Clearly) in at least 6 % of the tile, about 530
+    // pixels, a patch 23 pixels wide, a quarter of the tile across, as each view sees them: in colour, in grey,
+    // and with red-green or blue-yellow colour blindness. Measured when the bar was 2.5 %: a drawn cherry and
+    // cut cherry at 4.3 %, the drawn Halloween moon and bone at 1.5 %, emoji flags of China and Vietnam at 4.8 %.
+    private const double MinShare = 0.06;
 
     private static readonly Lazy<GameArtwork> s_art = new(() =>
         GameArtwork.Load(TwemojiPackage.DefaultPath, new RecordingLog()));
 
-    // Without the emoji package the game falls back to its older drawn faces, jobs and Halloween sets, whose
-    // closest pairs differ in 1.5 % to 2.1 %: they stand in only where the package cannot be had.
-    private static readonly HashSet<int> s_olderFallbacks = [3, 4, 18];
+    [Theory]
+    [MemberData(nameof(ArtTests.Sets), MemberType = typeof(ArtTests))]
+    public void EverySetHas36PicturesThatDifferPairwiseInEveryView(int set)
+    {
+        if (!s_art.Value.CanDraw(set)) return; // an emoji set without the package is out of play
+        var tiles = Enumerable.Range(0, PictureArt.PicturesPerSet).Select(i => TileViews.Tile(s_art.Value, set, i)).ToArray();
+        foreach (var view in TileViews.Views)
+        {
+            var (d, a, b) = TileViews.Closest(tiles.Select(t => TileViews.Seen(t, view)).ToArray());
+            Assert.True(d >= MinShare, $"set {set}, {view}: pictures {a} and {b} differ clearly in only {d:P1} of the tile");
+        }
+    }
+
+    [Fact]
+    public void EveryNumberStandsAtOneHeight()
+    {
+        var heights = Enumerable.Range(0, PictureArt.PicturesPerSet).Select(i =>
+        {
+            var alone = TileViews.Tile(s_art.Value, 14, i, onFace: false);
+            var rows = Enumerable.Range(0, TileViews.Px)
+                .Where(y => Enumerable.Range(0, TileViews.Px).Any(x => alone[(y * TileViews.Px + x) * 4 + 3] >= 128)).ToList();
+            return rows[^1] - rows[0];
+        }).ToArray();
+        Assert.True(heights.Max() - heights.Min() <= 2, $"number heights run from {heights.Min()} to {heights.Max()} pixels");
+    }
+
+    [Fact]
+    public void ASimulatedColourBlindViewMergesColoursThatDifferOnlyInRedAndGreen()
+    {
+        // a red and a green of like lightness: apart in colour, all but one to a red-green colour-blind eye
+        byte[] red = [0xC8, 0x50, 0x40, 0xFF], green = [0x6E, 0x8C, 0x3C, 0xFF];
+        var colour = TileViews.Difference(TileViews.Seen(red, TileViews.View.Colour), TileViews.Seen(green, TileViews.View.Colour));
+        var redGreen = TileViews.Difference(TileViews.Seen(red, TileViews.View.RedGreen), TileViews.Seen(green, TileViews.View.RedGreen));
+        var blueYellow = TileViews.Difference(TileViews.Seen(red, TileViews.View.BlueYellow), TileViews.Seen(green, TileViews.View.BlueYellow));
+        Assert.Equal((1.0, 0.0, 1.0), (colour, redGreen, blueYellow));
+    }
 
     [Theory]
     [MemberData(nameof(ArtTests.Sets), MemberType = typeof(ArtTests))]
-    public void EverySetHas36PicturesThatDifferPairwiseInColourAndInGrey(int set)
+    public void NoPictureLosesMoreThanAFifthOfItsShapeIntoTheTileFace(int set)
     {
-        if (!s_art.Value.UsesEmoji(set) && s_olderFallbacks.Contains(set)) return;
-        var tiles = Enumerable.Range(0, PictureArt.PicturesPerSet).Select(i => Tile(s_art.Value, set, i, 0)).ToArray();
-        var (colour, grey) = (Closest(tiles, ColourShare), Closest(tiles, GreyShare));
-        Assert.True(colour.D >= MinShare,
-            $"set {set}: pictures {colour.A} and {colour.B} differ clearly in only {colour.D:P1} of the tile");
-        Assert.True(grey.D >= MinShare,
-            $"set {set}: in grey, pictures {grey.A} and {grey.B} differ clearly in only {grey.D:P1} of the tile");
+        if (!s_art.Value.CanDraw(set)) return;
+        var worst = Enumerable.Range(0, PictureArt.PicturesPerSet)
+            .Select(i => (Lost: TileViews.LostIntoFace(TileViews.Tile(s_art.Value, set, i, onFace: false),
+                TileViews.Tile(s_art.Value, set, i)), Picture: i))
+            .MaxBy(p => p.Lost);
+        Assert.True(worst.Lost <= 0.2, $"set {set}: picture {worst.Picture} loses {worst.Lost:P0} of its shape into the face");
     }
+
+    [Fact]
+    public void PaleColoursAreKeptOffTheFaceAndOthersKeptAsTheyAre()
+    {
+        // white, the face itself and a pale yellow sit near the face; red, navy and mid grey do not
+        SKColor[] near = [SKColors.White, GameArtwork.Face, new(0xFF, 0xF0, 0xB0)];
+        SKColor[] far = [new(0xE0, 0x30, 0x30), new(0x20, 0x30, 0x70), new(0x80, 0x80, 0x80)];
+        using var filter = FaceContrast.For(GameArtwork.Face);
+        foreach (var colour in near.Concat(far))
+        {
+            var seen = Through(filter, colour);
+            var moved = Distance(seen, colour);
+            if (far.Contains(colour)) Assert.True(moved <= 2, $"{colour} moved to {seen}");
+            else Assert.True(Distance(seen, GameArtwork.Face) >= FaceContrast.Distance - 3, $"{colour} only went to {seen}");
+        }
+    }
+
+    private static SKColor Through(SKColorFilter filter, SKColor colour)
+    {
+        using var bmp = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var c = new SKCanvas(bmp);
+        using var paint = new SKPaint { Color = colour, ColorFilter = filter };
+        c.DrawRect(0, 0, 1, 1, paint);
+        return bmp.GetPixel(0, 0);
+    }
+
+    private static double Distance(SKColor a, SKColor b) =>
+        Math.Sqrt(Math.Pow(a.Red - b.Red, 2) + Math.Pow(a.Green - b.Green, 2) + Math.Pow(a.Blue - b.Blue, 2));
 
     [Fact]
     public void SetsPreparedOnSeveralThreadsAtOnceComeOutAsOnOne()
@@ -55,48 +110,5 @@ public class PictureSetTests
                 $"set {jobs[k].s} picture {jobs[k].i}");
     }
 
-    private static (double D, int A, int B) Closest(byte[][] tiles, Func<byte[], byte[], double> distance)
-    {
-        var best = (D: double.MaxValue, A: -1, B: -1);
-        for (var a = 0; a < tiles.Length; a++)
-        for (var b = a + 1; b < tiles.Length; b++)
-        {
-            var d = distance(tiles[a], tiles[b]);
-            if (d < best.D) best = (d, a, b);
-        }
-        return best;
-    }
-
-    private static double ColourShare(byte[] a, byte[] b)
-    {
-        var n = 0;
-        for (var k = 0; k < a.Length; k += 4)
-            if (Math.Max(Math.Abs(a[k] - b[k]), Math.Max(Math.Abs(a[k + 1] - b[k + 1]), Math.Abs(a[k + 2] - b[k + 2]))) > Clearly)
-                n++;
-        return n / (double)(a.Length / 4);
-    }
-
-    private static double GreyShare(byte[] a, byte[] b)
-    {
-        var n = 0;
-        for (var k = 0; k < a.Length; k += 4)
-            if (Math.Abs(Luma(a, k) - Luma(b, k)) > Clearly) n++;
-        return n / (double)(a.Length / 4);
-    }
-
-    private static double Luma(byte[] p, int k) => 0.2126 * p[k] + 0.7152 * p[k + 1] + 0.0722 * p[k + 2];
-
-    /// <summary>One tile: the picture on the card colour, spanning the share of the card it spans in play.</summary>
-    internal static byte[] Tile(IArtwork art, int set, int picture, float shift)
-    {
-        var info = new SKImageInfo(Px, Px, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bmp = new SKBitmap(info);
-        using (var c = new SKCanvas(bmp))
-        {
-            c.Clear(new SKColor(0xFB, 0xF1, 0xDC));
-            var side = Px * Twinpath.TileTemplate.PictureShare;
-            art.DrawPicture(c, set, picture, SKRect.Create((Px - side) / 2 + shift, (Px - side) / 2, side, side));
-        }
-        return bmp.Bytes;
-    }
+    internal static byte[] Tile(IArtwork art, int set, int picture, float shift) => TileViews.Tile(art, set, picture, shift);
 }

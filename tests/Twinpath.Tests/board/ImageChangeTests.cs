@@ -69,6 +69,21 @@ public class ImageChangeTests
     }
 
     [Fact]
+    public void Sets_that_cannot_be_drawn_are_never_dealt_nor_changed_to_though_switched_on()
+    {
+        using var f = new BoardFixture();
+        int[] missing = [0, 2, 3, 4, 7, 8, 11, 18];
+        f.Scene.Services.Pictures = new FixedPictureSets(missing);
+        f.Start(10, assetType: 3);
+        Assert.DoesNotContain(f.Manager.CurrentAssetType, missing);
+
+        var shown = Enumerable.Range(0, 20).Select(_ => Change(f)).ToList();
+        Assert.DoesNotContain(shown, missing.Contains);
+        // the ten other drawable sets each come once before any repeats
+        Assert.Equal(10, shown.Take(10).Distinct().Count());
+    }
+
+    [Fact]
     public void The_first_change_logs_the_sets_it_may_pick()
     {
         using var f = new BoardFixture();

@@ -49,6 +49,65 @@ public class PictureSetPanelTests
     }
 
     [Fact]
+    public void A_set_that_cannot_be_drawn_shows_off_does_not_switch_keeps_its_stored_choice_and_the_note_says_why()
+    {
+        using var run = MenuRun.OnLevel(3);
+        run.Host.Scene.Services.Pictures = new FixedPictureSets(2, 18);
+        var panel = Open(run);
+        Assert.True(panel.TextUnavailable!.GameObject.ActiveSelf);
+        Assert.Equal(DefaultTexts.Get("setsunavailable"), panel.TextUnavailable.Content);
+        foreach (var set in new[] { 2, 18 })
+        {
+            var toggle = panel.ToggleList[set];
+            Assert.False(toggle.IsOn);
+            Assert.True(toggle.OffGraphic!.ActiveSelf);
+            Tap(run, toggle);
+            Assert.False(toggle.IsOn);
+            Assert.Equal(1, run.Prefs.GetInt(Key(set)));
+        }
+        Assert.True(panel.ToggleList[5].IsOn);
+        uint NameColour(int set) => panel.ToggleList[set].GameObject.FindChild("Name")!.GetRequired<Text>().Color;
+        Assert.Equal((Theme.TextMuted, Theme.TextLight), (NameColour(2), NameColour(5)));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void The_menus_tiles_show_animals_or_when_those_cannot_be_drawn_fruit(bool animalsMissing, int shown)
+    {
+        using var host = new HeadlessHost(GameScene.Build, beforeBuild: scene =>
+        {
+            if (animalsMissing) scene.Services.Pictures = new FixedPictureSets(0);
+        });
+        var pictures = host.Scene.Roots.SelectMany(o => o.GetComponentsInChildren<Image>())
+            .Select(i => i.Sprite?.Key).OfType<string>().Where(k => k.StartsWith("picture/", StringComparison.Ordinal))
+            .Where(k => !k.EndsWith("/0", StringComparison.Ordinal)) // the panel's switches show each set's first
+            .Distinct().ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, k => Assert.StartsWith($"picture/{shown}/", k));
+    }
+
+    [Fact]
+    public void The_note_stays_hidden_when_every_set_can_be_drawn()
+    {
+        using var run = MenuRun.OnLevel(3);
+        Assert.False(Open(run).TextUnavailable!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Five_drawable_sets_stay_on_whatever_the_undrawable_ones_are_stored_as()
+    {
+        // six switched on, two of them undrawable: four a level can use, so switching one more off is refused
+        using var run = MenuRun.OnLevel(3, more: Off(Enumerable.Range(6, 13)));
+        run.Host.Scene.Services.Pictures = new FixedPictureSets(0, 1);
+        var panel = Open(run);
+        Tap(run, panel.ToggleList[2]);
+        run.Host.Step(0.5f);
+        run.Frames(1);
+        Assert.True(panel.ToggleList[2].IsOn);
+    }
+
+    [Fact]
     public void A_stored_off_set_starts_off_and_the_panel_shows_it_off_when_first_opened()
     {
         using var run = MenuRun.OnLevel(3, more: (Key(7), 0));
