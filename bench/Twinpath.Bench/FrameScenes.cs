@@ -51,12 +51,14 @@ internal static class FrameScenes
     private static void LaunchStars(HeadlessHost host, int count)
     {
         var random = new Random(5);
+        var board = host.Current(() => ControllerLevel.Instance);
         for (var i = 0; i < count; i++)
         {
             var p = new Vector3((float)(random.NextDouble() * 20 - 10), (float)(random.NextDouble() * 30 - 15), 0);
             var star = host.Scene.Instantiate(StarTemplate.Template, null, p).GetRequired<DeathStar>();
             // Far away, so the flight outlasts the benchmark.
             star.TargetPosition = new Vector3(0, 1_000_000, -10);
+            star.Board = board;
         }
     }
 }

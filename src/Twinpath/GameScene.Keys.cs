@@ -7,9 +7,9 @@ namespace Twinpath;
 // level-end panels and the no-move panel have no back control: they are left through their own controls only.
 public static partial class GameScene
 {
-    private static void BuildCommands(Scene scene, ControllerUIGamePlay ui, ControllerUIMainMenu menu, ControllerRateUs rateUs)
+    private static GameCommands BuildCommands(Scene scene, ControllerUIGamePlay ui, ControllerUIMainMenu menu)
     {
-        scene.CreateObject("GameCommands").AddComponent<GameCommands>();
+        var commands = scene.CreateObject("GameCommands").AddComponent<GameCommands>();
 
         BackOf(ui.PanelHint, ui.ButtonCloseHint);
         BackOf(ui.PanelShuffleUser, ui.ButtonCloseShuffleUser);
@@ -24,7 +24,7 @@ public static partial class GameScene
         BackOf(menu.PanelHowToPlay, menu.ButtonCloseHowToPlay);
         BackOf(menu.PanelSettings, menu.ButtonCloseSettings);
         BackOf(menu.PanelAssetCustomization, menu.ButtonCloseAssetCustomization);
-        BackOf(rateUs.PanelRateUs, rateUs.ButtonRateUsLater);
+        return commands;
     }
 
     private static void BackOf(Panel? panel, Button? back)

@@ -16,8 +16,8 @@ public static partial class GameScene
     private const float ColumnRadius = 48;
     private const float ControlColumn = 1040;
 
-    private static void BuildLayout(Scene scene, GameObject canvas, ControllerUIGamePlay gamePlay,
-        ControllerUIMainMenu mainMenu, PanelAssetCustomization assetCustomization, GameObject warning)
+    private static ControllerLayout BuildLayout(Scene scene, GameObject canvas, ControllerUIGamePlay gamePlay,
+        ControllerUIMainMenu mainMenu, PanelAssetCustomization assetCustomization)
     {
         Anchor(canvas, s =>
         {
@@ -28,10 +28,7 @@ public static partial class GameScene
         GamePlayBars(gamePlay);
         MainMenuSides(mainMenu);
         PictureSetPanel(assetCustomization.GameObject);
-        // The no-connection banner hangs from the top edge; the store's warning keeps above the bottom one.
-        Anchor(warning, s => warning.LocalPosition = new Vector3(s.Top(540, 960) + new Vector2(WarningShift(s), 0), 0));
-        if (canvas.FindChild("StoreWarning")?.FindChild("PanelStoreWarning") is { } storeWarning) PinBottom(storeWarning);
-        scene.CreateObject("ControllerLayout").AddComponent<ControllerLayout>();
+        return scene.CreateObject("ControllerLayout").AddComponent<ControllerLayout>();
     }
 
     private static LayoutAnchor Anchor(GameObject o, Action<CanvasShape> place)

@@ -45,7 +45,7 @@ public static partial class GameScene
 
         // The picture-set warning and the connection warning may sit anywhere in the scene; they are found by name.
         loc.TextAttention = assetCustomization.TextAttention ?? NamedText(scene, "TextAttention");
-        loc.TextNoInernet = NamedText(scene, "TextNoInernet");
+        loc.TextNoInternet = NamedText(scene, "TextNoInternet");
     }
 
     /// <summary>The text at the end of a path of child names, or null when a step is missing.</summary>

@@ -54,6 +54,7 @@ public static partial class GameScene
         BuildAboutPanel(screen, menu);
         BuildHowToPlayPanel(screen, menu);
         BuildSettingsPanel(screen, menu);
+        BuildRecordsPanel(screen);
         panel.Hide();
         return menu;
     }
@@ -128,6 +129,8 @@ public static partial class GameScene
 
         var clock = screen.Scene.CreateObject("ControllerDailyReward").AddComponent<ControllerDailyReward>();
         clock.AnimationDailyCollect = pulse;
+        clock.Started += () => menu.ShowDailyCollect(true);
+        clock.Ticked += (left, ready) => menu.ShowDailyTime(clock, left, ready);
     }
 
     private static void MenuSwitches(GameObject screen, ControllerUIMainMenu menu)
@@ -148,10 +151,11 @@ public static partial class GameScene
     private static void MenuShortcuts(GameObject screen, ControllerUIMainMenu menu)
     {
         var row = UIFactory.Rect(screen, "Shortcuts", At(540, 1620), new Vector2(900, 150));
-        menu.ButtonAbout = RoundButton(row, "ButtonAbout", new Vector2(-315, 0), "info", Theme.Pause);
-        menu.ButtonHowToPlay = RoundButton(row, "ButtonHowToPlay", new Vector2(-105, 0), "help", Theme.Hint);
-        menu.ButtonAssetCustomization = RoundButton(row, "ButtonAssetCustomization", new Vector2(105, 0), "pictures", Theme.Pictures);
-        menu.ButtonSettings = RoundButton(row, "ButtonSettings", new Vector2(315, 0), "settings", Theme.Pause);
+        menu.ButtonAbout = RoundButton(row, "ButtonAbout", new Vector2(-400, 0), "info", Theme.Pause);
+        menu.ButtonHowToPlay = RoundButton(row, "ButtonHowToPlay", new Vector2(-200, 0), "help", Theme.Hint);
+        menu.ButtonAssetCustomization = RoundButton(row, "ButtonAssetCustomization", new Vector2(0, 0), "pictures", Theme.Pictures);
+        RoundButton(row, "ButtonRecords", new Vector2(200, 0), "star", Theme.Good);
+        menu.ButtonSettings = RoundButton(row, "ButtonSettings", new Vector2(400, 0), "settings", Theme.Pause);
     }
 
     private static void MenuLinks(GameObject screen, ControllerUIMainMenu menu)
@@ -238,35 +242,42 @@ public static partial class GameScene
         }
     }
 
+    private static void BuildRecordsPanel(GameObject screen)
+    {
+        var panel = MenuDialog(screen, "PanelRecords", "star", Theme.Good, DefaultTexts.Get("records"), "records", 1560, out var card);
+        var open = screen.FindChild("Shortcuts")!.FindChild("ButtonRecords")!.GetRequired<Button>();
+        RecordsPanel.Build(panel, card, open, MenuCloseButton(card, "ButtonCloseRecords"));
+    }
+
     private static void BuildSettingsPanel(GameObject screen, ControllerUIMainMenu menu)
     {
-        menu.PanelSettings = MenuDialog(screen, "PanelSettings", "settings", Theme.Pause, "Settings", "settings", 1560,
+        menu.PanelSettings = MenuDialog(screen, "PanelSettings", "settings", Theme.Pause, "Settings", "settings", 1700,
             out var card);
         menu.ButtonCloseSettings = MenuCloseButton(card, "ButtonCloseSettings");
         var settings = menu.PanelSettings.GameObject.AddComponent<ControllerSettings>();
         SettingsLanguages(card, settings);
         SettingsDisplayAndSound(card, settings);
 
-        var entry = UIFactory.Button(card, "ButtonSettingsChooseImages", new Vector2(0, 520), new Vector2(720, 150),
+        var entry = UIFactory.Button(card, "ButtonSettingsChooseImages", new Vector2(0, 625), new Vector2(720, 150),
             Theme.Pictures, "pictures", DefaultTexts.Get("chsimg"), 48, 56);
         menu.ButtonSettingsChooseImages = entry;
         entry.GameObject.FindChild("Text")!.Name = "ChooseImagesSettingsText";
 
         UIFactory.Localize(UIFactory.Label(card, "SettingsNote", "Choose which picture sets new levels may use.",
-            new Vector2(0, 675), new Vector2(780, 100), 36, Theme.Pause), "settingsnote").Wrap = true;
+            new Vector2(0, 762), new Vector2(780, 100), 36, Theme.Pause), "settingsnote").Wrap = true;
     }
 
     /// <summary>The twelve languages, each named in itself, three to a row; the one in use is lit.</summary>
     private static void SettingsLanguages(GameObject card, ControllerSettings settings)
     {
-        var heading = UIFactory.Rect(card, "LanguageHeading", new Vector2(0, -520), new Vector2(780, 80));
+        var heading = UIFactory.Rect(card, "LanguageHeading", new Vector2(0, -590), new Vector2(780, 80));
         UIFactory.FollowReading(UIFactory.Icon(heading, "Icon", "web", new Vector2(-350, 0), new Vector2(64, 64), Theme.Pause).GameObject);
         UIFactory.FollowReading(UIFactory.Localize(UIFactory.Label(heading, "Title", "Language", new Vector2(-40, 0),
             new Vector2(540, 80), 46, Theme.TextDark, bold: true, align: TextAlignment.Left), "language").GameObject);
         for (var i = 0; i < LanguageTag.Shipped.Count; i++)
         {
             var (code, name) = LanguageTag.Shipped[i];
-            var at = new Vector2((i % 3 - 1) * 280, -420 + i / 3 * 112);
+            var at = new Vector2((i % 3 - 1) * 280, -490 + i / 3 * 112);
             var button = UIFactory.Button(card, "ButtonLanguage_" + code, at, new Vector2(264, 96), Theme.Pause,
                 caption: name, radius: 30, fontSize: 40);
             button.GameObject.FindChild("Text")!.GetRequired<Text>().Language = code;
@@ -278,18 +289,28 @@ public static partial class GameScene
     /// <summary>Fullscreen on and off; music and effects volume as ten steps between a quieter and a louder control.</summary>
     private static void SettingsDisplayAndSound(GameObject card, ControllerSettings settings)
     {
-        var display = UIFactory.Rect(card, "Fullscreen", new Vector2(0, 70), new Vector2(780, 110));
-        UIFactory.FollowReading(UIFactory.Icon(display, "Icon", "fullscreen", new Vector2(-340, 0), new Vector2(80, 80), Theme.Pause).GameObject);
-        UIFactory.FollowReading(UIFactory.Localize(UIFactory.Label(display, "Caption", "Fullscreen", new Vector2(-60, 0),
-            new Vector2(440, 100), 44, Theme.TextDark, bold: true, align: TextAlignment.Left), "fullscreen").GameObject);
-        settings.ButtonFullscreen = UIFactory.Button(display, "ButtonFullscreen", new Vector2(300, 0), new Vector2(180, 100),
-            Theme.Good, "check", radius: 50);
-        UIFactory.FollowReading(settings.ButtonFullscreen.GameObject);
-
-        (settings.ButtonMusicQuieter, settings.ButtonMusicLouder) = VolumeRow(card, "MusicVolume", 210, "music-on",
+        settings.ButtonFullscreen = SwitchRow(card, "Fullscreen", 0, "fullscreen", "Fullscreen", "fullscreen", 44);
+        (settings.ButtonMusicQuieter, settings.ButtonMusicLouder) = VolumeRow(card, "MusicVolume", 125, "music-on",
             Theme.Pictures, settings.MusicSteps);
-        (settings.ButtonSfxQuieter, settings.ButtonSfxLouder) = VolumeRow(card, "SfxVolume", 340, "sfx-on",
+        (settings.ButtonSfxQuieter, settings.ButtonSfxLouder) = VolumeRow(card, "SfxVolume", 245, "sfx-on",
             Theme.Shuffle, settings.SfxSteps);
+        settings.ButtonReducedMotion = SwitchRow(card, "ReducedMotion", 370, "pause", DefaultTexts.Get("reducedmotion"), "reducedmotion");
+        settings.ButtonMuteUnfocused = SwitchRow(card, "MuteUnfocused", 490, "sfx-off", DefaultTexts.Get("muteaway"), "muteaway");
+    }
+
+    /// <summary>A setting that is on or off: its icon and name from the start edge, the switch at the end.</summary>
+    private static Button SwitchRow(GameObject card, string name, float y, string icon, string caption, string key,
+        float fontSize = 38)
+    {
+        var row = UIFactory.Rect(card, name, new Vector2(0, y), new Vector2(780, 110));
+        UIFactory.FollowReading(UIFactory.Icon(row, "Icon", icon, new Vector2(-340, 0), new Vector2(80, 80), Theme.Pause).GameObject);
+        var label = UIFactory.Localize(UIFactory.Label(row, "Caption", caption, new Vector2(-60, 0),
+            new Vector2(440, 100), fontSize, Theme.TextDark, bold: true, align: TextAlignment.Left), key);
+        label.Wrap = true;
+        UIFactory.FollowReading(label.GameObject);
+        var button = UIFactory.Button(row, "Button" + name, new Vector2(300, 0), new Vector2(180, 100), Theme.Good, "check", radius: 50);
+        UIFactory.FollowReading(button.GameObject);
+        return button;
     }
 
     private static (Button Quieter, Button Louder) VolumeRow(GameObject card, string name, float y, string icon, uint color,
@@ -456,14 +477,6 @@ public static partial class GameScene
         pulse.Playing = true;
     }
 
-    private static void IconBadge(GameObject parent, string name, string icon, Vector2 at, float size, uint color)
-    {
-        var badge = UIFactory.Box(parent, name, at, new Vector2(size, size), color, size / 2);
-        badge.GetRequired<Image>().OutlineColor = Theme.PanelFace;
-        badge.GetRequired<Image>().OutlineWidth = 8;
-        UIFactory.Icon(badge, "Icon", icon, Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f));
-    }
-
     // The how-to-play pictures, one per page, drawn on a 760 × 420 stage.
 
     private static void PageTwins(GameObject stage)
@@ -536,8 +549,8 @@ public static partial class GameScene
 
     private static void PageHelpers(GameObject stage)
     {
-        IconBadge(stage, "Hint", "hint", new Vector2(-150, 0), 200, Theme.Hint);
-        IconBadge(stage, "Shuffle", "shuffle", new Vector2(150, 0), 200, Theme.Shuffle);
+        UIFactory.IconBadge(stage, "Hint", "hint", new Vector2(-150, 0), 200, Theme.Hint);
+        UIFactory.IconBadge(stage, "Shuffle", "shuffle", new Vector2(150, 0), 200, Theme.Shuffle);
     }
 
     private static void PageClock(GameObject stage)

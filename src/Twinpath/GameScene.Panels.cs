@@ -8,7 +8,7 @@ namespace Twinpath;
 // level-end panels. Each is a dimmed full-screen layer holding a card.
 public static partial class GameScene
 {
-    private static readonly Vector2 Full = new(CanvasWidth, CanvasHeight);
+    private static readonly Vector2 Full = Stage.Full;
 
     // A daily item (its icon and a count) beside the advert offer, whose word ("FREE") runs long in some languages.
     private const float DailyWidth = 300;

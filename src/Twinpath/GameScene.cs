@@ -11,11 +11,11 @@ namespace Twinpath;
 /// portrait stage; the layout rules then follow the canvas's shape.</summary>
 public static partial class GameScene
 {
-    public const float CanvasWidth = 1080;
-    public const float CanvasHeight = 1920;
+    public const float CanvasWidth = Stage.Width;
+    public const float CanvasHeight = Stage.Height;
 
     /// <summary>Canvas point given from the top-left corner, as an offset from the canvas centre.</summary>
-    public static Vector2 At(float x, float y) => new(x - CanvasWidth / 2, y - CanvasHeight / 2);
+    public static Vector2 At(float x, float y) => Stage.At(x, y);
 
     public static void Build(Scene scene)
     {
@@ -31,9 +31,11 @@ public static partial class GameScene
         var mainMenu = BuildMainMenu(canvas);
         var assetCustomization = BuildAssetCustomization(canvas);
         DressAssetCustomization(assetCustomization, mainMenu);
-        var rateUs = BuildRateUs(canvas);
-        BuildStoreWarning(canvas);
-        var warning = BuildConnectionWarning(canvas);
+        var rateUs = ControllerRateUs.Build(canvas);
+        StoreWarning.Build(canvas);
+        // The tooltip over every panel; only the no-connection banner lies over it.
+        ControlTooltip.Build(canvas).Connect(gamePlay);
+        ConnectionWarning.Build(canvas);
 
         var factory = scene.CreateObject("ControllerFactory").AddComponent<ControllerFactory>();
         for (var set = 0; set < PictureSets.Count; set++) factory.FactoryImageTemplateList.Add(PictureSets.Template(set));
@@ -46,24 +48,39 @@ public static partial class GameScene
         level.LineTemplate = LineTemplate.Template;
         level.StarTemplate = StarTemplate.Template;
 
-        scene.CreateObject("ControllerTime").AddComponent<ControllerTime>();
+        var time = scene.CreateObject("ControllerTime").AddComponent<ControllerTime>();
 
         var music = scene.CreateObject("Music");
         music.AddComponent<AudioSource>().Loop = true;
         music.GetRequired<AudioSource>().Clip = "music";
-        music.AddComponent<ControllerMusic>();
+        var musicControl = music.AddComponent<ControllerMusic>();
         var sfx = scene.CreateObject("SFX");
         sfx.AddComponent<AudioSource>();
-        sfx.AddComponent<ControllerSFX>();
+        var sfxControl = sfx.AddComponent<ControllerSFX>();
 
         var manager = scene.CreateObject("Manager").AddComponent<Manager>();
         manager.PanelGamePlay = gamePlay.GameObject.GetRequired<Panel>();
         manager.PanelMainMenu = mainMenu.GameObject.FindChild("PanelMainMenu")!.GetRequired<Panel>();
-        manager.PanelAssetCustomization = assetCustomization;
+        manager.PictureSetSwitchesRestoring += assetCustomization.Initialize;
+        level.Connect(manager, time, factory, sfxControl);
+        time.Connect(manager, level);
+        manager.GameObject.AddComponent<WindowLeftPause>().Connect(manager, time);
+        var comfort = scene.CreateObject("ComfortSettings").AddComponent<ComfortSettings>();
+        manager.GameObject.AddComponent<PlayerRecords>().Connect(manager, level, scene.FindComponent<ControllerDailyReward>()!);
+        manager.Connect(level, time, factory);
+        gamePlay.Listen(manager, level, time, rateUs);
+        mainMenu.Listen(manager, level, musicControl, sfxControl, scene.FindComponent<ControllerDailyReward>()!);
+        scene.FindComponent<ControllerSettings>()?.Connect(musicControl, sfxControl, comfort);
+        assetCustomization.Connect(manager);
+        rateUs.Connect(manager);
 
         BuildLocalization(scene, gamePlay, mainMenu, rateUs, assetCustomization);
-        BuildCommands(scene, gamePlay, mainMenu, rateUs);
-        BuildLayout(scene, canvas, gamePlay, mainMenu, assetCustomization, warning.GameObject);
+        scene.FindComponent<RecordsPanel>()!.Connect(manager.GameObject.GetRequired<PlayerRecords>(),
+            scene.FindComponent<ControllerLocalization>()!);
+        BuildCommands(scene, gamePlay, mainMenu).Connect(gamePlay, manager, level);
+        var layout = BuildLayout(scene, canvas, gamePlay, mainMenu, assetCustomization);
+        layout.Board = level;
+        level.BoardFramed += layout.FitPlayArea;
     }
 
     private static PanelAssetCustomization BuildAssetCustomization(GameObject canvas)

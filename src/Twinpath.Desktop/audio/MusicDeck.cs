@@ -9,6 +9,8 @@ public sealed class MusicDeck
 {
     public const float FadeInSeconds = 2.5f;
     public const float CrossfadeSeconds = 5f;
+    /// <summary>How long the music takes to fade down when the window is left, and back up on return.</summary>
+    public const float AwaySeconds = 1f;
 
     /// <summary>A piece sounding: its gain runs 0..1 and is moving up or down at <see cref="Rate"/> per second.</summary>
     public sealed class Voice(int piece, float rate)
@@ -38,6 +40,12 @@ public sealed class MusicDeck
     public int Current { get; private set; }
     public bool IsOn { get; private set; }
     public IReadOnlyList<Voice> Voices => voices;
+
+    /// <summary>The window is not in front: the music fades down to silence (and back once it is).</summary>
+    public bool IsAway { get; set; }
+
+    /// <summary>Multiplies every voice: 1 in front, moving to 0 while away.</summary>
+    public float Presence { get; private set; } = 1;
 
     /// <summary>The music starts, with the current piece from its top, fading in.</summary>
     public void Start()
@@ -73,7 +81,9 @@ public sealed class MusicDeck
 
     public void Advance(float seconds)
     {
-        if (!IsOn || seconds <= 0) return;
+        if (seconds <= 0) return;
+        Presence = Math.Clamp(Presence + (IsAway ? -seconds : seconds) / AwaySeconds, 0, 1);
+        if (!IsOn) return;
         if (startWaiting) TryStart();
         else if (waitingFor != null) TryCrossfade();
         foreach (var v in voices) v.Gain = Math.Clamp(v.Gain + v.Rate * seconds, 0, 1);

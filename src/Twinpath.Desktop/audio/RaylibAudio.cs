@@ -104,9 +104,10 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
     /// <summary>Moves the fades on by <paramref name="seconds"/> of game time and keeps the music streams fed;
     /// called once a frame.</summary>
-    public void Update(float seconds)
+    public void Update(float seconds, bool musicMaySound = true)
     {
         if (!IsReady) return;
+        deck.IsAway = !musicMaySound;
         deck.Advance(seconds);
         SyncPieces();
         foreach (var (music, _) in streams.Values) Raylib.UpdateMusicStream(music);
@@ -115,7 +116,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         foreach (var (source, clip) in playing)
             if (streams.TryGetValue(clip, out var s)) Raylib.SetMusicVolume(s.music, Math.Clamp(source.Volume, 0f, 1f));
         var musicVolume = Math.Clamp(musicSource?.Volume ?? 0f, 0f, 1f);
-        foreach (var (voice, (music, _)) in pieces) Raylib.SetMusicVolume(music, musicVolume * voice.Volume);
+        foreach (var (voice, (music, _)) in pieces) Raylib.SetMusicVolume(music, musicVolume * voice.Volume * deck.Presence);
     }
 
     /// <summary>One stream per voice of the deck: new voices start, the ones faded out are let go.</summary>

@@ -12,6 +12,7 @@ public sealed class DesktopHost : IDisposable
     private const int InboxCheckFrames = 60;
 
     private readonly RaylibAudio audio;
+    private Twinpath.Progress.ComfortSettings? comfort;
     private readonly LocalAdverts adverts;
     private readonly InboxPush push;
     private long frames;
@@ -54,6 +55,7 @@ public sealed class DesktopHost : IDisposable
             Language = options.Language ?? SystemLanguage(Environment.GetEnvironmentVariable),
             LanguageFixed = options.Language != null,
         };
+        Scene.Current = Scene;
         Scene.Build(() => GameScene.Build(Scene));
         Pointer = new PointerRouter(Scene, log) { Overlay = adverts };
         levels = new LevelWatch();
@@ -79,7 +81,8 @@ public sealed class DesktopHost : IDisposable
         Scene.Step(delta);
         adverts.Update(delta);
         if (levels.Moved()) audio.NextPiece();
-        audio.Update(delta);
+        comfort ??= Scene.FindComponent<Twinpath.Progress.ComfortSettings>();
+        audio.Update(delta, comfort?.MusicMaySound ?? Scene.HasFocus);
     }
 
     /// <summary>The system's language, looked up as gettext does: the first language of LANGUAGE (a list,

@@ -125,7 +125,7 @@ public sealed class DesktopWindow
             ? new InputRouter(host.Scene, host.Log, ToggleFullscreen)
                 { Overlay = host.Adverts, ToggleFrameTimes = () => overlay.IsShown = !overlay.IsShown }
             : null;
-        var pad = router != null ? new GamepadReader(new RaylibGamepads(), router.Do, host!.Log) : null;
+        var pad = router != null ? new GamepadReader(new RaylibGamepads(), router.Pad, host!.Log) : null;
         var mouseReader = host != null ? new MouseReader(host.Scene, host.Pointer) { Overlay = host.Adverts } : null;
         var keyboard = router != null ? new KeyboardReader(router) : null;
         var pacer = new FramePacer(FramesPerSecond, IdleFramesPerSecond);

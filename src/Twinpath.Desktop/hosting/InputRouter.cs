@@ -18,9 +18,19 @@ public sealed class InputRouter(Scene scene, ILog log, Action toggleFullscreen)
     public bool Key(string name)
     {
         if (KeyBindings.Named(name) is not { } binding) return false;
+        Scene.Current = scene;
+        if (GameCommands.Instance is { } game) game.PadUsedLast = false;
         var done = Do(binding.Command);
         log.Info($"key: {binding.Name} → {binding.Command}{(done ? "" : " (nothing to do)")}");
         return done;
+    }
+
+    /// <summary>A pad button's command; the tooltips name pad buttons from now on.</summary>
+    public bool Pad(InputCommand command)
+    {
+        Scene.Current = scene;
+        if (GameCommands.Instance is { } game) game.PadUsedLast = true;
+        return Do(command);
     }
 
     public bool Do(InputCommand command)

@@ -95,7 +95,7 @@ public static class ArtSheet
         {
             var cell = SKRect.Create(x + i % 6 * cellPx, y + i / 6 * cellPx, cellPx, cellPx);
             var card = DrawCard(c, cell);
-            var side = card.Width * Board.TileTemplate.PictureShare;
+            var side = card.Width * TileTemplate.PictureShare;
             art.DrawPicture(c, set, i, SKRect.Create(card.MidX - side / 2, card.MidY - side / 2, side, side));
         }
         if (layer != null) c.Restore();

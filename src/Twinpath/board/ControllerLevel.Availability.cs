@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Twinpath.Platform;
 using Twinpath.Progress;
-using Twinpath.Screens;
 using Twinpath.Services;
 
 namespace Twinpath.Board;
@@ -20,7 +19,7 @@ public sealed partial class ControllerLevel
         yield return Wait.For(t);
         if (ItemList.Count == 0) yield break;
         if (HasAvailableMove()) yield break;
-        ControllerUIGamePlay.Instance.OpenAutoShufflePanel();
+        NoMoveLeft?.Invoke();
     }
 
     internal bool HasAvailableMove()
@@ -63,7 +62,7 @@ public sealed partial class ControllerLevel
     /// <summary>The first level teaches by example: a few hints show up by themselves.</summary>
     public void AutoHint()
     {
-        if (Manager.Instance.CurrentLevelID == 0) Invoke(AutoHintDelayer, 2f);
+        if (manager.CurrentLevelID == 0) Invoke(AutoHintDelayer, 2f);
     }
 
     public void AutoHintDelayer()
@@ -73,8 +72,6 @@ public sealed partial class ControllerLevel
         var stored = exists ? prefs.GetInt(AutoHintCountKey) : 0;
         if (stored > MaxAutoHints - 1) return;
         prefs.SetInt(AutoHintCountKey, exists ? stored + 1 : 1);
-        var ui = ControllerUIGamePlay.Instance;
-        ui.HintProcess();
-        ui.AutoHintTip?.Show();
+        AutoHintDue?.Invoke();
     }
 }

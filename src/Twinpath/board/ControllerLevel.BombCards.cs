@@ -1,7 +1,6 @@
 using System.Collections;
 using Twinpath.Platform;
 using Twinpath.Progress;
-using Twinpath.Screens;
 
 namespace Twinpath.Board;
 
@@ -22,10 +21,9 @@ public sealed partial class ControllerLevel
     /// <summary>Puts the next bomb on a random tile still on the board, if the level has one left.</summary>
     public void ActivateBombCard()
     {
-        var manager = Manager.Instance;
         if (LevelBombCardCount <= 0)
         {
-            manager.SavedRemaningBombCardCount = 0;
+            manager.SavedRemainingBombCardCount = 0;
             manager.SaveSetData();
             return;
         }
@@ -34,7 +32,7 @@ public sealed partial class ControllerLevel
 
         activatedBombCardItem = ItemList[Scene.Random.Next(ItemList.Count)];
         activatedBombCardItem.EnabledBombCard();
-        manager.SavedRemaningBombCardCount = LevelBombCardCount;
+        manager.SavedRemainingBombCardCount = LevelBombCardCount;
         manager.SaveSetData();
         LevelBombCardCount -= 1;
     }
@@ -42,9 +40,8 @@ public sealed partial class ControllerLevel
     /// <summary>Defuses: the bomb on the board is cleared, none comes after it in this level, and play resumes.</summary>
     public void DeactivateBombCard()
     {
-        var manager = Manager.Instance;
         LevelBombCardCount = 0;
-        manager.SavedRemaningBombCardCount = 0;
+        manager.SavedRemainingBombCardCount = 0;
         manager.SaveSetData();
 
         if (ActiveBombItem is { } bomb)
@@ -52,8 +49,8 @@ public sealed partial class ControllerLevel
             bomb.DisabledBombCard();
             StartRoutine(ActivatedBombCardItemNuller());
         }
-        ControllerUIGamePlay.Instance.PanelGameOverBomb?.Hide();
-        manager.IsGaming = true;
+        BombDefused?.Invoke();
+        manager.Play.Enter(PlayState.Playing);
     }
 
     public IEnumerator ActivatedBombCardItemNuller()

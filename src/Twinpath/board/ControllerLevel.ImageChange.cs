@@ -10,7 +10,6 @@ public sealed partial class ControllerLevel
     /// and resumes play.</summary>
     public void ChangeImages()
     {
-        var manager = Manager.Instance;
         if (unUsedAssetTypeList.Count == 0) unUsedAssetTypeList = AllAssetTypes();
 
         var before = new List<int>(unUsedAssetTypeList);
@@ -31,7 +30,7 @@ public sealed partial class ControllerLevel
 
         manager.CurrentAssetType = set;
         ShowPictureSet(set);
-        manager.IsGaming = true;
+        manager.Play.Enter(PlayState.Playing);
     }
 
     /// <summary>Every set still unused was switched off while the level stood paused: any switched-on set other
@@ -54,7 +53,7 @@ public sealed partial class ControllerLevel
             Scene.Services.Log.Warning($"picture set {set} does not exist; the board keeps its pictures");
             return;
         }
-        var factory = ControllerFactory.Instance.CreateFactory(set);
+        var factory = pictureFactories.CreateFactory(set);
         var sprites = factory.SpriteList;
         Utility.ShuffleList(sprites);
         if (sprites.Count > 0)
@@ -65,7 +64,7 @@ public sealed partial class ControllerLevel
     }
 
     private bool IsBuildable(int set) =>
-        set >= 0 && set < ControllerFactory.Instance.FactoryImageTemplateList.Count && Scene.Services.Pictures.CanDraw(set);
+        set >= 0 && set < pictureFactories.FactoryImageTemplateList.Count && Scene.Services.Pictures.CanDraw(set);
 
     private List<int> AllAssetTypes() => Enumerable.Range(0, AssetTypeCount).Where(IsBuildable).ToList();
 }

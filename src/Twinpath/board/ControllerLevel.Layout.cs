@@ -1,7 +1,6 @@
 using System.Numerics;
 using Twinpath.Platform;
 using Twinpath.Progress;
-using Twinpath.Screens;
 using Twinpath.Services;
 
 namespace Twinpath.Board;
@@ -29,12 +28,11 @@ public sealed partial class ControllerLevel
     public void CreateLevel(int levelID, int levelDifficulty, FactoryImage factoryImage, int levelMovement,
         int levelBombCardCount)
     {
-        var manager = Manager.Instance;
         unUsedAssetTypeList = AllAssetTypes();
         unUsedAssetTypeList.Remove(manager.CurrentAssetType);
         CloseLevel();
 
-        if (manager.IsSavedLevelExist) levelBombCardCount = manager.SavedRemaningBombCardCount;
+        if (manager.IsSavedLevelExist) levelBombCardCount = manager.SavedRemainingBombCardCount;
         LevelBombCardCount = levelBombCardCount;
         levelMovementType = levelMovement;
         SetInitialGravity(levelMovement);
@@ -54,6 +52,20 @@ public sealed partial class ControllerLevel
         Score = manager.IsSavedLevelExist ? manager.SavedScore : 0;
         ActivateBombCard();
         AutoHint();
+    }
+
+    /// <summary>Builds a tile that knows its board before it is created.</summary>
+    private Item DealTile(Func<Scene, GameObject?, GameObject> template, Vector3 centre)
+    {
+        Item? item = null;
+        Scene.Build(() =>
+        {
+            var obj = template(Scene, WrapperItems);
+            obj.Position = centre;
+            item = obj.GetRequired<Item>();
+            item.Board = this;
+        });
+        return item!;
     }
 
     public void CloseLevel()
@@ -82,8 +94,7 @@ public sealed partial class ControllerLevel
     private void ShowLevelNumber(int levelID)
     {
         var text = (levelID + 1).ToString();
-        var label = ControllerUIGamePlay.Instance.TextLevel;
-        if (label != null) label.Content = text;
+        LevelNumberShown?.Invoke(text);
         Scene.Services.Push.SetTag("Level", text);
     }
 
@@ -124,7 +135,7 @@ public sealed partial class ControllerLevel
         var step = s + gapSize;
         RingFrame = new ScreenRect(camera.WorldToScreen(new Vector3(-halfWidth - step, halfHeight + step, 0)),
             camera.WorldToScreen(new Vector3(halfWidth + step, -halfHeight - step, 0)));
-        ControllerLayout.Instance.FitPlayArea();
+        BoardFramed?.Invoke();
     }
 
     /// <summary>The centres of the ring of cells around the board, where a path may run, on the camera's screen;
@@ -168,8 +179,8 @@ public sealed partial class ControllerLevel
         for (var r = 0; r < verticalSize; r++)
         {
             if (next >= deal.Count) return;
-            var obj = Scene.Instantiate(ItemTemplate, WrapperItems, CellCentre(c, r));
-            var item = obj.GetRequired<Item>();
+            var item = DealTile(ItemTemplate, CellCentre(c, r));
+            var obj = item.GameObject;
             item.OnMoveComplete.AddListener(MoveCompleteHandler);
             obj.Name = c + "_" + r;
             item.ID = deal[next++];

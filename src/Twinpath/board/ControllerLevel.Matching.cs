@@ -1,7 +1,6 @@
 using System.Numerics;
 using Twinpath.Platform;
 using Twinpath.Progress;
-using Twinpath.Screens;
 using Twinpath.Services;
 
 namespace Twinpath.Board;
@@ -36,6 +35,7 @@ public sealed partial class ControllerLevel
         {
             var obj = Scene.Instantiate(LineTemplate, null, Vector3.Zero);
             var line = obj.GetRequired<ControllerLine>();
+            line.Board = this;
             line.StarTarget = StarTarget;
             if (StarTemplate != null) line.StarTemplate = StarTemplate;
             obj.SetActive(false);
@@ -55,14 +55,10 @@ public sealed partial class ControllerLevel
     {
         if (levelMovementType == (int)EnumMovement.None) return;
         isMoving = true;
-        Invoke(ButtonHintInteractable, levelMovementType == (int)EnumMovement.CCW ? 1.0f : 0.5f);
+        Invoke(AllowHint, levelMovementType == (int)EnumMovement.CCW ? 1.0f : 0.5f);
     }
 
-    public void ButtonHintInteractable()
-    {
-        var button = ControllerUIGamePlay.Instance.ButtonHint;
-        if (button != null) button.Interactable = true;
-    }
+    public void AllowHint() => HintAllowedChanged?.Invoke(true);
 
     /// <summary>Takes a matched tile off the board and saves the level's progress, or finishes the level when it
     /// was the last one.</summary>
@@ -71,16 +67,14 @@ public sealed partial class ControllerLevel
         item.OnMoveComplete.RemoveListener(MoveCompleteHandler);
         ItemList.Remove(item);
         isMoving = false;
-        var hint = ControllerUIGamePlay.Instance.ButtonHint;
-        if (_ArcadeGravityDirection != ArcadeGravityDirection.None && hint != null) hint.Interactable = false;
+        if (_ArcadeGravityDirection != ArcadeGravityDirection.None) HintAllowedChanged?.Invoke(false);
 
-        var manager = Manager.Instance;
         if (ItemList.Count > 0)
         {
             if (manager.IsArcadeModeOn)
             {
-                var left = ControllerTime.Instance.TimeCounter;
-                manager.SavedRemaningTime = left >= 15 ? left : 30;
+                var left = countdown.TimeCounter;
+                manager.SavedRemainingTime = left >= 15 ? left : 30;
             }
             manager.SavedMatchCount += 1;
             manager.SaveSetData();
@@ -90,14 +84,15 @@ public sealed partial class ControllerLevel
 
         manager.SaveResetData();
         manager.IsSavedLevelExist = true;
-        if (hint != null) hint.Interactable = true;
+        HintAllowedChanged?.Invoke(true);
         isMoving = false;
         Invoke(DelayerLevelCompletedSuccess, 3.5f);
     }
 
-    public void DelayerLevelCompletedSuccess() => Manager.Instance.LevelCompletedSuccess();
+    /// <summary>The last pair's effects have played out on the emptied board.</summary>
+    public void DelayerLevelCompletedSuccess() => BoardCleared?.Invoke();
 
-    public void CorrectSFX() => ControllerSFX.Instance.PlayCorrectSFX();
+    public void CorrectSFX() => sounds.PlayCorrectSFX();
 
     public void WrongSFX()
     {
@@ -108,7 +103,7 @@ public sealed partial class ControllerLevel
             cameraHome = camera.GameObject.LocalPosition;
             cameraShake = Scene.Tweens.Shake(camera.GameObject, new Vector3(0.5f, 0.5f, 0.5f), 0.4f);
         }
-        ControllerSFX.Instance.PlayWrongSFX();
+        sounds.PlayWrongSFX();
     }
 
     /// <summary>A shake puts the camera back where it found it; a second shake started during the first would
@@ -121,5 +116,5 @@ public sealed partial class ControllerLevel
     }
 
     /// <summary>Kept for the anthem effect; no play path calls it.</summary>
-    public void IstiklalMarsi() => ControllerSFX.Instance.PlayIstiklalMarsi();
+    public void IstiklalMarsi() => sounds.PlayIstiklalMarsi();
 }

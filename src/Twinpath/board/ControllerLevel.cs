@@ -1,5 +1,6 @@
 using System.Numerics;
 using Twinpath.Platform;
+using Twinpath.Progress;
 using Twinpath.Services;
 
 namespace Twinpath.Board;
@@ -35,6 +36,26 @@ public sealed partial class ControllerLevel : Singleton<ControllerLevel>
     /// <summary>Off, every leg of the connection search is a ray cast (tests compare the two).</summary>
     internal bool SearchByCells { get; set; } = true;
 
+    // What the board works with, handed over where the scene is assembled.
+    private Manager manager = null!;
+    private ControllerTime countdown = null!;
+    private ControllerFactory pictureFactories = null!;
+    private ControllerSFX sounds = null!;
+
+    public void Connect(Manager manager, ControllerTime countdown, ControllerFactory pictureFactories, ControllerSFX sounds)
+    {
+        this.manager = manager;
+        this.countdown = countdown;
+        this.pictureFactories = pictureFactories;
+        this.sounds = sounds;
+    }
+
+    /// <summary>The level's course, for the tiles' bombs.</summary>
+    internal Manager Progress => manager;
+
+    /// <summary>Keeps the score a resumed level starts from: this match's stars counted before they land.</summary>
+    internal void KeepScoreForResume(int score) => manager.SavedScore = score;
+
     private int score;
 
     // Stars of this board still on their way to the score, and the board they were launched for: a star from a
@@ -42,15 +63,14 @@ public sealed partial class ControllerLevel : Singleton<ControllerLevel>
     private int starsInFlight;
     private int boardRound;
 
-    /// <summary>The level's score; every write shows it on the gameplay screen.</summary>
+    /// <summary>The level's score; every write is announced.</summary>
     public int Score
     {
         get => score;
         set
         {
             score = value;
-            var text = Screens.ControllerUIGamePlay.Instance.TextScore;
-            if (text != null) text.Content = value.ToString();
+            ScoreChanged?.Invoke(value);
         }
     }
 

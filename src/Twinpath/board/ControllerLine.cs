@@ -11,6 +11,9 @@ public sealed class ControllerLine : Component
     private const float DisplayTime = 0.5f;
 
     public LineCompleteEvent OnLineComplete { get; set; } = null!;
+    /// <summary>The board this line is drawn for, set by the board that pools it.</summary>
+    internal ControllerLevel Board { get; set; } = null!;
+
     public GameObject? StarTarget { get; set; }
     public Func<Scene, GameObject?, GameObject>? StarTemplate { get; set; }
     internal Vector3 targetPosition;
@@ -37,7 +40,7 @@ public sealed class ControllerLine : Component
     /// <summary>Draws the recorded path and lays a star on every corner and on every cell between them.</summary>
     public void CreateEffect()
     {
-        var level = ControllerLevel.Instance;
+        var level = Board;
         // Counted before this match's stars are launched: the stars of an earlier match may still be flying, and
         // the saved score has to include them or a resumed level loses those points.
         var scoreToCome = level.ScoreWhenStarsLand;
@@ -52,7 +55,7 @@ public sealed class ControllerLine : Component
         foreach (var corner in corners) CreateStar(corner);
         var between = 0;
         for (var k = 1; k < corners.Count; k++) between += Interpolation(corners[k - 1], corners[k]).Count;
-        Manager.Instance.SavedScore = scoreToCome + between + corners.Count;
+        level.KeepScoreForResume(scoreToCome + between + corners.Count);
     }
 
     private Vector3 TargetWorldPosition()
@@ -74,7 +77,7 @@ public sealed class ControllerLine : Component
     /// <summary>Stars on the cell centres strictly between two corners of one straight segment.</summary>
     public List<Vector3> Interpolation(Vector3 p1, Vector3 p2)
     {
-        var size = ControllerLevel.Instance.spriteSize;
+        var size = Board.spriteSize;
         var positions = new List<Vector3>();
         if (p1.X != p2.X)
         {
@@ -98,6 +101,7 @@ public sealed class ControllerLine : Component
         var star = Scene.Instantiate(StarTemplate, null, position).GetComponent<DeathStar>();
         if (star == null) return;
         star.TargetPosition = targetPosition;
-        ControllerLevel.Instance.StarLaunched(star);
+        star.Board = Board;
+        Board.StarLaunched(star);
     }
 }

@@ -11,17 +11,25 @@ public sealed class DeathStar : Component
 
     public Vector3 TargetPosition { get; set; }
 
-    /// <summary>The board this star was launched for; none for a star made outside a match.</summary>
+    /// <summary>The board whose score this star flies to.</summary>
+    internal ControllerLevel Board { get; set; } = null!;
+
+    /// <summary>The board round this star was launched in; none for a star made outside a match.</summary>
     internal int? BoardRound { get; set; }
 
     protected internal override void FirstFrame() => GameObject.LocalScale = Vector3.Zero;
 
     /// <summary>Called by the template's grow-in when it ends.</summary>
-    public void ScaleComplete() => Invoke(Delayer, PauseBeforeFlight);
+    public void ScaleComplete()
+    {
+        // With less motion the star lands where it grew: it does not fly to the score.
+        if (Scene.Tweens.ReducedMotion) TweenMoveComplete();
+        else Invoke(Delayer, PauseBeforeFlight);
+    }
 
     public void Delayer()
     {
-        var size = ControllerLevel.Instance.spriteSize;
+        var size = Board.spriteSize;
         var duration = Vector3.Distance(GameObject.Position, TargetPosition) / size / CellsPerSecond;
         Scene.Tweens.Move(GameObject, TargetPosition, duration).SetEase(EaseType.OutQuart)
             .OnComplete(TweenMoveComplete);
@@ -30,6 +38,6 @@ public sealed class DeathStar : Component
     public void TweenMoveComplete()
     {
         GameObject.Destroy();
-        ControllerLevel.Instance.StarLanded(this);
+        Board.StarLanded(this);
     }
 }

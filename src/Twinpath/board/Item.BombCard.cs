@@ -1,7 +1,6 @@
 using System.Numerics;
 using Twinpath.Platform;
 using Twinpath.Progress;
-using Twinpath.Screens;
 
 namespace Twinpath.Board;
 
@@ -51,8 +50,8 @@ public sealed partial class Item
     protected internal override void EveryFrame()
     {
         if (!isBombCountEnabled || isOpenedPanelGameOverBomb) return;
-        var manager = Manager.Instance;
-        if (!manager.IsGaming) return;
+        var manager = Level.Progress;
+        if (!manager.Play.IsPlaying) return;
         // A matched bomb tile is off the board: it fades out as it was, without counting.
         if (!Level.ItemList.Contains(this)) return;
 
@@ -62,8 +61,8 @@ public sealed partial class Item
         {
             isOpenedPanelGameOverBomb = true;
             if (ImageBombCounter != null) ImageBombCounter.GameObject.LocalScale = Vector3.One;
-            manager.IsGaming = false;
-            ControllerUIGamePlay.Instance.OpenPanelGameOverBomb();
+            manager.Play.Enter(PlayState.BombWentOff);
+            Level.AnnounceBombWentOff();
             return;
         }
         Pulse(bombFill * seconds);

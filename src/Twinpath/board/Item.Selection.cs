@@ -60,6 +60,7 @@ public sealed partial class Item
         level.LevelMovementCounter = level.LevelMovementCounter + 1;
         start.Correct(true);
         Correct(true);
+        level.AnnouncePairMatched();
         level.AutoHint();
         level.StartItem = null;
         level.EndItem = null;

@@ -32,10 +32,10 @@ public sealed partial class Item : Component, ITappable
     internal bool isBombCountEnabled;
     internal bool isOpenedPanelGameOverBomb;
 
-    private ControllerLevel? controllerLevel;
+    /// <summary>The board this tile lies on, set by the board that deals it.</summary>
+    internal ControllerLevel Board { get; set; } = null!;
 
-    // The board controller of this tile's scene, looked up once: the search asks for it on every leg.
-    private ControllerLevel Level => controllerLevel ??= ControllerLevel.Instance;
+    private ControllerLevel Level => Board;
 
     internal Vector2 Centre
     {

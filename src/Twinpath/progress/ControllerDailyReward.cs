@@ -1,12 +1,11 @@
 using System.Globalization;
 using Twinpath.Platform;
-using Twinpath.Screens;
 using Twinpath.Services;
 
 namespace Twinpath.Progress;
 
-/// <summary>The daily-reward clock: remembers when the reward was last collected, shows the time left on the main
-/// menu and offers the collect control once a day has passed.</summary>
+/// <summary>The daily-reward clock: remembers when the reward was last collected and announces the time left, so
+/// the main menu can show it and offer the collect control once a day has passed.</summary>
 /// <remarks>The time is the device's local wall-clock time: setting the clock or moving to another time zone moves
 /// the countdown with it, and a clock set back holds the reward until it passes the last collection + 24 h.</remarks>
 public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
@@ -26,14 +25,6 @@ public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
 
     public DateTime LastRewardTime => lastRewardTime;
 
-    // The countdown text last made and the whole seconds it shows: the menu asks every frame, the text changes
-    // once a second.
-    private string? counterText;
-    private long counterSeconds = -1;
-
-    /// <summary>Nothing to do: the manager calls it so the clock exists from start-up on.</summary>
-    public void Initialize() { }
-
     protected internal override void Created()
     {
         var prefs = Scene.Prefs;
@@ -52,9 +43,26 @@ public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
         SetLastRewardTime();
     }
 
-    protected internal override void FirstFrame() => ControllerUIMainMenu.Instance.ASDASD(true);
+    /// <summary>Raised on the clock's first frame: the daily controls may show.</summary>
+    public event Action? Started;
+
+    /// <summary>Raised every frame with the time left until the next reward (negative once due) and whether it is
+    /// due.</summary>
+    public event Action<TimeSpan, bool>? Ticked;
+
+    protected internal override void FirstFrame() => Started?.Invoke();
 
     protected internal override void EveryFrame() => CheckTimeSpan();
+
+    /// <summary>Raised with the moment the player collected a reward.</summary>
+    public event Action<DateTime>? Collected;
+
+    /// <summary>The player collects the reward now.</summary>
+    public void Collect()
+    {
+        SetLastRewardTime();
+        Collected?.Invoke(Scene.Services.Clock.Now);
+    }
 
     /// <summary>The reward is collected now: the next one is a day away.</summary>
     public void SetLastRewardTime()
@@ -69,26 +77,11 @@ public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
     /// <summary>Whether the reward can be collected at this moment.</summary>
     public bool IsRewardReady => GetTimeDifference(Scene.Services.Clock.Now) < TimeSpan.Zero;
 
-    /// <summary>Brings the menu's daily controls up to date with the clock.</summary>
+    /// <summary>Announces the time left against the clock, so the daily controls can follow it.</summary>
     public void CheckTimeSpan()
     {
-        var now = Scene.Services.Clock.Now;
-        var menu = ControllerUIMainMenu.Instance;
-        var left = GetTimeDifference(now);
-        var ready = left < TimeSpan.Zero;
-        if (ready)
-        {
-            if (menu.ButtonDailyCollect != null) menu.ButtonDailyCollect.Interactable = true;
-            SetCounter(menu.TextDailyTimeCounter, TimeSpan.Zero, shown: false);
-            menu.TextCollect?.GameObject.SetActive(true);
-        }
-        else
-        {
-            SetCounter(menu.TextDailyTimeCounter, left, shown: true);
-            menu.TextCollect?.GameObject.SetActive(false);
-        }
-        if (AnimationDailyCollect != null)
-            AnimationDailyCollect.Playing = ready && menu.ButtonDailyCollect is { Interactable: true };
+        var left = GetTimeDifference(Scene.Services.Clock.Now);
+        Ticked?.Invoke(left, left < TimeSpan.Zero);
     }
 
     /// <summary>The countdown as hh:mm:ss: the span's hours, minutes and seconds fields, whole days and fractions of
@@ -97,19 +90,6 @@ public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
     {
         if (left < TimeSpan.Zero) left = TimeSpan.Zero;
         return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds);
-    }
-
-    private void SetCounter(Text? counter, TimeSpan left, bool shown)
-    {
-        if (counter == null) return;
-        var seconds = left < TimeSpan.Zero ? 0 : left.Ticks / TimeSpan.TicksPerSecond;
-        if (counterText == null || seconds != counterSeconds)
-        {
-            counterText = FormatTimeLeft(left);
-            counterSeconds = seconds;
-        }
-        counter.Content = counterText;
-        counter.GameObject.SetActive(shown);
     }
 
     private void Store() =>

@@ -1,5 +1,4 @@
 using Twinpath.Board;
-using Twinpath.Screens;
 using Twinpath.Services;
 
 namespace Twinpath.Progress;
@@ -8,6 +7,16 @@ namespace Twinpath.Progress;
 public sealed class ControllerTime : Singleton<ControllerTime>
 {
     private float timeCounter;
+
+    // The rules the countdown reads, handed over where the scene is assembled.
+    private Manager manager = null!;
+    private ControllerLevel board = null!;
+
+    public void Connect(Manager manager, ControllerLevel board)
+    {
+        this.manager = manager;
+        this.board = board;
+    }
 
     // The countdown text last shown and the whole seconds and minutes it reads: the text changes once a second,
     // so the frames in between make no new one.
@@ -22,10 +31,12 @@ public sealed class ControllerTime : Singleton<ControllerTime>
         {
             if (!(value > 0)) value = 0; // also turns NaN into 0
             timeCounter = value;
-            var text = ControllerUIGamePlay.Instance.TextTime;
-            if (text != null) text.Content = Shown(value);
+            CountdownShown?.Invoke(Shown(value));
         }
     }
+
+    /// <summary>Raised with the countdown as m:ss on every write of the time left.</summary>
+    public event Action<string>? CountdownShown;
 
     private string Shown(float seconds)
     {
@@ -51,15 +62,14 @@ public sealed class ControllerTime : Singleton<ControllerTime>
 
     protected internal override void EveryFrame()
     {
-        var manager = Manager.Instance;
-        if (!manager.IsArcadeModeOn || !manager.IsGaming || manager.CurrentLevelID == 0) return;
+        if (!manager.IsArcadeModeOn || !manager.Play.IsPlaying || manager.CurrentLevelID == 0) return;
         if (timeCounter > 0)
         {
             TimeCounter = timeCounter - DeltaTime;
         }
-        else if (ControllerLevel.Instance.ItemList.Count > 0)
+        else if (board.ItemList.Count > 0)
         {
-            manager.IsGaming = false;
+            manager.Play.Enter(PlayState.TimeUp);
             manager.OpenPanelGameOverTime();
         }
     }

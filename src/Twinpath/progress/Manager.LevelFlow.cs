@@ -1,5 +1,4 @@
 using Twinpath.Board;
-using Twinpath.Screens;
 using Twinpath.Services;
 
 namespace Twinpath.Progress;
@@ -13,13 +12,13 @@ public sealed partial class Manager
 
     public void LevelCompletedSuccess()
     {
-        var score = ControllerLevel.Instance.Score;
+        var score = board.Score;
         Scene.Services.Analytics.Progression("complete", "Level", Decimal(currentLevelID), score);
-        IsGaming = false;
-        var remainingTime = isArcadeModeOn ? (int)ControllerTime.Instance.TimeCounter : 0;
+        Play.Enter(PlayState.Complete);
+        var remainingTime = isArcadeModeOn ? (int)countdown.TimeCounter : 0;
         var d = levelData.Difficulty;
         var maxValue = (int)((float)d * d) * 4.3f;
-        ControllerUIGamePlay.Instance.OpenPanelGameOverSuccess(score, remainingTime, maxValue);
+        LevelCompleted?.Invoke(score, remainingTime, maxValue);
     }
 
     public void IncreaseLevelID()
@@ -38,16 +37,16 @@ public sealed partial class Manager
 
     public void SetExtraTime()
     {
-        IsGaming = true;
+        Play.Enter(PlayState.Playing);
         var d = (float)levelData.Difficulty;
-        ControllerTime.Instance.TimeCounter = d * d + 1f;
-        ControllerUIGamePlay.Instance.ActivateTimer();
+        countdown.TimeCounter = d * d + 1f;
+        CountdownStarted?.Invoke();
     }
 
     public void OpenPanelGameOverTime()
     {
         var d = (float)levelData.Difficulty;
-        ControllerUIGamePlay.Instance.OpenPanelGameOverTime((int)(d * d));
+        TimeRanOut?.Invoke((int)(d * d));
     }
 
     /// <summary>The level report, a second after the level number changed: the number then current.</summary>
@@ -66,8 +65,8 @@ public sealed partial class Manager
     }
 
     /// <summary>Opens the terms-of-use page.</summary>
-    public void HiperLink() => ControllerPlugin.Instance.OpenSetting("TermsOfUsePage");
+    public void OpenTermsOfUse() => Plugin.OpenSetting("TermsOfUsePage");
 
     /// <summary>Defuses the level's bombs: the active one is cleared, no further one comes, play resumes.</summary>
-    public void RemoveBombCard() => ControllerLevel.Instance.DeactivateBombCard();
+    public void RemoveBombCard() => board.DeactivateBombCard();
 }

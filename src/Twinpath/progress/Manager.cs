@@ -1,7 +1,6 @@
 using System.Globalization;
 using Twinpath.Board;
 using Twinpath.Platform;
-using Twinpath.Screens;
 using Twinpath.Services;
 
 namespace Twinpath.Progress;
@@ -13,7 +12,6 @@ public sealed partial class Manager : Singleton<Manager>
     // Scene references.
     public Panel? PanelMainMenu { get; set; }
     public Panel? PanelGamePlay { get; set; }
-    public PanelAssetCustomization? PanelAssetCustomization { get; set; }
 
     public const int LastLevelID = 500;
 
@@ -33,8 +31,8 @@ public sealed partial class Manager : Singleton<Manager>
     private readonly string prefKeySavedLevelBombCardCount = "PrefKeySavedLevelBombCardCount";
     private readonly string prefKeySavedScore = "PrefKeySavedScore";
     private readonly string prefKeySavedMatchCount = "PrrefKeySavedMatchCount";
-    private readonly string prefKeySavedRemaningBombCardCount = "PrefKeySavedRemaningBombCardCount";
-    private readonly string prefKeySavedRemaningTime = "PrefKeySavedRemaningTime";
+    private readonly string prefKeySavedRemainingBombCardCount = "PrefKeySavedRemaningBombCardCount";
+    private readonly string prefKeySavedRemainingTime = "PrefKeySavedRemaningTime";
     private readonly string prefKeySavedArcadeMode = "PrefKeySavedArcadeMode";
     private readonly string prefKeyDailyChangeImageCount = "PrefKeyDailyChangeImageCount";
     private readonly string prefKeyDailyDefuseKitCount = "PrefKeyDailyDefuseKitCount";
@@ -44,21 +42,17 @@ public sealed partial class Manager : Singleton<Manager>
     private LevelDataWrapper? levelDataWrapper;
     private LevelData levelData = new();
     private int currentLevelID;
-    private int userHintCount;
-    private int userShuffleCount;
     private bool isArcadeModeOn;
     private bool isSavedLevelExist;
     private int savedScore;
     private int savedMatchCount;
-    private int savedRemaningBombCardCount;
-    private float savedRemaningTime;
+    private int savedRemainingBombCardCount;
+    private float savedRemainingTime;
     private bool savedArcadeMode;
-    private int dailyChangeImageCount;
-    private int dailyDefuseKitCount;
-    private int dailyTimeExtensionCount;
 
     public List<bool> AllToggleState { get; set; } = Enumerable.Repeat(true, PictureSets.Count).ToList();
-    public bool IsGaming { get; set; }
+    /// <summary>The level's play state: playing, paused, an offer or advert up, time up, a bomb gone off, complete.</summary>
+    public LevelPlay Play { get; } = new();
     public int CurrentAssetType { get; set; }
 
     private PreferenceStore Prefs => Scene.Prefs;
@@ -78,30 +72,54 @@ public sealed partial class Manager : Singleton<Manager>
         }
     }
 
+    // The board, countdown and picture sets the level's course drives, handed over where the scene is assembled.
+    private ControllerLevel board = null!;
+    private ControllerTime countdown = null!;
+    private ControllerFactory pictureFactories = null!;
+
+    public void Connect(ControllerLevel board, ControllerTime countdown, ControllerFactory pictureFactories)
+    {
+        this.board = board;
+        this.countdown = countdown;
+        this.pictureFactories = pictureFactories;
+        board.BoardCleared += LevelCompletedSuccess;
+    }
+
+    /// <summary>The adverts and outside services, made once the stored progress is read.</summary>
+    public ControllerPlugin Plugin { get; private set; } = null!;
+
+    public Manager()
+    {
+        HintStock = new StoredValue<int>(prefKeyUserHintCount, 0, StoreInt);
+        ShuffleStock = new StoredValue<int>(prefKeyUserShuffleCount, 0, StoreInt);
+        DailyChangeImageStock = new StoredValue<int>(prefKeyDailyChangeImageCount, 0, StoreInt);
+        DailyDefuseKitStock = new StoredValue<int>(prefKeyDailyDefuseKitCount, 0, StoreInt);
+        DailyTimeExtensionStock = new StoredValue<int>(prefKeyDailyTimeExtensionCount, 0, StoreInt);
+        HintStock.Changed += n => Services.Push.SetTag("HintCount", Decimal(n));
+        ShuffleStock.Changed += n => Services.Push.SetTag("ShuffleCount", Decimal(n));
+    }
+
+    /// <summary>The hints and shuffles the player holds.</summary>
+    public StoredValue<int> HintStock { get; }
+    public StoredValue<int> ShuffleStock { get; }
+
+    /// <summary>Today's free picture changes, defuse kits and time extensions.</summary>
+    public StoredValue<int> DailyChangeImageStock { get; }
+    public StoredValue<int> DailyDefuseKitStock { get; }
+    public StoredValue<int> DailyTimeExtensionStock { get; }
+
+    private void StoreInt(string key, int value) => Prefs.SetInt(key, value);
+
     public int UserHintCount
     {
-        get => userHintCount;
-        set
-        {
-            userHintCount = value;
-            Prefs.SetInt(prefKeyUserHintCount, value);
-            Services.Push.SetTag("HintCount", Decimal(value));
-            var text = ControllerUIGamePlay.Instance?.TextHint;
-            if (text != null) text.Content = Decimal(value);
-        }
+        get => HintStock.Value;
+        set => HintStock.Value = value;
     }
 
     public int UserShuffleCount
     {
-        get => userShuffleCount;
-        set
-        {
-            userShuffleCount = value;
-            Prefs.SetInt(prefKeyUserShuffleCount, value);
-            Services.Push.SetTag("ShuffleCount", Decimal(value));
-            var text = ControllerUIGamePlay.Instance?.TextShuffle;
-            if (text != null) text.Content = Decimal(value);
-        }
+        get => ShuffleStock.Value;
+        set => ShuffleStock.Value = value;
     }
 
     public bool IsArcadeModeOn
@@ -133,16 +151,16 @@ public sealed partial class Manager : Singleton<Manager>
         set { savedMatchCount = value; Prefs.SetInt(prefKeySavedMatchCount, value); }
     }
 
-    public int SavedRemaningBombCardCount
+    public int SavedRemainingBombCardCount
     {
-        get => savedRemaningBombCardCount;
-        set { savedRemaningBombCardCount = value; Prefs.SetInt(prefKeySavedRemaningBombCardCount, value); }
+        get => savedRemainingBombCardCount;
+        set { savedRemainingBombCardCount = value; Prefs.SetInt(prefKeySavedRemainingBombCardCount, value); }
     }
 
-    public float SavedRemaningTime
+    public float SavedRemainingTime
     {
-        get => savedRemaningTime;
-        set { savedRemaningTime = value; Prefs.SetFloat(prefKeySavedRemaningTime, value); }
+        get => savedRemainingTime;
+        set { savedRemainingTime = value; Prefs.SetFloat(prefKeySavedRemainingTime, value); }
     }
 
     public bool SavedArcadeMode
@@ -153,35 +171,20 @@ public sealed partial class Manager : Singleton<Manager>
 
     public int DailyChangeImageCount
     {
-        get => dailyChangeImageCount;
-        set
-        {
-            dailyChangeImageCount = value;
-            Prefs.SetInt(prefKeyDailyChangeImageCount, value);
-            RefreshDailyButton(ControllerUIGamePlay.Instance.ButtonDailyChangeImage, value);
-        }
+        get => DailyChangeImageStock.Value;
+        set => DailyChangeImageStock.Value = value;
     }
 
     public int DailyDefuseKitCount
     {
-        get => dailyDefuseKitCount;
-        set
-        {
-            dailyDefuseKitCount = value;
-            Prefs.SetInt(prefKeyDailyDefuseKitCount, value);
-            RefreshDailyButton(ControllerUIGamePlay.Instance.ButtonDailyDefuseKit, value);
-        }
+        get => DailyDefuseKitStock.Value;
+        set => DailyDefuseKitStock.Value = value;
     }
 
     public int DailyTimeExtensionCount
     {
-        get => dailyTimeExtensionCount;
-        set
-        {
-            dailyTimeExtensionCount = value;
-            Prefs.SetInt(prefKeyDailyTimeExtensionCount, value);
-            RefreshDailyButton(ControllerUIGamePlay.Instance.ButtonDailyExtraTime, value);
-        }
+        get => DailyTimeExtensionStock.Value;
+        set => DailyTimeExtensionStock.Value = value;
     }
 
     protected internal override void Created()
@@ -202,8 +205,8 @@ public sealed partial class Manager : Singleton<Manager>
         SavedArcadeMode = ReadBool(prefKeySavedArcadeMode, isArcadeModeOn);
         if (levelDataWrapper == null && currentLevelID < LastLevelID)
             levelDataWrapper = OperationLevelData.Load(currentLevelID);
-        ControllerDailyReward.Instance?.Initialize();
-        _ = ControllerPlugin.Instance;
+        Plugin = ControllerPlugin.Instance;
+        Plugin.Connect(this, board);
     }
 
     protected internal override void FirstFrame()
@@ -215,9 +218,9 @@ public sealed partial class Manager : Singleton<Manager>
 
     private void RestoreToggleStates()
     {
-        if (PanelAssetCustomization != null)
+        if (PictureSetSwitchesRestoring != null)
         {
-            PanelAssetCustomization.Initialize();
+            PictureSetSwitchesRestoring();
             return;
         }
         Services.Log.Warning("Manager has no picture-set panel; every picture set stays on");
@@ -238,8 +241,8 @@ public sealed partial class Manager : Singleton<Manager>
     {
         SavedScore = Prefs.GetInt(prefKeySavedScore, 0);
         SavedMatchCount = Prefs.GetInt(prefKeySavedMatchCount, 0);
-        SavedRemaningTime = Prefs.GetFloat(prefKeySavedRemaningTime, 0f);
-        SavedRemaningBombCardCount = Prefs.GetInt(prefKeySavedRemaningBombCardCount, 0);
+        SavedRemainingTime = Prefs.GetFloat(prefKeySavedRemainingTime, 0f);
+        SavedRemainingBombCardCount = Prefs.GetInt(prefKeySavedRemainingBombCardCount, 0);
     }
 
     public void FirstSessionAction()
@@ -251,57 +254,49 @@ public sealed partial class Manager : Singleton<Manager>
 
     public void OpenMainMenu(bool withPaused)
     {
-        // Shown first: the shared accessor only finds the menu while its panel is active.
         PanelMainMenu?.Show();
         PanelGamePlay?.Hide();
-        var menu = ControllerUIMainMenu.Instance;
-        if (withPaused)
-        {
-            if (menu != null) menu.isArcadeModeOnWhenPaused = isArcadeModeOn;
-            IsGaming = false;
-        }
-        menu?.ButtonPlay?.GameObject.SetActive(!withPaused);
-        menu?.ButtonResume?.GameObject.SetActive(withPaused);
-        menu?.ButtonRestart?.GameObject.SetActive(withPaused);
+        if (withPaused) Play.Enter(PlayState.Paused);
+        MainMenuOpened?.Invoke(withPaused);
     }
 
     public void OpenGamePlayMenu()
     {
-        IsGaming = true;
+        Play.Enter(PlayState.Playing);
         PanelMainMenu?.Hide();
         PanelGamePlay?.Show();
-        ControllerUIGamePlay.Instance?.ImageBorderTime?.SetActive(isArcadeModeOn && currentLevelID != 0);
+        GamePlayOpened?.Invoke(isArcadeModeOn && currentLevelID != 0);
     }
 
 
     /// <summary>Chooses the level's parameters (saved slot, level file or generator) and starts it.</summary>
     public void GetLevelData()
     {
+        var resumed = isSavedLevelExist;
         if (isSavedLevelExist) TakeSavedLevel();
         else PrepareNewLevel();
 
         EnsureBuildablePictureSet();
-        var factory = ControllerFactory.Instance.CreateFactory(levelData.AssetType);
+        var factory = pictureFactories.CreateFactory(levelData.AssetType);
         CurrentAssetType = levelData.AssetType;
         Services.Analytics.Progression("start", "Level", Decimal(currentLevelID), 0);
-        ControllerLevel.Instance.CreateLevel(currentLevelID, levelData.Difficulty, factory, levelData.Movement,
+        board.CreateLevel(currentLevelID, levelData.Difficulty, factory, levelData.Movement,
             levelData.BombCardCount);
         OpenGamePlayMenu();
-        IsGaming = true;
-        var gamePlay = ControllerUIGamePlay.Instance;
-        if (currentLevelID == 0) gamePlay?.ImageBorderTime?.SetActive(false);
+        Play.Enter(PlayState.Playing);
+        LevelStarted?.Invoke(levelData.Difficulty, resumed);
         if (isArcadeModeOn && currentLevelID != 0)
         {
-            ControllerTime.Instance.TimeCounter = CountdownStart();
-            gamePlay?.ActivateTimer();
+            countdown.TimeCounter = CountdownStart();
+            CountdownStarted?.Invoke();
         }
     }
 
     /// <summary>The slot's time left plus a second; a damaged store's non-number gets the full time.</summary>
     private float CountdownStart()
     {
-        if (float.IsFinite(savedRemaningTime)) return savedRemaningTime + 1.0f;
-        Services.Log.Warning($"the saved time left ({savedRemaningTime}) is not a number of seconds; the level gets its full time");
+        if (float.IsFinite(savedRemainingTime)) return savedRemainingTime + 1.0f;
+        Services.Log.Warning($"the saved time left ({savedRemainingTime}) is not a number of seconds; the level gets its full time");
         return FullTime(levelData.Difficulty) + 1.0f;
     }
 
@@ -321,8 +316,8 @@ public sealed partial class Manager : Singleton<Manager>
         // score; the new level starts from nothing.
         SavedScore = 0;
         SavedMatchCount = 0;
-        SavedRemaningBombCardCount = levelData.BombCardCount;
-        SavedRemaningTime = FullTime(levelData.Difficulty);
+        SavedRemainingBombCardCount = levelData.BombCardCount;
+        SavedRemainingTime = FullTime(levelData.Difficulty);
         if (!IsPictureSetOn(levelData.AssetType)) levelData.AssetType = RandomEnabledPictureSet();
         SaveSetData();
         IsSavedLevelExist = true;
@@ -367,7 +362,7 @@ public sealed partial class Manager : Singleton<Manager>
         IsBuildablePictureSet(assetType) && assetType < AllToggleState.Count && AllToggleState[assetType];
 
     private bool IsBuildablePictureSet(int assetType) =>
-        assetType >= 0 && assetType < ControllerFactory.Instance.FactoryImageTemplateList.Count &&
+        assetType >= 0 && assetType < pictureFactories.FactoryImageTemplateList.Count &&
         Services.Pictures.CanDraw(assetType);
 
     /// <summary>A slot from a damaged store can name a set that does not exist; play an enabled one instead.</summary>
@@ -388,7 +383,7 @@ public sealed partial class Manager : Singleton<Manager>
         {
             // The panel keeps five sets on; only a damaged store gets here. Any set beats no level.
             Services.Log.Warning("no picture set is switched on; choosing among all of them");
-            enabled.AddRange(Enumerable.Range(0, ControllerFactory.Instance.FactoryImageTemplateList.Count)
+            enabled.AddRange(Enumerable.Range(0, pictureFactories.FactoryImageTemplateList.Count)
                 .Where(Services.Pictures.CanDraw));
             if (enabled.Count == 0) enabled.Add(0);
         }
@@ -401,8 +396,8 @@ public sealed partial class Manager : Singleton<Manager>
         StoreSlotLevel(levelData);
         Prefs.SetInt(prefKeySavedScore, savedScore);
         Prefs.SetInt(prefKeySavedMatchCount, savedMatchCount);
-        Prefs.SetInt(prefKeySavedRemaningBombCardCount, savedRemaningBombCardCount);
-        Prefs.SetFloat(prefKeySavedRemaningTime, savedRemaningTime);
+        Prefs.SetInt(prefKeySavedRemainingBombCardCount, savedRemainingBombCardCount);
+        Prefs.SetFloat(prefKeySavedRemainingTime, savedRemainingTime);
         Prefs.SetInt(prefKeySavedArcadeMode, isArcadeModeOn ? 1 : 0);
     }
 
@@ -428,8 +423,8 @@ public sealed partial class Manager : Singleton<Manager>
         StoreSlotLevel(levelData);
         SavedScore = 0;
         SavedMatchCount = 0;
-        SavedRemaningTime = FullTime(levelData.Difficulty);
-        SavedRemaningBombCardCount = levelData.BombCardCount;
+        SavedRemainingTime = FullTime(levelData.Difficulty);
+        SavedRemainingBombCardCount = levelData.BombCardCount;
         SavedArcadeMode = isArcadeModeOn;
     }
 
@@ -458,13 +453,5 @@ public sealed partial class Manager : Singleton<Manager>
 
     private bool ReadBool(string key, bool fallback) => Prefs.HasKey(key) ? Prefs.GetInt(key) != 0 : fallback;
 
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>A daily control is enabled exactly while its stock lasts, and shows the stock in its first text.</summary>
-    private static void RefreshDailyButton(Button? button, int stock)
-    {
-        if (button == null) return;
-        button.Interactable = stock > 0;
-        if (button.GameObject.GetComponentInChildren<Text>() is { } text) text.Content = Decimal(stock);
-    }
+    internal static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -8,6 +8,9 @@ namespace Twinpath.Screens;
 /// under the board, above the bottom bar, shown while the hinted pair glows.</summary>
 public sealed class AutoHintTip : Component
 {
+    /// <summary>The board whose glowing tiles the tip points at.</summary>
+    public ControllerLevel Board { get; set; } = null!;
+
     private const float Gap = 36;
 
     /// <summary>The bar of controls under the board, when it runs across the canvas; the tip keeps above it.</summary>
@@ -25,11 +28,11 @@ public sealed class AutoHintTip : Component
         if (!AnyTileGlows()) GameObject.SetActive(false);
     }
 
-    private static bool AnyTileGlows() => ControllerLevel.Instance.ItemList.Exists(i => !i.IsDestroyed && i.IsHinted);
+    private bool AnyTileGlows() => Board.ItemList.Exists(i => !i.IsDestroyed && i.IsHinted);
 
     private void Place()
     {
-        var level = ControllerLevel.Instance;
+        var level = Board;
         if (Scene.MainCamera is not { } camera || GameObject.Parent is not { } parent) return;
         var half = GameObject.GetRequired<UIRect>().Size.Y / 2;
         var boardBottom = camera.WorldToCanvas(new Vector3(0, level.maxPoint.Y - level.spriteSize / 2, 0)).Y;

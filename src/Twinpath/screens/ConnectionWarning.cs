@@ -8,7 +8,7 @@ namespace Twinpath.Screens;
 /// on underneath; the banner only informs.</summary>
 /// <remarks>Vertical positions are screen units from the bottom edge; the banner's own position is its bottom
 /// edge, so at the screen height it rests wholly above the top of the screen.</remarks>
-public sealed class ConnectionWarning : Component
+public sealed partial class ConnectionWarning : Component
 {
     public const float OpenSeconds = 0.3f;
     public const float CloseSeconds = 0.2f;

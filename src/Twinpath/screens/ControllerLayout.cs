@@ -14,6 +14,9 @@ namespace Twinpath.Screens;
 /// </summary>
 public sealed class ControllerLayout : Singleton<ControllerLayout>
 {
+    /// <summary>The board whose ring the play area is fitted round.</summary>
+    public ControllerLevel Board { get; set; } = null!;
+
     /// <summary>Canvas units kept free above and below the ring, so a path drawn round the board stays whole.</summary>
     public const float RingMargin = 24;
 
@@ -65,7 +68,7 @@ public sealed class ControllerLayout : Singleton<ControllerLayout>
             camera.Viewport = new Viewport(origin, 1);
             return;
         }
-        var ring = ControllerLevel.Instance.RingFrame ?? new ScreenRect(Vector2.Zero, screen);
+        var ring = Board.RingFrame ?? new ScreenRect(Vector2.Zero, screen);
         var size = ring.Size;
         if (size.X <= 0 || size.Y <= 0) return;
         var scale = MathF.Min((Shape.Height - 2 * RingMargin) / size.Y, (Shape.BoardRoom - 2 * RingMargin) / size.X);

@@ -64,7 +64,7 @@ public sealed partial class ControllerLocalization : Component
     public Text? ChooseImagesSettingsText { get; set; }
     public Text? ChooseImagesPanelText { get; set; }
     public Text? TextAttention { get; set; }
-    public Text? TextNoInernet { get; set; }
+    public Text? TextNoInternet { get; set; }
 
     /// <summary>The record the texts came from (after any English stand-ins); null before the first read.</summary>
     public LocalizationData? LocalizationData => localizationData;
@@ -158,7 +158,7 @@ public sealed partial class ControllerLocalization : Component
         Write(TextAttention, data.atlstfive);
         Write(MenuText, menuTextChoice == 0 ? data.menutext1 : data.menutext2);
         Write(ChangeImageSetText, data.cisp);
-        Write(TextNoInernet, data.network);
+        Write(TextNoInternet, data.network);
     }
 
     private static void Write(Text? control, string text)

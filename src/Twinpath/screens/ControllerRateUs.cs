@@ -1,13 +1,19 @@
 using System.Collections;
 using Twinpath.Platform;
+using Twinpath.Progress;
 using Twinpath.Services;
 
 namespace Twinpath.Screens;
 
 /// <summary>The rating prompt: on every fifth launch and after the first and eighth levels, until the player
 /// has rated the game. Four or five stars also open the game's store listing.</summary>
-public sealed class ControllerRateUs : Singleton<ControllerRateUs>
+public sealed partial class ControllerRateUs : Singleton<ControllerRateUs>
 {
+    // The level's course, whose outside services open the store listing; handed over where the scene is assembled.
+    private Manager manager = null!;
+
+    public void Connect(Manager manager) => this.manager = manager;
+
     private const float CloseDelay = 1f;
 
     private readonly string prefKeyUserRate = "PrefKeyUserRate";
@@ -87,7 +93,7 @@ public sealed class ControllerRateUs : Singleton<ControllerRateUs>
     public void ButtonRateUsContinueClickHandler()
     {
         Scene.Prefs.SetInt(prefKeyUserRate, userRate);
-        if (userRate is 4 or 5) ControllerPlugin.Instance.OpenSetting("StoreListing");
+        if (userRate is 4 or 5) manager.Plugin.OpenSetting("StoreListing");
         TextThankYou?.GameObject.SetActive(true);
         SetInteractable(ButtonRateUsLater, false);
         SetInteractable(ButtonRateUsContinue, false);

@@ -7,12 +7,27 @@ namespace Twinpath.Screens;
 /// is an ordinary button; the panel shows the current state each time it opens and after every change.</summary>
 public sealed class ControllerSettings : Component
 {
+    // The sounds whose volumes the panel sets, handed over where the scene is assembled.
+    private ControllerMusic music = null!;
+    private ControllerSFX sfx = null!;
+
+    private Progress.ComfortSettings? comfort;
+
+    public void Connect(ControllerMusic music, ControllerSFX sfx, Progress.ComfortSettings? comfort = null)
+    {
+        this.music = music;
+        this.sfx = sfx;
+        this.comfort = comfort;
+    }
+
     public const int VolumeSteps = 10;
     private const int VolumeStep = 100 / VolumeSteps;
 
     private readonly List<(string Code, Button Button)> languages = new();
 
     public Button? ButtonFullscreen { get; set; }
+    public Button? ButtonReducedMotion { get; set; }
+    public Button? ButtonMuteUnfocused { get; set; }
     public Button? ButtonMusicQuieter { get; set; }
     public Button? ButtonMusicLouder { get; set; }
     public Button? ButtonSfxQuieter { get; set; }
@@ -36,6 +51,8 @@ public sealed class ControllerSettings : Component
     {
         foreach (var (code, button) in languages) button.AddClickHandler(() => ButtonLanguageClickHandler(code));
         ButtonFullscreen?.AddClickHandler(ButtonFullscreenClickHandler);
+        ButtonReducedMotion?.AddClickHandler(() => Toggle(c => c.ReducedMotion = !c.ReducedMotion));
+        ButtonMuteUnfocused?.AddClickHandler(() => Toggle(c => c.MuteWhenUnfocused = !c.MuteWhenUnfocused));
         ButtonMusicQuieter?.AddClickHandler(() => ButtonMusicVolumeClickHandler(-VolumeStep));
         ButtonMusicLouder?.AddClickHandler(() => ButtonMusicVolumeClickHandler(VolumeStep));
         ButtonSfxQuieter?.AddClickHandler(() => ButtonSfxVolumeClickHandler(-VolumeStep));
@@ -59,15 +76,21 @@ public sealed class ControllerSettings : Component
         Refresh();
     }
 
+    private void Toggle(Action<Progress.ComfortSettings> change)
+    {
+        if (comfort != null) change(comfort);
+        Refresh();
+    }
+
     public void ButtonMusicVolumeClickHandler(int change)
     {
-        ControllerMusic.Instance.Volume += change;
+        music.Volume += change;
         Refresh();
     }
 
     public void ButtonSfxVolumeClickHandler(int change)
     {
-        ControllerSFX.Instance.Volume += change;
+        sfx.Volume += change;
         Refresh();
     }
 
@@ -77,15 +100,19 @@ public sealed class ControllerSettings : Component
         var current = LanguageTag.ShippedCodeOf(Scene.Language);
         foreach (var (code, button) in languages)
             if (button.GameObject.GetComponent<Image>() is { } face) face.Color = code == current ? ChosenColor : OtherColor;
-        if (ButtonFullscreen != null)
-        {
-            var on = Scene.Services.Display.IsFullscreen;
-            if (ButtonFullscreen.GameObject.GetComponent<Image>() is { } face) face.Color = on ? ChosenColor : OtherColor;
-            // Off shows the tick faded, as an empty box would: a cross would read as "close".
-            if (ControllerUIMainMenu.SwitchImage(ButtonFullscreen) is { } icon) icon.Color = on ? Theme.TextLight : FadedTick;
-        }
-        ShowSteps(MusicSteps, ControllerMusic.Instance.Volume, MusicStepColor);
-        ShowSteps(SfxSteps, ControllerSFX.Instance.Volume, SfxStepColor);
+        ShowSwitch(ButtonFullscreen, Scene.Services.Display.IsFullscreen);
+        ShowSwitch(ButtonReducedMotion, comfort?.ReducedMotion == true);
+        ShowSwitch(ButtonMuteUnfocused, comfort?.MuteWhenUnfocused == true);
+        ShowSteps(MusicSteps, music.Volume, MusicStepColor);
+        ShowSteps(SfxSteps, sfx.Volume, SfxStepColor);
+    }
+
+    private void ShowSwitch(Button? button, bool on)
+    {
+        if (button == null) return;
+        if (button.GameObject.GetComponent<Image>() is { } face) face.Color = on ? ChosenColor : OtherColor;
+        // Off shows the tick faded, as an empty box would: a cross would read as "close".
+        if (ControllerUIMainMenu.SwitchImage(button) is { } icon) icon.Color = on ? Theme.TextLight : FadedTick;
     }
 
     /// <summary>One lit step per tenth of the volume.</summary>

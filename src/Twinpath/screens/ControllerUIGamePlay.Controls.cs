@@ -70,10 +70,9 @@ public sealed partial class ControllerUIGamePlay
 
     public void ButtonHintClickHandler()
     {
-        var manager = Manager.Instance;
         if (manager.UserHintCount <= 0)
         {
-            manager.IsGaming = false;
+            manager.Play.Enter(PlayState.Offering);
             RewardedButtonsInteractable();
             PanelHint?.Show();
             return;
@@ -84,44 +83,40 @@ public sealed partial class ControllerUIGamePlay
 
     public void ButtonShuffleClickHandler()
     {
-        var manager = Manager.Instance;
         if (manager.UserShuffleCount <= 0)
         {
-            manager.IsGaming = false;
+            manager.Play.Enter(PlayState.Offering);
             RewardedButtonsInteractable();
             PanelShuffleUser?.Show();
             return;
         }
         manager.UserShuffleCount -= 1;
         ShowGlass();
-        ControllerLevel.Instance.Shuffle();
+        board.Shuffle();
     }
 
-    public void ButtonPauseClickHandler() => Manager.Instance.OpenMainMenu(withPaused: true);
+    public void ButtonPauseClickHandler() => manager.OpenMainMenu(withPaused: true);
 
     public void ButtonChangeImagesClickHandler()
     {
-        var manager = Manager.Instance;
         Scene.Services.Analytics.Design("ImageChanged:" + manager.CurrentAssetType);
         RewardedButtonsInteractable();
         PanelChangeImageSet?.Show();
-        manager.IsGaming = false;
+        manager.Play.Enter(PlayState.Offering);
         ButtonDailyChangeImage?.GameObject.SetActive(true);
         SetAttention(ButtonChangeImagesRewardedVideo, false);
     }
 
     public void ButtonDailyChangeImageClickHandler()
     {
-        var manager = Manager.Instance;
         if (manager.DailyChangeImageCount <= 0) return;
         manager.DailyChangeImageCount -= 1;
         PanelChangeImageSet?.Hide();
-        ControllerLevel.Instance.ChangeImages();
+        board.ChangeImages();
     }
 
     public void ButtonDailyDefuseKitClickHandler()
     {
-        var manager = Manager.Instance;
         if (manager.DailyDefuseKitCount <= 0) return;
         manager.DailyDefuseKitCount -= 1;
         PanelGameOverBomb?.Hide();
@@ -130,7 +125,6 @@ public sealed partial class ControllerUIGamePlay
 
     public void ButtonDailyExtraTimeClickHandler()
     {
-        var manager = Manager.Instance;
         if (manager.DailyTimeExtensionCount <= 0) return;
         manager.DailyTimeExtensionCount -= 1;
         PanelGameOverTime?.Hide();
@@ -159,28 +153,16 @@ public sealed partial class ControllerUIGamePlay
     /// <summary>Press of an advert control: play stops and the video is asked for.</summary>
     public void ButtonRewardedVideoClickHandler(ControllerPlugin.EnumRewardedType rewardedType)
     {
-        Manager.Instance.IsGaming = false;
+        // The hint and picture-change panels close at the press; the others stay up behind the video.
+        manager.Play.StartAdvert(offerClosed: rewardedType is ControllerPlugin.EnumRewardedType.ChangeImage
+            or ControllerPlugin.EnumRewardedType.Hint);
         if (rewardedType == ControllerPlugin.EnumRewardedType.ChangeImage) PanelChangeImageSet?.Hide();
         else if (rewardedType == ControllerPlugin.EnumRewardedType.Hint) PanelHint?.Hide();
-        ControllerPlugin.Instance.RewardedType = rewardedType;
-        ControllerPlugin.Instance.TamberShowRewarded();
+        manager.Plugin.RewardedType = rewardedType;
+        manager.Plugin.ShowRewardedAdvert();
     }
 
-    public void ResumeGame() => Manager.Instance.IsGaming = true;
-
-    /// <summary>The board is in play view: the gameplay screen is up with none of its panels over it.</summary>
-    public bool IsBoardUncovered
-    {
-        get
-        {
-            if (Manager.Instance.PanelGamePlay is not { IsShown: true } || Manager.Instance.PanelMainMenu?.IsShown == true)
-                return false;
-            foreach (var p in new[] { PanelHint, PanelShuffleUser, PanelShuffleAuto, PanelChangeImageSet, PanelGameOverTime,
-                         PanelGameOverBomb, PanelGameOverSuccess })
-                if (p?.IsShown == true) return false;
-            return true;
-        }
-    }
+    public void ResumeGame() => manager.Play.Enter(PlayState.Playing);
 
     private void ClosePanel(Panel? panel)
     {

@@ -58,7 +58,7 @@ public sealed partial class ControllerUIGamePlay
 
     public void OpenPanelGameOverBomb()
     {
-        Manager.Instance.IsGaming = false;
+        manager.Play.Enter(PlayState.BombWentOff);
         RewardedButtonsInteractable();
         PanelGameOverBomb?.Show();
         HidePlayPanels();
@@ -107,7 +107,7 @@ public sealed partial class ControllerUIGamePlay
         if (ButtonCollect?.GameObject.FindChild("Icon")?.GetComponent<Image>() is { } icon && CollectSuccessPanelDouble != null)
             icon.Sprite = CollectSuccessPanelDouble;
         StartRoutine(Filler(score, remainingTime, maxValue));
-        Manager.Instance.IncreaseLevelID();
+        manager.IncreaseLevelID();
     }
 
     /// <summary>Marker i stands where the bar's fill reaches i × factor points.</summary>
@@ -142,7 +142,7 @@ public sealed partial class ControllerUIGamePlay
         if (TextRewardHint != null) TextRewardHint.Content = "+" + hints;
         if (TextRewardShuffle != null) TextRewardShuffle.Content = "+" + shuffles;
         ShowRewardRow();
-        var level = Manager.Instance.CurrentLevelID;
+        var level = manager.CurrentLevelID;
         if (level == 1 || level == 8) StartRoutine(DelayerRateUsPanel());
     }
 
@@ -167,13 +167,12 @@ public sealed partial class ControllerUIGamePlay
     private IEnumerator DelayerRateUsPanel()
     {
         yield return Wait.For(1.0f);
-        ControllerRateUs.Instance.OpenRateUs();
+        rateUs.OpenRateUs();
     }
 
     public void ButtonCollectClickHandler()
     {
         AnimatorGameOverSuccess?.SetTrigger("ClickCollectButton");
-        var manager = Manager.Instance;
         manager.UserHintCount += userTotalScore / hintRewardFactor * 2;
         manager.UserShuffleCount += userTotalScore / shuffleRewardFactor * 2;
         Scene.Services.Analytics.Design("ClickButtonCollect");
@@ -182,41 +181,39 @@ public sealed partial class ControllerUIGamePlay
     public void ButtonNextClickHandler()
     {
         PanelGameOverSuccess?.Hide();
-        Manager.Instance.NextLevel();
+        manager.NextLevel();
     }
 
-    public void ButtonHomeSuccessClickHandler() => AAAAA();
+    public void ButtonHomeSuccessClickHandler() => GoHome();
 
     public void ButtonHomeClickHandler()
     {
-        var manager = Manager.Instance;
         manager.SaveResetData();
         manager.IsSavedLevelExist = true;
-        AAAAA();
+        GoHome();
     }
 
     public void ButtonReplaySuccessClickHandler()
     {
-        Manager.Instance.DecreaseLevelID();
-        BBBBB();
+        manager.DecreaseLevelID();
+        Replay();
     }
 
-    public void ButtonReplayClickHandler() => BBBBB();
+    public void ButtonReplayClickHandler() => Replay();
 
     /// <summary>Home: close the level and open the main menu with its play control.</summary>
-    public void AAAAA()
+    public void GoHome()
     {
         HideEndPanels();
-        ControllerLevel.Instance.CloseLevel();
-        Manager.Instance.OpenMainMenu(withPaused: false);
+        board.CloseLevel();
+        manager.OpenMainMenu(withPaused: false);
     }
 
     /// <summary>Replay: close the level and start it again from its beginning.</summary>
-    public void BBBBB()
+    public void Replay()
     {
         HideEndPanels();
-        ControllerLevel.Instance.CloseLevel();
-        var manager = Manager.Instance;
+        board.CloseLevel();
         manager.SaveResetData();
         manager.IsSavedLevelExist = true;
         manager.StartLevel();

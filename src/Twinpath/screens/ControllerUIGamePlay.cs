@@ -32,7 +32,7 @@ public sealed partial class ControllerUIGamePlay : Singleton<ControllerUIGamePla
     /// <summary>Marks a connectable pair; the glass keeps taps off the board for a moment. Spends nothing.</summary>
     public void HintProcess()
     {
-        ControllerLevel.Instance.CheckHint();
+        board.CheckHint();
         ShowGlass();
     }
 
@@ -41,7 +41,7 @@ public sealed partial class ControllerUIGamePlay : Singleton<ControllerUIGamePla
     {
         FreeShuffles++;
         ShowGlass();
-        ControllerLevel.Instance.Shuffle();
+        board.Shuffle();
     }
 
     private void ShowGlass()

@@ -16,6 +16,43 @@ public sealed partial class ControllerUIMainMenu
     /// <summary>The three daily items' counts: picture change, defuse kit, time extension.</summary>
     public List<Text> TextDailyGiftItems { get; } = new();
 
+    // The countdown text last made and the whole seconds it shows: the clock announces every frame, the text
+    // changes once a second.
+    private string? counterText;
+    private long counterSeconds = -1;
+
+    /// <summary>Follows the daily clock: the collect control and its caption once the reward is due, the countdown
+    /// until then, and the pulse while the reward waits.</summary>
+    public void ShowDailyTime(ControllerDailyReward clock, TimeSpan left, bool ready)
+    {
+        if (ready)
+        {
+            if (ButtonDailyCollect != null) ButtonDailyCollect.Interactable = true;
+            SetCounter(TextDailyTimeCounter, TimeSpan.Zero, shown: false);
+            TextCollect?.GameObject.SetActive(true);
+        }
+        else
+        {
+            SetCounter(TextDailyTimeCounter, left, shown: true);
+            TextCollect?.GameObject.SetActive(false);
+        }
+        if (clock.AnimationDailyCollect != null)
+            clock.AnimationDailyCollect.Playing = ready && ButtonDailyCollect is { Interactable: true };
+    }
+
+    private void SetCounter(Text? counter, TimeSpan left, bool shown)
+    {
+        if (counter == null) return;
+        var seconds = left < TimeSpan.Zero ? 0 : left.Ticks / TimeSpan.TicksPerSecond;
+        if (counterText == null || seconds != counterSeconds)
+        {
+            counterText = ControllerDailyReward.FormatTimeLeft(left);
+            counterSeconds = seconds;
+        }
+        counter.Content = counterText;
+        counter.GameObject.SetActive(shown);
+    }
+
     private void ShowDailyGift()
     {
         if (DailyGiftCard is not { } o) return;

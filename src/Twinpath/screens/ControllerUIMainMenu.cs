@@ -75,7 +75,7 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
     /// hidden rather than leading the player to a browser error.</summary>
     private void OfferOnlyLinksThatLeadSomewhere()
     {
-        var plugin = ControllerPlugin.Instance;
+        var plugin = manager.Plugin;
         (Button? button, bool set)[] links =
         [
             (ButtonFacebook, plugin.HasFacebookPage), (ButtonInstagram, plugin.HasInstagramPage),
@@ -99,9 +99,9 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
         PanelHowToPlay?.Hide();
         PanelSettings?.Hide();
         PanelAssetCustomization?.Hide();
-        SpriteChanger(ButtonMusic, ControllerMusic.Instance.IsMusicOn, SpriteMusicOn, SpriteMusicOff);
-        SpriteChanger(ButtonSFX, ControllerSFX.Instance.IsSfxOn, SpriteSfxOn, SpriteSfxOff);
-        SpriteChanger(ButtonArcade, Manager.Instance.IsArcadeModeOn, SpriteArcadeOn, SpriteArcadeOff);
+        SpriteChanger(ButtonMusic, music.IsMusicOn, SpriteMusicOn, SpriteMusicOff);
+        SpriteChanger(ButtonSFX, sfx.IsSfxOn, SpriteSfxOn, SpriteSfxOff);
+        SpriteChanger(ButtonArcade, manager.IsArcadeModeOn, SpriteArcadeOn, SpriteArcadeOff);
         OfferOnlyLinksThatLeadSomewhere();
     }
 
@@ -117,29 +117,28 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
         button?.GameObject.FindChild("Icon")?.GetComponent<Image>() ?? button?.GameObject.GetComponent<Image>();
 
     /// <summary>Plays the current level, resuming the saved one when there is one.</summary>
-    public void ButtonPlayClickHandler() => Manager.Instance.StartLevel();
+    public void ButtonPlayClickHandler() => manager.StartLevel();
 
     /// <summary>Back to the paused board, unless the arcade switch changed meanwhile: the level then starts over
     /// in the new mode, since its time left means nothing in the other one.</summary>
     public void ButtonResumeClickHandler()
     {
-        if (isArcadeModeOnWhenPaused != Manager.Instance.IsArcadeModeOn)
+        if (isArcadeModeOnWhenPaused != manager.IsArcadeModeOn)
         {
             ButtonRestartClickHandler();
             return;
         }
-        Manager.Instance.OpenGamePlayMenu();
+        manager.OpenGamePlayMenu();
     }
 
     /// <summary>The paused level again from its beginning.</summary>
     public void ButtonRestartClickHandler()
     {
-        var level = ControllerLevel.Instance;
+        var level = board;
         level.CloseLevel();
         // Paused in the moments after the last match, the emptied board's completion is still due; it must not
         // complete the level that is about to be built.
         level.CancelInvoke(nameof(ControllerLevel.DelayerLevelCompletedSuccess));
-        var manager = Manager.Instance;
         manager.SaveResetData();
         manager.IsSavedLevelExist = true;
         manager.StartLevel();
@@ -147,14 +146,12 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
 
     public void ButtonMusicClickHandler()
     {
-        var music = ControllerMusic.Instance;
         music.IsMusicOn = !music.IsMusicOn;
         SpriteChanger(ButtonMusic, music.IsMusicOn, SpriteMusicOn, SpriteMusicOff);
     }
 
     public void ButtonSFXClickHandler()
     {
-        var sfx = ControllerSFX.Instance;
         sfx.IsSfxOn = !sfx.IsSfxOn;
         SpriteChanger(ButtonSFX, sfx.IsSfxOn, SpriteSfxOn, SpriteSfxOff);
     }
@@ -162,33 +159,58 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
     /// <summary>Takes effect at the next level start, or at resume (see there).</summary>
     public void ButtonArcadeClickHandler()
     {
-        var manager = Manager.Instance;
         manager.IsArcadeModeOn = !manager.IsArcadeModeOn;
         SpriteChanger(ButtonArcade, manager.IsArcadeModeOn, SpriteArcadeOn, SpriteArcadeOff);
     }
 
-    public void ButtonFacebookClickHandler() => ControllerPlugin.Instance.OpenFacebookPage();
-    public void ButtonInstagramClickHandler() => ControllerPlugin.Instance.OpenInstagramPage();
-    public void ButtonWebClickHandler() => ControllerPlugin.Instance.OpenWebPage();
-    public void ButtonStoreClickHandler() => ControllerPlugin.Instance.OpenStorePage();
+    public void ButtonFacebookClickHandler() => manager.Plugin.OpenFacebookPage();
+    public void ButtonInstagramClickHandler() => manager.Plugin.OpenInstagramPage();
+    public void ButtonWebClickHandler() => manager.Plugin.OpenWebPage();
+    public void ButtonStoreClickHandler() => manager.Plugin.OpenStorePage();
 
     /// <summary>Collects the daily reward. The control is disabled first and the clock checked, so a second tap
     /// arriving before the menu catches up cannot collect twice.</summary>
     public void ButtonDailyCollectClickHandler()
     {
         if (ButtonDailyCollect != null) ButtonDailyCollect.Interactable = false;
-        var clock = ControllerDailyReward.Instance;
         if (!clock.IsRewardReady) return;
-        clock.SetLastRewardTime();
-        Manager.Instance.RecieveReward();
+        clock.Collect();
+        manager.RecieveReward();
         clock.CheckTimeSpan();
         ShowDailyGift();
     }
 
-    /// <summary>Shows or hides the daily reward's corner: the collect control and its countdown.</summary>
-    public void ASDASD(bool b)
+    // The rules and sounds this menu drives, handed over where the scene is assembled.
+    private Manager manager = null!;
+    private ControllerLevel board = null!;
+    private ControllerMusic music = null!;
+    private ControllerSFX sfx = null!;
+    private ControllerDailyReward clock = null!;
+
+    public void Listen(Manager manager, ControllerLevel level, ControllerMusic music, ControllerSFX sfx,
+        ControllerDailyReward clock)
     {
-        ButtonDailyCollect?.GameObject.SetActive(b);
-        TextDailyTimeCounter?.GameObject.SetActive(b);
+        this.clock = clock;
+        this.manager = manager;
+        board = level;
+        this.music = music;
+        this.sfx = sfx;
+        manager.MainMenuOpened += Opened;
+    }
+
+    /// <summary>Over a paused level the menu offers resume and restart, else play.</summary>
+    private void Opened(bool paused)
+    {
+        if (paused) isArcadeModeOnWhenPaused = manager.IsArcadeModeOn;
+        ButtonPlay?.GameObject.SetActive(!paused);
+        ButtonResume?.GameObject.SetActive(paused);
+        ButtonRestart?.GameObject.SetActive(paused);
+    }
+
+    /// <summary>Shows or hides the daily reward's corner: the collect control and its countdown.</summary>
+    public void ShowDailyCollect(bool shown)
+    {
+        ButtonDailyCollect?.GameObject.SetActive(shown);
+        TextDailyTimeCounter?.GameObject.SetActive(shown);
     }
 }

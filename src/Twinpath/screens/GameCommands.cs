@@ -27,6 +27,9 @@ public sealed class GameCommands : Singleton<GameCommands>
     /// <summary>Keys or a pad are in use: the cursor or the focus ring shows. The mouse ends it.</summary>
     public bool KeysInUse { get; private set; }
 
+    /// <summary>The last key or button came from a gamepad rather than the keyboard.</summary>
+    public bool PadUsedLast { get; set; }
+
     /// <summary>The pressable control, switch or tile box under the mouse, while the mouse is in use.</summary>
     public Component? Hovered { get; private set; }
 
@@ -39,8 +42,20 @@ public sealed class GameCommands : Singleton<GameCommands>
     /// <summary>The control the focus ring is to be drawn round, if any.</summary>
     public Component? ShowsFocus => KeysInUse ? Focus.Focused : null;
 
-    private static ControllerUIGamePlay Ui => ControllerUIGamePlay.Instance;
-    private bool OnBoard => top != null && ReferenceEquals(top, Manager.Instance.PanelGamePlay);
+    // The screen and rules the keys drive, handed over where the scene is assembled.
+    private ControllerUIGamePlay ui = null!;
+    private Manager manager = null!;
+    private ControllerLevel board = null!;
+
+    public void Connect(ControllerUIGamePlay ui, Manager manager, ControllerLevel board)
+    {
+        this.ui = ui;
+        this.manager = manager;
+        this.board = board;
+    }
+
+    private ControllerUIGamePlay Ui => ui;
+    private bool OnBoard => top != null && ReferenceEquals(top, manager.PanelGamePlay);
 
     protected internal override void EveryFrame()
     {
@@ -61,7 +76,7 @@ public sealed class GameCommands : Singleton<GameCommands>
     public bool Hint()
     {
         if (!Press(Ui.ButtonHint)) return false;
-        foreach (var tile in ControllerLevel.Instance.ItemList)
+        foreach (var tile in board.ItemList)
             if (tile.IsHinted && tile.HintPartner is { IsGone: false, IsHinted: true } partner)
             {
                 Scene.Services.Log.Info($"keys: the hint shows {tile.GameObject.Name} and {partner.GameObject.Name}");
@@ -152,7 +167,7 @@ public sealed class GameCommands : Singleton<GameCommands>
 
     private bool MoveOnBoard(Vector2 direction)
     {
-        var level = ControllerLevel.Instance;
+        var level = board;
         var step = level.distance2items > 0 ? level.distance2items : level.spriteSize;
         if (Cursor.Move(level.ItemList, new Vector2(direction.X, -direction.Y), step)) return CursorMoved();
         // Past the board's edge lie the play controls (under it standing, beside it lying down).
@@ -165,7 +180,7 @@ public sealed class GameCommands : Singleton<GameCommands>
     /// <summary>Whether the board's middle lies more that way from the control than sideways.</summary>
     private bool TowardsBoard(Component from, Vector2 direction)
     {
-        var level = ControllerLevel.Instance;
+        var level = board;
         if (Scene.MainCamera is not { } camera || Scene.Pointer.CentreOf(from) is not { } at) return false;
         var middle = (level.minPoint + level.maxPoint) / 2;
         var d = camera.WorldToCanvas(new Vector3(middle, 0)) - at;
@@ -192,14 +207,13 @@ public sealed class GameCommands : Singleton<GameCommands>
         if (top != null) PanelOrder.Controls(top, controls);
         else controls.Clear();
         if (Focus.Sync(top, controls, boardIsHome: OnBoard)) Version++;
-        var level = ControllerLevel.Instance;
+        var level = board;
         if (OnBoard && Cursor.Settle(level.ItemList, level.minPoint)) CursorMoved();
     }
 
     private bool Press(Component? control)
     {
         if (control == null) return false;
-        Scene.Current = Scene;
         var done = Scene.Pointer.Press(control);
         Scene.Services.Log.Info($"keys: {(done ? "pressed" : "could not press")} {control.GameObject.Name}");
         return done;

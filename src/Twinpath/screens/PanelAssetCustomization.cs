@@ -12,6 +12,11 @@ namespace Twinpath.Screens;
 /// switch, and the note under the switches says why; its stored choice is kept for when it can be drawn again.</summary>
 public sealed class PanelAssetCustomization : Component
 {
+    // The level's course that keeps the switches' states, handed over where the scene is assembled.
+    private Manager manager = null!;
+
+    public void Connect(Manager manager) => this.manager = manager;
+
     private const string PrefKeyToggleState = "StateOfToggle_";
     private const int MinimumSetsOn = 5;
     private const float ReturnDelay = 0.2f;
@@ -60,13 +65,13 @@ public sealed class PanelAssetCustomization : Component
         }
         if (ToggleList.Count != PictureSets.Count)
             Scene.Services.Log.Warning($"the picture-set panel has {ToggleList.Count} switches for {PictureSets.Count} sets");
-        Manager.Instance.AllToggleState = states;
+        manager.AllToggleState = states;
     }
 
     /// <summary>The panel's first display: the switches take the stored states.</summary>
     protected internal override void FirstFrame()
     {
-        var states = Manager.Instance.AllToggleState;
+        var states = manager.AllToggleState;
         var pictures = Scene.Services.Pictures;
         var anyMissing = false;
         for (var id = 0; id < ToggleList.Count && id < states.Count; id++)
@@ -92,7 +97,7 @@ public sealed class PanelAssetCustomization : Component
 
     public void ToggleValueChangedHandler(Toggle toggle, bool value, int id)
     {
-        var states = Manager.Instance.AllToggleState;
+        var states = manager.AllToggleState;
         if (id < 0 || id >= states.Count)
         {
             Scene.Services.Log.Warning($"picture-set switch {id} has no set; ignored");
@@ -131,7 +136,7 @@ public sealed class PanelAssetCustomization : Component
     private void PutBack(Toggle toggle, bool value, int id)
     {
         if (!returning.Remove(id)) return;
-        Manager.Instance.AllToggleState[id] = !value;
+        manager.AllToggleState[id] = !value;
         toggle.IsOn = !value;
     }
 

@@ -4,7 +4,7 @@ namespace Twinpath.Screens;
 
 /// <summary>Tells the player, once per cause in a run, that progress is not being kept: the saved progress could
 /// not be read (and is left alone), or saving fails. A banner near the bottom for a few seconds; play goes on.</summary>
-public sealed class StoreWarning : Component
+public sealed partial class StoreWarning : Component
 {
     public const float ShowSeconds = 6f;
 

@@ -122,4 +122,13 @@ public static class UIFactory
         img.OutlineWidth = 5;
         return Label(o, "Count", text, Vector2.Zero, new Vector2(76, 76), 38, Theme.TextLight, bold: true);
     }
+
+    /// <summary>A round badge in a colour, ringed in the panel face, with an icon in the middle.</summary>
+    public static void IconBadge(GameObject parent, string name, string icon, Vector2 at, float size, uint color)
+    {
+        var badge = Box(parent, name, at, new Vector2(size, size), color, size / 2);
+        badge.GetRequired<Image>().OutlineColor = Theme.PanelFace;
+        badge.GetRequired<Image>().OutlineWidth = 8;
+        Icon(badge, "Icon", icon, Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f));
+    }
 }

@@ -56,7 +56,6 @@ public sealed partial class ControllerPlugin
     public void HandleNotificationOpened(IReadOnlyDictionary<string, object?>? result)
     {
         if (result == null || result.Count == 0) return;
-        var manager = Manager.Instance;
         if (Value(result, "Shuffle") is { } shuffles) manager.UserShuffleCount = Add(manager.UserShuffleCount, shuffles, "Shuffle");
         if (Value(result, "Hint") is { } hints) manager.UserHintCount = Add(manager.UserHintCount, hints, "Hint");
         if (Level(result) is { } level)

@@ -1,7 +1,6 @@
 using Twinpath.Board;
 using Twinpath.Platform;
 using Twinpath.Progress;
-using Twinpath.Screens;
 
 namespace Twinpath.Services;
 
@@ -12,6 +11,16 @@ public sealed partial class ControllerPlugin : Singleton<ControllerPlugin>
 
     /// <summary>The purpose of the advert being shown; kept until the next press.</summary>
     public EnumRewardedType RewardedType { get; set; } = EnumRewardedType.None;
+
+    // The level's course and the board a reward is granted on, handed over by the manager that makes this.
+    private Manager manager = null!;
+    private ControllerLevel board = null!;
+
+    public void Connect(Manager manager, ControllerLevel board)
+    {
+        this.manager = manager;
+        this.board = board;
+    }
 
     protected internal override void Created()
     {
@@ -31,7 +40,7 @@ public sealed partial class ControllerPlugin : Singleton<ControllerPlugin>
         base.Destroyed();
     }
 
-    public void TamberShowRewarded()
+    public void ShowRewardedAdvert()
     {
         var services = Scene.Services;
         if (!services.Adverts.IsRewardedReady) return;
@@ -49,20 +58,18 @@ public sealed partial class ControllerPlugin : Singleton<ControllerPlugin>
         {
             case AdvertResult.Finished:
                 Grant();
-                Manager.Instance.IsGaming = true;
+                manager.Play.Enter(PlayState.Playing);
                 break;
             // No reward; play goes on unless a panel is still waiting to be answered (no shuffle, time up,
             // bomb): a skipped hint would otherwise leave the board playable with its countdowns frozen.
             default:
-                if (ControllerUIGamePlay.Instance.IsBoardUncovered) Manager.Instance.IsGaming = true;
+                manager.Play.AdvertUnrewarded();
                 break;
         }
     }
 
     private void Grant()
     {
-        var manager = Manager.Instance;
-        var ui = ControllerUIGamePlay.Instance;
         switch (RewardedType)
         {
             case EnumRewardedType.Hint:
@@ -70,20 +77,17 @@ public sealed partial class ControllerPlugin : Singleton<ControllerPlugin>
                 break;
             case EnumRewardedType.Shuffle:
                 manager.UserShuffleCount += 1;
-                ui.PanelShuffleUser?.Hide();
-                ui.PanelShuffleAuto?.Hide();
-                ui.ButtonShuffleClickHandler();
                 break;
             case EnumRewardedType.ExtraTime:
                 manager.SetExtraTime();
-                ui.PanelGameOverTime?.Hide();
                 break;
             case EnumRewardedType.Bomb:
                 manager.RemoveBombCard();
                 break;
             case EnumRewardedType.ChangeImage:
-                ControllerLevel.Instance.ChangeImages();
+                board.ChangeImages();
                 break;
         }
+        manager.AnnounceRewardGranted(RewardedType);
     }
 }

@@ -29,6 +29,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
             {
                 if (state._instance != null) return state._instance;
                 var found = Scene.Current.FindComponents<T>(activeOnly: true);
+                // One placed under a hidden panel is still the one: a stand-in made beside it would hold none
+                // of its controls.
+                if (found.Count == 0) found = Scene.Current.FindComponents<T>(activeOnly: false);
                 state._instance = found.FirstOrDefault();
                 if (found.Count > 1) return state._instance!;
                 if (state._instance == null)

@@ -46,7 +46,7 @@ internal static class TileViews
         using (var c = new SKCanvas(bmp))
         {
             c.Clear(onFace ? Face : SKColors.Transparent);
-            var side = Px * Twinpath.Board.TileTemplate.PictureShare;
+            var side = Px * Twinpath.TileTemplate.PictureShare;
             art.DrawPicture(c, set, picture, SKRect.Create((Px - side) / 2 + shift, (Px - side) / 2, side, side));
         }
         return bmp.Bytes;

@@ -1,5 +1,6 @@
 using Twinpath.Board;
 using Twinpath.Platform;
+using Twinpath.Progress;
 using Twinpath.Services;
 
 namespace Twinpath.Tests.Board;
@@ -39,10 +40,10 @@ public class BombTests
 
         f.Frames(BoardFixture.FramesFor(seconds / 2));
         Assert.Equal(0.5f, bomb.ImageBombCounter.FillAmount, 0.001f);
-        Assert.True(f.Manager.IsGaming);
+        Assert.True(f.Manager.Play.IsPlaying);
 
         f.AssertTurnsTrueAfter(seconds / 2, () => BombPanelShown(f), "bomb panel");
-        Assert.False(f.Manager.IsGaming);
+        Assert.False(f.Manager.Play.IsPlaying);
         Assert.True(bomb.isOpenedPanelGameOverBomb);
     }
 
@@ -79,7 +80,7 @@ public class BombTests
         var fill = counter.FillAmount;
 
         f.UI.ButtonPauseClickHandler();
-        Assert.False(f.Manager.IsGaming);
+        Assert.False(f.Manager.Play.IsPlaying);
         f.Frames(BoardFixture.FramesFor(120));
         Assert.Equal(fill, counter.FillAmount);
         Assert.False(BombPanelShown(f));
@@ -94,7 +95,7 @@ public class BombTests
         using var f = new BoardFixture();
         f.Start(10, bombs: 3);
         var stored = () => f.Scene.Prefs.GetInt(SavedBombsKey);
-        Assert.Equal(3, f.Manager.SavedRemaningBombCardCount);
+        Assert.Equal(3, f.Manager.SavedRemainingBombCardCount);
         Assert.Equal(3, stored());
 
         foreach (var (round, left) in new[] { (1, 2), (2, 1) })
@@ -106,14 +107,14 @@ public class BombTests
             Assert.NotSame(before, next);
             Assert.Same(next, f.Level.activatedBombCardItem);
             Assert.Equal(1.0f, next.ImageBombCounter!.FillAmount);
-            Assert.Equal(left, f.Manager.SavedRemaningBombCardCount);
+            Assert.Equal(left, f.Manager.SavedRemainingBombCardCount);
             Assert.Equal(left, stored());
             f.Frames(BoardFixture.FramesFor(1));
         }
 
         MatchBomb(f, 903);
         Assert.Null(f.BombTile);
-        Assert.Equal(0, f.Manager.SavedRemaningBombCardCount);
+        Assert.Equal(0, f.Manager.SavedRemainingBombCardCount);
         Assert.Equal(0, stored());
         f.Frames(BoardFixture.FramesFor(200));
         Assert.False(BombPanelShown(f));
@@ -138,8 +139,8 @@ public class BombTests
             f.Tap(partner);
 
             Assert.True(other.isBombCountEnabled);
-            if (f.Manager.SavedRemaningBombCardCount == 2) continue; // it went straight to the third tile
-            Assert.Equal(1, f.Manager.SavedRemaningBombCardCount);
+            if (f.Manager.SavedRemainingBombCardCount == 2) continue; // it went straight to the third tile
+            Assert.Equal(1, f.Manager.SavedRemainingBombCardCount);
             Assert.Equal(0, f.Level.LevelBombCardCount);
             return;
         }
@@ -163,7 +164,7 @@ public class BombTests
 
         Assert.False(BombPanelShown(f));
         Assert.False(bomb.isOpenedPanelGameOverBomb);
-        Assert.True(f.Manager.IsGaming);
+        Assert.True(f.Manager.Play.IsPlaying);
     }
 
     public static TheoryData<string> Defusers => new() { "daily defuse kit", "rewarded advert" };
@@ -191,9 +192,9 @@ public class BombTests
         }
 
         Assert.False(BombPanelShown(f));
-        Assert.True(f.Manager.IsGaming);
+        Assert.True(f.Manager.Play.IsPlaying);
         AssertShowsPicture(bomb);
-        Assert.Equal(0, f.Manager.SavedRemaningBombCardCount);
+        Assert.Equal(0, f.Manager.SavedRemainingBombCardCount);
         Assert.Equal(0, f.Scene.Prefs.GetInt(SavedBombsKey));
         Assert.Equal(0, f.Level.LevelBombCardCount);
         f.AssertTurnsTrueAfter(1, () => f.Level.activatedBombCardItem == null, "bomb reference cleared");
@@ -210,7 +211,7 @@ public class BombTests
         f.Manager.StartLevel();
         Assert.Null(f.BombTile);
         Assert.Equal(0, f.Level.LevelBombCardCount);
-        Assert.Equal(0, f.Manager.SavedRemaningBombCardCount);
+        Assert.Equal(0, f.Manager.SavedRemainingBombCardCount);
     }
 
     [Fact]
@@ -218,13 +219,13 @@ public class BombTests
     {
         using var f = new BoardFixture();
         f.Start(10);
-        f.Manager.IsGaming = false;
+        f.Manager.Play.Enter(PlayState.BombWentOff);
 
         f.Manager.RemoveBombCard();
 
-        Assert.True(f.Manager.IsGaming);
+        Assert.True(f.Manager.Play.IsPlaying);
         Assert.False(BombPanelShown(f));
-        Assert.Equal(0, f.Manager.SavedRemaningBombCardCount);
+        Assert.Equal(0, f.Manager.SavedRemainingBombCardCount);
     }
 
     [Fact]
@@ -234,13 +235,13 @@ public class BombTests
         f.Start(10, bombs: 3);
         MatchBomb(f, 900);
         f.Frames(BoardFixture.FramesFor(40));
-        Assert.Equal(2, f.Manager.SavedRemaningBombCardCount);
+        Assert.Equal(2, f.Manager.SavedRemainingBombCardCount);
 
         f.Manager.StartLevel();
 
         var bomb = f.BombTile!;
         Assert.Equal(1f, bomb.ImageBombCounter!.FillAmount);
-        Assert.Equal(2, f.Manager.SavedRemaningBombCardCount);
+        Assert.Equal(2, f.Manager.SavedRemainingBombCardCount);
         Assert.Equal(1, f.Level.LevelBombCardCount);
     }
 
@@ -248,12 +249,12 @@ public class BombTests
     public void A_level_without_bombs_stores_none_left()
     {
         using var f = new BoardFixture();
-        f.Manager.SavedRemaningBombCardCount = 4;
+        f.Manager.SavedRemainingBombCardCount = 4;
 
         f.Build(10);
 
         Assert.Null(f.BombTile);
-        Assert.Equal(0, f.Manager.SavedRemaningBombCardCount);
+        Assert.Equal(0, f.Manager.SavedRemainingBombCardCount);
         Assert.Equal(0, f.Scene.Prefs.GetInt(SavedBombsKey));
         Assert.All(f.Level.ItemList, AssertShowsPicture);
     }

@@ -12,10 +12,10 @@ public class ImageChangeTests
     private static int Change(BoardFixture f)
     {
         f.UI.ButtonChangeImagesClickHandler();
-        Assert.False(f.Manager.IsGaming);
+        Assert.False(f.Manager.Play.IsPlaying);
         f.Manager.DailyChangeImageCount = 1;
         f.UI.ButtonDailyChangeImageClickHandler();
-        Assert.True(f.Manager.IsGaming);
+        Assert.True(f.Manager.Play.IsPlaying);
         return f.Manager.CurrentAssetType;
     }
 
@@ -126,7 +126,7 @@ public class ImageChangeTests
 
         Assert.NotEqual(Fruit, f.Manager.CurrentAssetType);
         AssertBoardShows(f, f.Manager.CurrentAssetType);
-        Assert.True(f.Manager.IsGaming);
+        Assert.True(f.Manager.Play.IsPlaying);
     }
 
     [Theory]

@@ -111,12 +111,33 @@ public class MatchTests
     }
 
     [Fact]
+    public void Stars_still_flying_from_a_closed_board_do_not_land_on_the_next_boards_score()
+    {
+        string[] map = ["1##2", "####"];
+        using var f = BoardFixture.FromMap(map);
+        f.Tile('2', map).Pick();
+        f.Tile('1', map).Pick();
+        Assert.Equal(6, f.Level.StarsInFlight);
+
+        // The next level's board comes up while the six stars are still on their way.
+        f.Manager.IsSavedLevelExist = false;
+        f.Build(6, levelID: 5);
+        Assert.Equal(0, f.Level.ScoreWhenStarsLand);
+        Assert.True(f.Host.StepUntil(() => f.Scene.FindComponents<DeathStar>(activeOnly: false).Count == 0, 5));
+
+        Assert.Equal(0, f.Level.Score);
+        Assert.Equal("0", f.UI.TextScore!.Content);
+        Assert.Equal(0, f.Level.StarsInFlight);
+    }
+
+    [Fact]
     public void A_star_flies_for_its_distance_in_cells_over_five_seconds()
     {
         using var f = new BoardFixture();
         f.Build(10);
         var star = f.Scene.Instantiate(StarTemplate.Template, null, Vector3.Zero).GetRequired<DeathStar>();
         star.TargetPosition = new Vector3(10, 0, -10);
+        star.Board = f.Level;
 
         // Grow-in 0.25 s, pause 0.3 s, flight √200 / 2.56 / 5 ≈ 1.105 s.
         f.Frames(BoardFixture.FramesFor(1.60f));
@@ -157,7 +178,7 @@ public class MatchTests
 
         f.Match(first, second);
 
-        Assert.Equal(saved, f.Manager.SavedRemaningTime);
+        Assert.Equal(saved, f.Manager.SavedRemainingTime);
     }
 
     public enum Second { Same, OtherPicture, SamePictureNoPath }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Twinpath.Platform;
+using Twinpath.Tests.Platform;
 
 namespace Twinpath.Tests.Board;
 
@@ -16,7 +17,7 @@ public class RayQueryTests
         var casts = 0;
         for (var layout = 0; layout < 2000; layout++)
         {
-            var scene = new Scene(seed: layout + 1);
+            var scene = Worlds.Current(layout + 1);
             var boxes = RandomBoard(scene, random);
             var physics = scene.Physics;
             for (var k = 0; k < 40; k++)

@@ -17,7 +17,8 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
     private static readonly HashSet<(string Language, string Text)> SameAsEnglish =
     [
         ("de", "Halloween"), ("es", "Halloween"), ("fr", "Halloween"), ("it", "Halloween"), ("pt", "Halloween"),
-        ("tr", "Halloween"), ("fr", "Cubes"),
+        ("tr", "Halloween"), ("fr", "Cubes"), ("fr", "Records"),
+        ("de", "Pause"), ("fr", "Pause"), ("de", "Pause (P)"), ("fr", "Pause (P)"), ("de", "Pause (Start)"), ("fr", "Pause (Start)"),
     ];
 
     private readonly TextRasterizer rasterizer = new();
@@ -185,6 +186,15 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
             host.Do(() => ui.OpenPanelGameOverTime(seconds));
             shown.Add(new Shown(Place(ui.TextTimeIsUp!.GameObject) + "#" + seconds, ui.TextTimeIsUp.Content, ui.TextTimeIsUp));
         }
+        var tooltip = host.Current(() => scene.FindComponent<ControlTooltip>()!);
+        tooltip.Box.SetActive(true);
+        foreach (var tip in ControlTooltip.All)
+            foreach (var pad in new[] { false, true })
+            {
+                tooltip.Label.Content = ControlTooltip.TextOf(tip, pad);
+                shown.Add(new Shown(Place(tooltip.Label.GameObject) + "#" + tip.TextKey + (pad ? "pad" : ""), tooltip.Label.Content,
+                    tooltip.Label));
+            }
         return shown.DistinctBy(s => s.Place).ToList();
     }
 

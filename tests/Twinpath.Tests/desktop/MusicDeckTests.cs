@@ -129,4 +129,28 @@ public sealed class MusicDeckTests
         Assert.Empty(deck.Voices);
         Assert.False(deck.IsOn);
     }
+
+    [Fact]
+    public void Leaving_the_window_fades_the_music_down_without_losing_its_place_and_back_on_return()
+    {
+        var deck = new MusicDeck(3, _ => true);
+        deck.Start();
+        Run(deck, MusicDeck.FadeInSeconds);
+        deck.Next();
+        deck.IsAway = true;
+        var heard = new List<float>();
+        Run(deck, MusicDeck.AwaySeconds + 2, () => heard.Add(deck.Presence));
+
+        // Down smoothly, then silent while the crossfade goes on underneath.
+        Assert.True(heard.Zip(heard.Skip(1)).All(p => p.Second <= p.First && p.First - p.Second < 0.05f));
+        Assert.Equal(0f, heard[^1]);
+        Assert.Equal(2, deck.Voices.Count);
+
+        deck.IsAway = false;
+        Run(deck, MusicDeck.AwaySeconds / 2);
+        Assert.Equal(0.5f, deck.Presence, 0.02f);
+        Run(deck, MusicDeck.AwaySeconds);
+        Assert.Equal(1f, deck.Presence);
+        Assert.Equal(1, deck.Current);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Twinpath.Desktop.Render;
 using Twinpath.Platform;
+using Twinpath.Tests.Platform;
 using PlatformImage = Twinpath.Platform.Image;
 using PlatformText = Twinpath.Platform.Text;
 
@@ -13,7 +14,7 @@ public class SceneChangesTests
 {
     private static readonly Vector2 Canvas = new(1080, 1920);
 
-    private readonly Scene scene = new(seed: 7);
+    private readonly Scene scene = Worlds.Current(7);
     private readonly SceneChanges changes = new(new SpriteTextures(new GameArtwork(), new RecordingLog()));
     private readonly GameObject left, right, label;
 

@@ -53,6 +53,7 @@ public class SteadyFrameTests
                 {
                     var star = host.Scene.Instantiate(StarTemplate.Template, null, new Vector3(i - 10, i, 0));
                     star.GetRequired<DeathStar>().TargetPosition = new Vector3(0, 1_000_000, 0);
+                    star.GetRequired<DeathStar>().Board = board.Level;
                 }
                 break;
         }

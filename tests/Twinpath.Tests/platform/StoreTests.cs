@@ -38,7 +38,7 @@ public class StoreTests
     {
         var path = TempFile();
         var store = new PreferenceStore(path, new RecordingLog());
-        var scene = new Scene(prefs: store);
+        var scene = Worlds.Current(prefs: store);
         scene.Step(0.016f);
         Assert.Equal(0, store.Commits);
         store.SetInt("a", 1);

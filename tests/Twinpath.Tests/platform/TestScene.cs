@@ -7,7 +7,7 @@ internal sealed class TestScene
 {
     public const float Frame = 1f / 60f;
 
-    public TestScene(int seed = 7) => Scene = new Scene(seed: seed);
+    public TestScene(int seed = 7) => Scene = Worlds.Current(seed);
 
     public Scene Scene { get; }
     public double Now => Scene.Time.SinceLoad;
@@ -20,6 +20,17 @@ internal sealed class TestScene
     public void Seconds(float s) => Frames((int)Math.Round(s / Frame));
 
     public T Add<T>(string name = "obj") where T : Component, new() => Scene.CreateObject(name).AddComponent<T>();
+}
+
+/// <summary>Scenes on recording stand-ins, made current the way a host makes its scene current.</summary>
+internal static class Worlds
+{
+    public static Scene Current(int? seed = null, PreferenceStore? prefs = null)
+    {
+        var scene = new Scene(GameServices.Recording(), prefs, seed);
+        Scene.Current = scene;
+        return scene;
+    }
 }
 
 /// <summary>Writes every lifecycle call into a shared journal.</summary>

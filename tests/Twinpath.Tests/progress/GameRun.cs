@@ -12,11 +12,12 @@ internal sealed class GameRun : IDisposable
 
     public GameRun(string? dataDir = null, IAssetSource? assets = null, int seed = 12345,
         IReadOnlyDictionary<string, int>? ints = null, IReadOnlyDictionary<string, float>? floats = null,
-        IReadOnlyDictionary<string, string>? settings = null)
+        IReadOnlyDictionary<string, string>? settings = null, string? language = null)
     {
         Host = new HeadlessHost(GameScene.Build, seed, dataDir, assets, beforeBuild: scene =>
         {
             if (settings != null) scene.Services.Settings = settings;
+            if (language != null) scene.Language = language;
             foreach (var (key, value) in ints ?? new Dictionary<string, int>()) scene.Prefs.SetInt(key, value);
             foreach (var (key, value) in floats ?? new Dictionary<string, float>()) scene.Prefs.SetFloat(key, value);
         });

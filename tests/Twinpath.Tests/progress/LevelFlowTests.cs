@@ -27,7 +27,7 @@ public class LevelFlowTests
         run.Do(() => run.Manager.LevelCompletedSuccess());
         Assert.True(run.GamePlay.PanelGameOverSuccess!.IsShown);
         Assert.Equal(shown, run.GamePlay.TextUserTime!.Content);
-        Assert.False(run.Manager.IsGaming);
+        Assert.False(run.Manager.Play.IsPlaying);
         Assert.Contains(run.Host.Analytics.Events, e => e.StartsWith("progression:complete:Level:9:"));
     }
 
@@ -70,6 +70,6 @@ public class LevelFlowTests
         run.Do(() => run.Manager.SetExtraTime());
         Assert.Equal(145f, run.Time.TimeCounter);
         Assert.True(run.GamePlay.ImageBorderTime!.ActiveSelf);
-        Assert.True(run.Manager.IsGaming);
+        Assert.True(run.Manager.Play.IsPlaying);
     }
 }

@@ -38,7 +38,7 @@ public class LevelSelectionTests
         });
         Play(run);
         Assert.Equal((700, 12, 2, 4, 5), Tuple(run.SavedLevel));
-        Assert.Equal(5, run.Manager.SavedRemaningBombCardCount);
+        Assert.Equal(5, run.Manager.SavedRemainingBombCardCount);
         Assert.DoesNotContain("error: Can't read", run.Host.Log.Lines);
     }
 
@@ -65,7 +65,7 @@ public class LevelSelectionTests
             Assert.InRange(generated.BombCardCount, 0, 5);
             Assert.InRange(generated.AssetType, 0, 18);
             Assert.Equal(generated.AssetType, run.Manager.CurrentAssetType);
-            Assert.Equal(generated.BombCardCount, run.Manager.SavedRemaningBombCardCount);
+            Assert.Equal(generated.BombCardCount, run.Manager.SavedRemainingBombCardCount);
         }
     }
 
@@ -112,7 +112,7 @@ public class LevelSelectionTests
         Assert.Equal(start, run.Time.TimeCounter);
         Assert.Equal(start - 1, run.Prefs.GetFloat("PrefKeySavedRemaningTime"));
         Assert.True(run.TimeBorderShown);
-        Assert.True(run.Manager.IsGaming);
+        Assert.True(run.Manager.Play.IsPlaying);
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public class LevelSelectionTests
         run.Do(() => run.MainMenu.ButtonPlay!.Click());
 
         var manager = run.Manager;
-        Assert.Equal((score, removed, bombs), (manager.SavedScore, manager.SavedMatchCount, manager.SavedRemaningBombCardCount));
+        Assert.Equal((score, removed, bombs), (manager.SavedScore, manager.SavedMatchCount, manager.SavedRemainingBombCardCount));
         Assert.Equal(countdown, run.Time.TimeCounter);
         Assert.Equal((3, 10, 6, 2, 4), Tuple(run.SavedLevel));
         Assert.Equal(6, manager.CurrentAssetType);

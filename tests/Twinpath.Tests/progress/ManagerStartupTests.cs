@@ -24,7 +24,7 @@ public class ManagerStartupTests
         Assert.True(run.GamePlayShown);
         Assert.False(run.MainMenuShown);
         Assert.False(run.TimeBorderShown);
-        Assert.True(manager.IsGaming);
+        Assert.True(manager.Play.IsPlaying);
         Assert.Equal(0f, run.Time.TimeCounter);
         Assert.Equal(["progression:start:Level:0:0"], run.LevelStarts);
         Assert.True(run.Host.Analytics.Initialized);

@@ -53,7 +53,7 @@ public sealed class ResumeTests : IDisposable
 
         using var next = Run();
         Assert.True(next.MenuOffersPlayOnly);
-        Assert.Equal(stored, next.Manager.SavedRemaningTime);
+        Assert.Equal(stored, next.Manager.SavedRemainingTime);
         next.PressPlay();
 
         var board = next.Board;
@@ -66,7 +66,7 @@ public sealed class ResumeTests : IDisposable
         Assert.Equal(score.ToString(), next.UI.TextScore!.Content);
         Assert.Equal(stored + 1f, next.Clock.TimeCounter, OneFrame);
         Assert.Equal(6, next.Manager.SavedMatchCount);
-        Assert.True(next.Manager.IsGaming);
+        Assert.True(next.Manager.Play.IsPlaying);
     }
 
     [Fact]
@@ -197,7 +197,7 @@ public sealed class ResumeTests : IDisposable
         run.TakePair(40f);
         run.TakePair(40f);
         // One of the level's bomb cards has been dealt.
-        run.Do(() => run.Manager.SavedRemaningBombCardCount = Bombs - 1);
+        run.Do(() => run.Manager.SavedRemainingBombCardCount = Bombs - 1);
         var ui = run.UI;
         if (panel == GameOver.TimeUp)
         {
@@ -297,7 +297,7 @@ public sealed class ResumeTests : IDisposable
         Assert.Equal(0, run.Board.Score);
         Assert.Equal(2f * d * d + 2f, run.Clock.TimeCounter, OneFrame);
         Assert.True(manager.IsSavedLevelExist);
-        Assert.Equal((0, 0, Bombs), (manager.SavedMatchCount, manager.SavedScore, manager.SavedRemaningBombCardCount));
+        Assert.Equal((0, 0, Bombs), (manager.SavedMatchCount, manager.SavedScore, manager.SavedRemainingBombCardCount));
         Assert.Equal((level, d), (run.Prefs.GetInt("PrefKeySavedLevelID"), run.Prefs.GetInt("PrefKeySavedLevelDifficulty")));
         Assert.Equal(1, run.Prefs.GetInt("PrefKeyIsSavedLevelExist"));
     }

@@ -159,13 +159,13 @@ public class ConnectionWarningTests
         Assert.Equal(hints + 25, run.Manager.UserHintCount);
 
         run.Play();
-        Assert.True(run.Manager.IsGaming);
+        Assert.True(run.Manager.Play.IsPlaying);
         SetOnline(run, false);
         When(run, () => w.IsOpened, 60);
         var left = run.Time.TimeCounter;
         run.Host.Step(2);
         Assert.True(w.IsOpened);
-        Assert.True(run.Manager.IsGaming);
+        Assert.True(run.Manager.Play.IsPlaying);
         Assert.True(run.Time.TimeCounter < left);
     }
 }

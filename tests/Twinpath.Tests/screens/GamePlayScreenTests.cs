@@ -31,7 +31,7 @@ public class GamePlayScreenTests
 
         run.Press(ui.ButtonHint);
         Assert.True(ui.PanelHint!.IsShown);
-        Assert.False(run.Manager.IsGaming);
+        Assert.False(run.Manager.Play.IsPlaying);
         Assert.Equal(0, run.Manager.UserHintCount);
         var clock = run.Time.TimeCounter;
         run.Host.Step(2f);
@@ -39,7 +39,7 @@ public class GamePlayScreenTests
 
         run.Press(ui.ButtonCloseHint); // our close control resumes play
         Assert.False(ui.PanelHint.IsShown);
-        Assert.True(run.Manager.IsGaming);
+        Assert.True(run.Manager.Play.IsPlaying);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public class GamePlayScreenTests
         var ui = run.GamePlay;
         run.Press(ui.ButtonShuffle);
         Assert.True(ui.PanelShuffleUser!.IsShown);
-        Assert.False(run.Manager.IsGaming);
+        Assert.False(run.Manager.Play.IsPlaying);
         run.Press(ui.ButtonCloseShuffleUser);
 
         run.Do(() => ui.OpenAutoShufflePanel());
@@ -82,10 +82,10 @@ public class GamePlayScreenTests
         run.Press(run.GamePlay.ButtonChangeImages);
         Assert.Contains($"design:ImageChanged:{set}", run.Host.Analytics.Events);
         Assert.True(run.GamePlay.PanelChangeImageSet!.IsShown);
-        Assert.False(run.Manager.IsGaming);
+        Assert.False(run.Manager.Play.IsPlaying);
         Assert.False(run.GamePlay.ButtonDailyChangeImage!.Interactable); // no daily stock yet
         run.Press(run.GamePlay.ButtonCloseChangeImageSet);
-        Assert.True(run.Manager.IsGaming);
+        Assert.True(run.Manager.Play.IsPlaying);
     }
 
     /// <summary>A greyed-out daily or advert control says why under it, and only while it is greyed out.</summary>
@@ -135,7 +135,7 @@ public class GamePlayScreenTests
         Assert.Equal(1, run.Host.Adverts.Shown);
         run.Do(() => run.Host.Adverts.Report(Twinpath.Platform.AdvertResult.Finished));
         Assert.Equal(3, run.Manager.UserHintCount);
-        Assert.True(run.Manager.IsGaming);
+        Assert.True(run.Manager.Play.IsPlaying);
     }
 
     [Theory]
@@ -166,7 +166,7 @@ public class GamePlayScreenTests
         run.Host.Step(0.6f);
         var ui = run.GamePlay;
         Assert.True(ui.PanelGameOverTime!.IsShown);
-        Assert.False(run.Manager.IsGaming);
+        Assert.False(run.Manager.Play.IsPlaying);
         var rows = run.Manager.GetDifficulty();
         Assert.Equal($"Play on with {rows * rows} more seconds?", ui.TextTimeIsUp!.Content);
         Assert.Equal("0:00", ui.TextTime!.Content);
@@ -176,7 +176,7 @@ public class GamePlayScreenTests
         run.Press(ui.ButtonDailyExtraTime);
         Assert.False(ui.PanelGameOverTime.IsShown);
         Assert.Equal(rows * rows + 1f, run.Time.TimeCounter, 1);
-        Assert.True(run.Manager.IsGaming);
+        Assert.True(run.Manager.Play.IsPlaying);
     }
 
     [Fact]

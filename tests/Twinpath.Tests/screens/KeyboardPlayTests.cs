@@ -129,7 +129,7 @@ public class KeyboardPlayTests
                 run.Do(() => ui.OpenPanelGameOverBomb());
                 break;
             default:
-                run.Do(() => { run.Manager.IsGaming = false; ui.OpenPanelGameOverSuccess(10, 0, 430); });
+                run.Do(() => { run.Manager.Play.Enter(PlayState.Complete); ui.OpenPanelGameOverSuccess(10, 0, 430); });
                 break;
         }
         Assert.True(panel.IsShown);
@@ -140,7 +140,7 @@ public class KeyboardPlayTests
         run.Host.Step(2f);
 
         Assert.True(panel.IsShown);
-        Assert.False(run.Manager.IsGaming);
+        Assert.False(run.Manager.Play.IsPlaying);
         Assert.Equal(clock, run.Time.TimeCounter);
         Assert.Equal(tiles, run.Board().ItemList.Count);
     }
@@ -183,7 +183,7 @@ public class KeyboardPlayTests
         Assert.Equal(5, run.Manager.UserShuffleCount);
         Assert.True(run.Back());
         Assert.False(run.GamePlay.PanelHint.IsShown);
-        Assert.True(run.Manager.IsGaming);
+        Assert.True(run.Manager.Play.IsPlaying);
         Assert.True(run.Back()); // on the board, Esc pauses
         Assert.True(run.MainMenuShown);
         Assert.True(run.Back()); // and on the paused menu it resumes
@@ -284,7 +284,7 @@ public class KeyboardPlayTests
         }
         Assert.True(run.Back());
         Assert.False(panel.IsShown);
-        Assert.True(run.Manager.IsGaming);
+        Assert.True(run.Manager.Play.IsPlaying);
     }
 
     [Theory]
@@ -324,7 +324,7 @@ public class KeyboardPlayTests
         run.Do(() => run.Host.Adverts.Report(AdvertResult.Skipped));
         var before = run.Time.TimeCounter;
         run.Host.Step(2f);
-        Assert.True(run.Manager.IsGaming);
+        Assert.True(run.Manager.Play.IsPlaying);
         Assert.InRange(before - run.Time.TimeCounter, 1.9f, 2.1f);
 
         // A skipped shuffle advert leaves the no-shuffle panel up, play stopped, and the panel still usable.
@@ -334,7 +334,7 @@ public class KeyboardPlayTests
         run.Do(() => run.Host.Adverts.Report(AdvertResult.Skipped));
         before = run.Time.TimeCounter;
         run.Host.Step(2f);
-        Assert.False(run.Manager.IsGaming);
+        Assert.False(run.Manager.Play.IsPlaying);
         Assert.Equal(before, run.Time.TimeCounter);
         Assert.True(run.GamePlay.PanelShuffleUser!.IsShown);
         run.Press(run.GamePlay.ButtonShuffleUserRewardedVideo);

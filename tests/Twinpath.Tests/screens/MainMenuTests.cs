@@ -104,7 +104,7 @@ public class MainMenuTests
         run.Press(run.MainMenu.ButtonResume);
 
         Assert.True(run.GamePlayShown);
-        Assert.True(run.Manager.IsGaming);
+        Assert.True(run.Manager.Play.IsPlaying);
         if (flips == 1)
         {
             Assert.Equal(2, run.LevelStarts.Count);

@@ -16,7 +16,7 @@ public class PictureSetPanelTests
     {
         run.Frames(2);
         run.Press(run.MainMenu.ButtonAssetCustomization);
-        var panel = run.Current(() => run.Manager.PanelAssetCustomization!);
+        var panel = run.Host.Scene.FindComponent<PanelAssetCustomization>()!;
         Assert.True(panel.GameObject.ActiveSelf);
         return panel;
     }
@@ -224,7 +224,7 @@ public class PictureSetPanelTests
         run.Frames(2);
         run.Press(run.MainMenu.ButtonSettings);
         run.Press(run.MainMenu.ButtonSettingsChooseImages);
-        Assert.True(run.Manager.PanelAssetCustomization!.GameObject.ActiveSelf);
+        Assert.True(run.Host.Scene.FindComponent<PanelAssetCustomization>()!.GameObject.ActiveSelf);
     }
 
     [Theory]

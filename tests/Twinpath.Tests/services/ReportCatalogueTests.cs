@@ -103,7 +103,7 @@ public class ReportCatalogueTests
         run.Do(() =>
         {
             ControllerPlugin.Instance.RewardedType = purpose;
-            ControllerPlugin.Instance.TamberShowRewarded();
+            ControllerPlugin.Instance.ShowRewardedAdvert();
         });
         Assert.Equal(["RewardedShowed"], Social(run).Events);
         Assert.Contains($"design:RewardedShowed:{(int)purpose}", run.Host.Analytics.Events);
@@ -119,7 +119,7 @@ public class ReportCatalogueTests
         run.Do(() =>
         {
             ControllerPlugin.Instance.RewardedType = EnumRewardedType.Hint;
-            ControllerPlugin.Instance.TamberShowRewarded();
+            ControllerPlugin.Instance.ShowRewardedAdvert();
             run.Manager.CurrentLevelID = 100;
         });
         run.Host.Step(1.1f);

@@ -1,4 +1,5 @@
 using Twinpath.Platform;
+using Twinpath.Progress;
 using Twinpath.Screens;
 using Twinpath.Services;
 using Twinpath.Tests.Progress;
@@ -89,7 +90,7 @@ public class RewardedAdvertTests
         Assert.True(button!.Interactable);
         run.Press(button);
 
-        Assert.False(run.Manager.IsGaming);
+        Assert.False(run.Manager.Play.IsPlaying);
         Assert.Equal(purpose, run.Current(() => ControllerPlugin.Instance.RewardedType));
         Assert.Equal(1, run.Host.Adverts.Shown);
         // The hint and picture-change panels leave at the press; the others wait behind the video.
@@ -109,11 +110,11 @@ public class RewardedAdvertTests
             Assert.Equal(atPress, after);
             // No reward: play goes on where no panel is left open (hint, picture change); the no-shuffle, time-up
             // and bomb panels stay up, waiting for an answer.
-            Assert.Equal(purpose is EnumRewardedType.Hint or EnumRewardedType.ChangeImage, run.Manager.IsGaming);
+            Assert.Equal(purpose is EnumRewardedType.Hint or EnumRewardedType.ChangeImage, run.Manager.Play.IsPlaying);
             return;
         }
 
-        Assert.True(run.Manager.IsGaming);
+        Assert.True(run.Manager.Play.IsPlaying);
         var rows = run.Manager.GetDifficulty();
         var expected = purpose switch
         {
@@ -140,7 +141,7 @@ public class RewardedAdvertTests
         run.Press(run.GamePlay.ButtonHint);
         run.Host.Adverts.IsRewardedReady = false;
         run.Do(() => run.GamePlay.ButtonRewardedVideoClickHandler(EnumRewardedType.Hint));
-        Assert.False(run.Manager.IsGaming);
+        Assert.False(run.Manager.Play.IsPlaying);
         Assert.False(run.GamePlay.PanelHint!.IsShown);
         Assert.Equal(0, run.Host.Adverts.Shown);
         Assert.DoesNotContain(run.Host.Analytics.Events, e => e.Contains("RewardedShowed"));
@@ -151,11 +152,11 @@ public class RewardedAdvertTests
     public void A_finished_video_without_a_purpose_grants_nothing_and_resumes_play()
     {
         using var run = Playing();
-        run.Do(() => run.Manager.IsGaming = false);
+        run.Do(() => run.Manager.Play.Enter(PlayState.Advert));
         var before = Read(run);
         run.Do(() => run.Host.Adverts.Report(AdvertResult.Finished));
         Assert.Equal(before, Read(run));
-        Assert.True(run.Manager.IsGaming);
+        Assert.True(run.Manager.Play.IsPlaying);
     }
 
     [Fact]

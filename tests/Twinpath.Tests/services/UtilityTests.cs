@@ -1,4 +1,5 @@
 using Twinpath.Platform;
+using Twinpath.Tests.Platform;
 using Twinpath.Services;
 
 namespace Twinpath.Tests.Services;
@@ -21,7 +22,7 @@ public class UtilityTests
     public void ShuffleList_draws_count_minus_one_numbers_from_the_last_position_down(int count, int[] bounds)
     {
         var rng = new CountingRandom(3);
-        _ = new Scene { Random = rng };
+        Worlds.Current().Random = rng;
         var list = Enumerable.Range(0, count).ToList();
         Utility.ShuffleList(list);
         Assert.Equal(bounds, rng.Bounds);
@@ -31,7 +32,7 @@ public class UtilityTests
     [Fact]
     public void Two_elements_swap_about_half_the_time()
     {
-        _ = new Scene(seed: 11);
+        _ = Worlds.Current(11);
         var swapped = 0;
         for (var i = 0; i < 4000; i++)
         {
@@ -47,7 +48,7 @@ public class UtilityTests
     {
         List<int> Run()
         {
-            _ = new Scene(seed: 42);
+            _ = Worlds.Current(42);
             var list = Enumerable.Range(0, 30).ToList();
             Utility.ShuffleList(list);
             return list;

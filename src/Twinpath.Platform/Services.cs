@@ -91,28 +91,48 @@ public interface ISocialService
     void LogEvent(string name, float? value = null, IReadOnlyDictionary<string, object>? parameters = null);
 }
 
-/// <summary>The outside world as the game sees it; the host and the tests supply the implementations.</summary>
+/// <summary>The outside world as the game sees it; the host supplies every one of them, so none is a stand-in
+/// by oversight.</summary>
 public sealed class GameServices
 {
-    public ILog Log { get; set; } = new RecordingLog();
-    public IAudioOutput Audio { get; set; } = new RecordingAudio();
-    public IAddressOpener Opener { get; set; } = new RecordingOpener();
-    public INetworkReachability Network { get; set; } = new FixedNetwork();
-    public ILocalClock Clock { get; set; } = new ManualClock();
-    public IAdvertService Adverts { get; set; } = new RecordingAdverts();
-    public IPushService Push { get; set; } = new RecordingPush();
-    public IAnalyticsService Analytics { get; set; } = new RecordingAnalytics();
-    public IAttributionService Attribution { get; set; } = new RecordingAttribution();
-    public ISocialService Social { get; set; } = new RecordingSocial();
-    public IDisplayMode Display { get; set; } = new RecordingDisplay();
-    public IPictureSets Pictures { get; set; } = new FixedPictureSets();
+    public required ILog Log { get; set; }
+    public required IAudioOutput Audio { get; set; }
+    public required IAddressOpener Opener { get; set; }
+    public required INetworkReachability Network { get; set; }
+    public required ILocalClock Clock { get; set; }
+    public required IAdvertService Adverts { get; set; }
+    public required IPushService Push { get; set; }
+    public required IAnalyticsService Analytics { get; set; }
+    public required IAttributionService Attribution { get; set; }
+    public required ISocialService Social { get; set; }
+    public required IDisplayMode Display { get; set; }
+    public required IPictureSets Pictures { get; set; }
 
     /// <summary>Deployment settings (service keys, page addresses), by name.</summary>
-    public IReadOnlyDictionary<string, string> Settings { get; set; } = new Dictionary<string, string>();
+    public required IReadOnlyDictionary<string, string> Settings { get; set; }
 
     public string Setting(string name, string fallback = "") =>
         Settings.TryGetValue(name, out var v) ? v : fallback;
 
     /// <summary>The application's version string.</summary>
-    public string AppVersion { get; set; } = "1.0.0";
+    public required string AppVersion { get; set; }
+
+    /// <summary>Recording stand-ins for everything outside, as a run without a window uses them.</summary>
+    public static GameServices Recording() => new()
+    {
+        Log = new RecordingLog(),
+        Audio = new RecordingAudio(),
+        Opener = new RecordingOpener(),
+        Network = new FixedNetwork(),
+        Clock = new ManualClock(),
+        Adverts = new RecordingAdverts(),
+        Push = new RecordingPush(),
+        Analytics = new RecordingAnalytics(),
+        Attribution = new RecordingAttribution(),
+        Social = new RecordingSocial(),
+        Display = new RecordingDisplay(),
+        Pictures = new FixedPictureSets(),
+        Settings = new Dictionary<string, string>(),
+        AppVersion = "1.0.0",
+    };
 }

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Twinpath.Board;
 using Twinpath.Platform;
 using Twinpath.Screens;
 
-namespace Twinpath.Board;
+namespace Twinpath;
 
 /// <summary>The score star, with its grow-in: a quick overshooting pop that hands over to the star's flight.</summary>
 public static class StarTemplate

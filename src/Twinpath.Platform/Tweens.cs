@@ -13,6 +13,12 @@ public sealed class Tweens
 
     public int Count => running.Count;
 
+    /// <summary>The player asked for less motion: shakes keep still (for as long as they would have run, so what
+    /// waits for them waits as long) and moves land at once.</summary>
+    public bool ReducedMotion { get; set; }
+
+    private float MoveTime(float duration) => ReducedMotion ? 0 : duration;
+
     private Tween Add(Tween t)
     {
         if (scene.InFrame) t.SkipFrame = scene.Time.FrameCount;
@@ -28,14 +34,14 @@ public sealed class Tweens
         }));
 
     public Tween Move(GameObject target, Vector3 to, float duration) =>
-        Add(new Tween(target, duration, () =>
+        Add(new Tween(target, MoveTime(duration), () =>
         {
             var from = target.Position;
             return e => target.Position = Vector3.Lerp(from, to, e);
         }));
 
     public Tween MoveLocal(GameObject target, Vector3 to, float duration) =>
-        Add(new Tween(target, duration, () =>
+        Add(new Tween(target, MoveTime(duration), () =>
         {
             var from = target.LocalPosition;
             return e => target.LocalPosition = Vector3.Lerp(from, to, e);
@@ -48,6 +54,7 @@ public sealed class Tweens
     public Tween Shake(GameObject target, Vector3 amount, float duration)
     {
         var random = scene.Random;
+        if (ReducedMotion) return Add(new Tween(target, duration, () => _ => { }));
         return Add(new Tween(target, duration, () =>
         {
             var home = target.LocalPosition;

@@ -1,26 +1,29 @@
 using System.Numerics;
 using Twinpath.Platform;
-using Twinpath.Screens;
+using static Twinpath.Screens.Stage;
 
-namespace Twinpath;
+namespace Twinpath.Screens;
 
-// The no-connection banner, over every other panel. Its object's position is the banner's bottom edge, so the
-// warning can park it exactly above the top of the screen.
-public static partial class GameScene
+// The no-connection banner's tree, over every other panel. Its object's position is the banner's bottom edge, so
+// the warning can park it exactly above the top of the screen.
+public sealed partial class ConnectionWarning
 {
     // The banner lies over the top bar's level and score read-outs, clear of the countdown, the daily gift's corner
     // of the menu and the board's top row; lying down it keeps above the read-outs' column, left of the board.
     private const float WarningBottom = 104;
     private const float WarningHeight = 88;
     private const float WarningWidth = 560;
-    private const float WarningX = 24 + WarningWidth / 2 - CanvasWidth / 2;
+    private const float WarningX = 24 + WarningWidth / 2 - Width / 2;
 
-    private static ConnectionWarning BuildConnectionWarning(GameObject canvas)
+    /// <summary>Builds the banner on the canvas; its holder hangs from the canvas's top edge.</summary>
+    public static ConnectionWarning Build(GameObject canvas)
     {
         var holder = UIFactory.Rect(canvas, "ConnectionWarning", Vector2.Zero, Full);
         var warning = holder.AddComponent<ConnectionWarning>();
+        holder.AddComponent<LayoutAnchor>().Place =
+            s => holder.LocalPosition = new Vector3(s.Top(540, 960) + new Vector2(WarningShift(s), 0), 0);
 
-        var edge = UIFactory.Rect(holder, "PanelConnectionWarning", At(540, WarningBottom), new Vector2(CanvasWidth, 0));
+        var edge = UIFactory.Rect(holder, "PanelConnectionWarning", At(540, WarningBottom), new Vector2(Width, 0));
         warning.PanelConnectionWarning = edge;
         var strip = UIFactory.Rect(edge, "Strip", new Vector2(WarningX, 0), new Vector2(WarningWidth, 0));
 
@@ -39,7 +42,7 @@ public static partial class GameScene
         var stroke = UIFactory.Box(badge, "Slash", Vector2.Zero, new Vector2(62, 7), Theme.TextLight, 3.5f);
         stroke.LocalRotation = -45;
 
-        var text = UIFactory.Label(banner, "TextNoInernet", DefaultTexts.Get("network"), new Vector2(45, 0),
+        var text = UIFactory.Label(banner, "TextNoInternet", DefaultTexts.Get("network"), new Vector2(45, 0),
             new Vector2(WarningWidth - 130, WarningHeight - 4), 30, Theme.TextLight, bold: true);
         text.Wrap = true;
         return warning;

@@ -1,7 +1,8 @@
+using Twinpath.Board;
 using Twinpath.Platform;
 using Twinpath.Screens;
 
-namespace Twinpath.Board;
+namespace Twinpath;
 
 /// <summary>The connection line, built hidden: the pool shows it when a match needs it.</summary>
 public static class LineTemplate

@@ -1,17 +1,18 @@
 using System.Numerics;
 using Twinpath.Platform;
-using Twinpath.Screens;
+using static Twinpath.Screens.Stage;
 
-namespace Twinpath;
+namespace Twinpath.Screens;
 
-// The rating prompt, over everything else. Its controller sits on an always-active holder so that the level-end
-// panel can reach it while the prompt is closed.
-public static partial class GameScene
+// The rating prompt's tree, over everything else. Its controller sits on an always-active holder so that the
+// level-end panel can reach it while the prompt is closed.
+public sealed partial class ControllerRateUs
 {
     private const float RateUsOpenSeconds = 0.3f;
     private const float RateUsCloseSeconds = 0.35f;
 
-    private static ControllerRateUs BuildRateUs(GameObject canvas)
+    /// <summary>Builds the prompt on the canvas, closed; "later" is its way back.</summary>
+    public static ControllerRateUs Build(GameObject canvas)
     {
         var holder = UIFactory.Rect(canvas, "RateUs", Vector2.Zero, Full);
         var rate = holder.AddComponent<ControllerRateUs>();
@@ -20,7 +21,7 @@ public static partial class GameScene
 
         var card = UIFactory.Box(panel.GameObject, "Card", new Vector2(0, 0), new Vector2(900, 860), Theme.PanelFace, 56,
             blocks: true);
-        IconBadge(card, "IconBadge", "star", new Vector2(0, -430), 190, Theme.Accent);
+        UIFactory.IconBadge(card, "IconBadge", "star", new Vector2(0, -430), 190, Theme.Accent);
         UIFactory.Label(card, "Rate1", DefaultTexts.Get("rate1"), new Vector2(0, -250), new Vector2(820, 100), 68,
             Theme.TextDark, bold: true);
         UIFactory.Label(card, "Rate2", DefaultTexts.Get("rate2"), new Vector2(0, -160), new Vector2(800, 70), 44, Theme.Pause);
@@ -46,6 +47,7 @@ public static partial class GameScene
         rate.ButtonRateUsLater = UIFactory.Button(card, "ButtonRateUsLater", new Vector2(-190, 280), new Vector2(330, 140),
             Theme.Pause, null, DefaultTexts.Get("rate4"), 48, 50);
         rate.ButtonRateUsLater.GameObject.FindChild("Text")!.Name = "Rate4";
+        panel.Back = rate.ButtonRateUsLater;
         rate.ButtonRateUsContinue = UIFactory.Button(card, "ButtonRateUsContinue", new Vector2(190, 280),
             new Vector2(330, 140), Theme.Good, "check", radius: 48);
 

@@ -15,9 +15,10 @@ public sealed class HeadlessHost : IDisposable
     {
         ownsDataDir = dataDir == null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("twinpath-test-").FullName;
-        Services = new GameServices();
+        Services = GameServices.Recording();
         Prefs = new PreferenceStore(Path.Combine(DataDir, "prefs.json"), Services.Log, backgroundStore);
         Scene = new Scene(Services, Prefs, seed);
+        Scene.Current = Scene;
         if (screen is { } s) Scene.ScreenSize = s;
         Scene.Assets = assets ?? (FolderAssets.Locate() is { } folder ? new FolderAssets(folder) : new MissingAssets());
         beforeBuild?.Invoke(Scene);

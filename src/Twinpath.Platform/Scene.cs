@@ -27,16 +27,15 @@ public sealed class Scene
     private List<Component>? pendingCreation;
     private long componentOrder;
 
-    public Scene(GameServices? services = null, PreferenceStore? prefs = null, int? seed = null)
+    public Scene(GameServices services, PreferenceStore? prefs = null, int? seed = null)
     {
-        Services = services ?? new GameServices();
+        Services = services;
         Prefs = prefs ?? new PreferenceStore(null, Services.Log);
         Random = seed is { } n ? new Random(n) : new Random(); // every seed, 0 included, repeats
         Timers = new Timers(this);
         Routines = new RoutineRunner(this);
         Tweens = new Tweens(this);
         Pointer = new PointerInput(this);
-        current = this;
     }
 
     /// <summary>The scene that shared accessors resolve through (one per thread, so tests each have their own).</summary>

@@ -1,15 +1,16 @@
 using System.Numerics;
 using Twinpath.Platform;
-using Twinpath.Screens;
+using static Twinpath.Screens.Stage;
 
-namespace Twinpath;
+namespace Twinpath.Screens;
 
-// The banner that says progress is not being kept, over every panel, above the bottom bar.
-public static partial class GameScene
+// The tree of the banner that says progress is not being kept, over every panel, above the bottom bar.
+public sealed partial class StoreWarning
 {
     private const float StoreWarningHeight = 170;
 
-    private static StoreWarning BuildStoreWarning(GameObject canvas)
+    /// <summary>Builds the banner on the canvas; it keeps its distance from the canvas's bottom edge.</summary>
+    public static StoreWarning Build(GameObject canvas)
     {
         var holder = UIFactory.Rect(canvas, "StoreWarning", Vector2.Zero, Full);
         var warning = holder.AddComponent<StoreWarning>();
@@ -21,6 +22,7 @@ public static partial class GameScene
         var text = UIFactory.Label(banner, "TextStoreWarning", "", Vector2.Zero,
             new Vector2(900, StoreWarningHeight - 20), 40, Theme.TextLight, bold: true);
         text.Wrap = true;
+        banner.AddComponent<LayoutAnchor>().Place = s => banner.LocalPosition = new Vector3(s.Bottom(540, 1560), 0);
         warning.Banner = banner;
         warning.Message = text;
         return warning;

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Twinpath.Board;
 using Twinpath.Platform;
 using Twinpath.Screens;
 
-namespace Twinpath.Board;
+namespace Twinpath;
 
 /// <summary>The tile: a cream card with its picture, the selection and match marks, and its animations. The card
 /// and the marks hang under the picture so the whole tile pops in and shrinks away together.</summary>

@@ -47,6 +47,12 @@ public sealed class LoopingAnimation : Component
     {
         if (!playing) return;
         var t = Target ?? GameObject;
+        // With less motion asked for, wiggles and bobs keep still; pulses and glows only breathe in place.
+        if (Scene.Tweens.ReducedMotion && Style is LoopStyle.Wiggle or LoopStyle.Bob)
+        {
+            Rest(t);
+            return;
+        }
         Phase += DeltaTime;
         if (!Loop && Phase >= Period) { Rest(t); return; }
         var wave = MathF.Sin(Phase / Period * MathF.Tau);
