@@ -33,6 +33,11 @@ public interface IDisplayMode
 public interface IPictureSets
 {
     bool CanDraw(int set);
+
+    /// <summary>Like <see cref="CanDraw"/>, but answered at once, never waiting for a package still being read: a
+    /// set not yet known to fail counts as drawable. For pictures only shown, such as the main menu's, so the
+    /// first frame does not wait.</summary>
+    bool MayDraw(int set) => CanDraw(set);
 }
 
 public interface INetworkReachability

@@ -451,7 +451,7 @@ public static partial class GameScene
         img.OutlineColor = ring == Rgba.Clear ? Theme.CardEdge : ring;
         img.OutlineWidth = ring == Rgba.Clear ? 4 : 9;
         var p = UIFactory.Rect(tile, "Picture", Vector2.Zero, new Vector2(size * 0.84f, size * 0.84f));
-        var set = parent.Scene.Services.Pictures.CanDraw(MenuPictureSet) ? MenuPictureSet : MenuPictureSetWithoutEmoji;
+        var set = parent.Scene.Services.Pictures.MayDraw(MenuPictureSet) ? MenuPictureSet : MenuPictureSetWithoutEmoji;
         p.AddComponent<Image>().Sprite = Sprite.Picture(set, picture);
         return tile;
     }

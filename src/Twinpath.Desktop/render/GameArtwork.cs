@@ -17,6 +17,7 @@ public sealed class GameArtwork : IArtwork, IPictureSets
     public const float Fill = 0.94f;
 
     private readonly Task<EmojiChoice> emoji;
+    private readonly bool packageFound;
     private readonly DrawnArt drawn;
     private readonly PictureFit fit = new();
     private readonly System.Collections.Concurrent.ConcurrentDictionary<int, SKRect> sharedBoxes = new();
@@ -33,16 +34,17 @@ public sealed class GameArtwork : IArtwork, IPictureSets
         drawn = DrawnArt.Load(drawnFolder ?? DrawnArt.DefaultFolder, log);
     }
 
-    private GameArtwork(Task<EmojiChoice> loading, DrawnArt drawn)
+    private GameArtwork(Task<EmojiChoice> loading, DrawnArt drawn, bool packageFound)
     {
         emoji = loading;
         this.drawn = drawn;
+        this.packageFound = packageFound;
     }
 
     /// <summary>Starts reading the emoji package at <paramref name="path"/> in the background; pictures wait for
     /// it only when first drawn. The log says which sets use it, or why none does.</summary>
     public static GameArtwork Load(string path, ILog log) =>
-        new(Task.Run(() => Choose(path, log)), DrawnArt.Load(DrawnArt.DefaultFolder, log));
+        new(Task.Run(() => Choose(path, log)), DrawnArt.Load(DrawnArt.DefaultFolder, log), File.Exists(path));
 
     /// <summary>Reads the package and keeps the sets whose every icon is there and draws.</summary>
     private static EmojiChoice Choose(string path, ILog log)
@@ -71,6 +73,11 @@ public sealed class GameArtwork : IArtwork, IPictureSets
     /// <summary>True when the pictures of <paramref name="set"/> can be drawn: its emoji when it is an emoji set
     /// (waiting for the package to be read), else its SVG files.</summary>
     public bool CanDraw(int set) => EmojiSets.Names(set) is not null ? UsesEmoji(set) : drawn.Has(set);
+
+    /// <summary>Without waiting: an emoji set counts as drawable while its package, found on disk, is still being
+    /// read.</summary>
+    public bool MayDraw(int set) =>
+        EmojiSets.Names(set) is null || emoji.IsCompletedSuccessfully ? CanDraw(set) : packageFound;
 
     /// <summary>True when <paramref name="set"/> shows emoji rather than drawn pictures.</summary>
     public bool UsesEmoji(int set) => Emoji(set) is not null;

@@ -18,10 +18,10 @@ internal static partial class LinuxCalls
     public const int ReadOnlyDirectory = 0x10000; // O_RDONLY | O_DIRECTORY
 
     [LibraryImport("libc", EntryPoint = "clock_gettime")]
-    public static partial int ClockGetTime(int clock, out TimeSpec time);
+    public static partial int ClockGetTime(int clock, out PosixTime time);
 
     [LibraryImport("libc", EntryPoint = "clock_nanosleep")]
-    public static partial int ClockNanosleep(int clock, int flags, in TimeSpec request, IntPtr remain);
+    public static partial int ClockNanosleep(int clock, int flags, in PosixTime request, IntPtr remain);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     public static partial int MallocTrim(nuint pad);

@@ -65,7 +65,7 @@ internal sealed class LinuxSystem : IOperatingSystem
 
     public void SleepUntil(long deadline)
     {
-        var at = TimeSpec.FromNanoseconds(deadline);
+        var at = PosixTime.FromNanoseconds(deadline);
         while (LinuxCalls.ClockNanosleep(LinuxCalls.MonotonicClock, LinuxCalls.AbsoluteTime, at, IntPtr.Zero) ==
                LinuxCalls.Interrupted) { }
     }

@@ -14,10 +14,10 @@ internal static partial class MacCalls
     public const int ReadOnly = 0;
 
     [LibraryImport(System, EntryPoint = "clock_gettime")]
-    public static partial int ClockGetTime(int clock, out TimeSpec time);
+    public static partial int ClockGetTime(int clock, out PosixTime time);
 
     [LibraryImport(System, EntryPoint = "nanosleep", SetLastError = true)]
-    public static partial int Nanosleep(in TimeSpec request, out TimeSpec remain);
+    public static partial int Nanosleep(in PosixTime request, out PosixTime remain);
 
     [LibraryImport(System, EntryPoint = "malloc_zone_pressure_relief")]
     public static partial nuint MallocZonePressureRelief(IntPtr zone, nuint goal);

@@ -36,7 +36,7 @@ internal sealed class MacSystem : IOperatingSystem
     {
         var wait = deadline - MonotonicNanoseconds();
         if (wait <= 0) return;
-        var request = TimeSpec.FromNanoseconds(wait);
+        var request = PosixTime.FromNanoseconds(wait);
         while (MacCalls.Nanosleep(request, out var remain) != 0 && Marshal.GetLastPInvokeError() == MacCalls.Interrupted)
             request = remain;
     }

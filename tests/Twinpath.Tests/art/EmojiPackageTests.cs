@@ -22,6 +22,8 @@ public class EmojiPackageTests : IDisposable
         for (var set = 0; set < 19; set++)
         {
             Assert.False(art.UsesEmoji(set));
+            // Known at once: with no package on disk, even the answer that never waits says no.
+            Assert.Equal(EmojiSets.Names(set) is null, art.MayDraw(set));
             Assert.Equal(EmojiSets.Names(set) is null, art.CanDraw(set));
             Assert.Equal(PictureSetTests.Tile(drawn, set, 7, 0), PictureSetTests.Tile(art, set, 7, 0));
         }
@@ -50,6 +52,7 @@ public class EmojiPackageTests : IDisposable
         var art = GameArtwork.Load(path, log);
         Assert.False(art.UsesEmoji(0), what);
         Assert.False(art.CanDraw(0), what);
+        Assert.False(art.MayDraw(0), what); // once the package is known to fail
         Assert.Contains(log.Lines, l => l.StartsWith("warning: pictures:", StringComparison.Ordinal));
         Assert.NotEqual(Blank(), PictureSetTests.Tile(art, 0, 0, 0));
     }
