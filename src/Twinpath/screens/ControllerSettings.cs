@@ -37,7 +37,7 @@ public sealed class ControllerSettings : Component
 
     public uint ChosenColor { get; set; } = Theme.Good;
     public uint OtherColor { get; set; } = Theme.Pause;
-    private const uint FadedTick = 0xFFFFFF40;
+    private const uint NoTick = 0xFFFFFF00;
 
     public uint StepOffColor { get; set; } = Theme.CardEdge;
     public uint MusicStepColor { get; set; } = Theme.Pictures;
@@ -111,8 +111,8 @@ public sealed class ControllerSettings : Component
     {
         if (button == null) return;
         if (button.GameObject.GetComponent<Image>() is { } face) face.Color = on ? ChosenColor : OtherColor;
-        // Off shows the tick faded, as an empty box would: a cross would read as "close".
-        if (ControllerUIMainMenu.SwitchImage(button) is { } icon) icon.Color = on ? Theme.TextLight : FadedTick;
+        // Off is the empty grey pill: even a faded tick read as on, and a cross would read as "close".
+        if (ControllerUIMainMenu.SwitchImage(button) is { } icon) icon.Color = on ? Theme.TextLight : NoTick;
     }
 
     /// <summary>One lit step per tenth of the volume.</summary>

@@ -166,12 +166,13 @@ public sealed class SettingsPanelTests : IDisposable
         var settings = OpenSettings(host);
         var display = (RecordingDisplay)host.Services.Display;
         var tick = ControllerUIMainMenu.SwitchImage(settings.ButtonFullscreen)!;
-        Assert.NotEqual(Theme.TextLight, tick.Color);
+        Assert.Equal(0u, tick.Color & 0xFF); // off: no tick at all
         Press(host, settings.ButtonFullscreen);
         Assert.True(display.IsFullscreen);
         Assert.Equal(Theme.TextLight, tick.Color);
         Press(host, settings.ButtonFullscreen);
         Assert.False(display.IsFullscreen);
+        Assert.Equal(0u, tick.Color & 0xFF);
         Assert.Equal(2, display.Switches);
     }
 
