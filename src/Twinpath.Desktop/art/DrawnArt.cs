@@ -57,13 +57,7 @@ public sealed class DrawnArt
         lock (gate)
         {
             if (Picture(set, picture) is not var (icon, recorded)) return false;
-            var scale = Math.Min(bounds.Width / icon.Width, bounds.Height / icon.Height);
-            if (!(scale > 0) || !float.IsFinite(scale)) return true;
-            var save = canvas.Save();
-            canvas.Translate(bounds.MidX - icon.Width * scale / 2, bounds.MidY - icon.Height * scale / 2);
-            canvas.Scale(scale);
-            canvas.DrawPicture(recorded);
-            canvas.RestoreToCount(save);
+            EmojiArt.DrawFitted(canvas, icon, recorded, bounds);
             return true;
         }
     }

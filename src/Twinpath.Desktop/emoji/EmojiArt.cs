@@ -30,15 +30,22 @@ public sealed class EmojiArt(TwemojiPackage package)
         lock (gate)
         {
             if (Picture(icon) is not { } picture) return false;
-            var scale = Math.Min(bounds.Width / icon.Width, bounds.Height / icon.Height);
-            if (!(scale > 0) || !float.IsFinite(scale)) return true;
-            var save = canvas.Save();
-            canvas.Translate(bounds.MidX - icon.Width * scale / 2, bounds.MidY - icon.Height * scale / 2);
-            canvas.Scale(scale);
-            canvas.DrawPicture(picture);
-            canvas.RestoreToCount(save);
+            DrawFitted(canvas, icon, picture, bounds);
             return true;
         }
+    }
+
+    /// <summary>Draws an icon's recorded picture as large as fits, centred in <paramref name="bounds"/>; an empty or
+    /// broken box draws nothing.</summary>
+    internal static void DrawFitted(SKCanvas canvas, EmojiIcon icon, SKPicture picture, SKRect bounds)
+    {
+        var scale = Math.Min(bounds.Width / icon.Width, bounds.Height / icon.Height);
+        if (!(scale > 0) || !float.IsFinite(scale)) return;
+        var save = canvas.Save();
+        canvas.Translate(bounds.MidX - icon.Width * scale / 2, bounds.MidY - icon.Height * scale / 2);
+        canvas.Scale(scale);
+        canvas.DrawPicture(picture);
+        canvas.RestoreToCount(save);
     }
 
     /// <summary>True when the package has icon <paramref name="name"/> and its SVG draws.</summary>
