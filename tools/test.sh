@@ -11,7 +11,11 @@ export TWINPATH_RELEASE_ARCHIVE=$PWD/$(archive_for linux-x64)
 export TWINPATH_WINDOWS_ARCHIVE=$PWD/$(archive_for win-x64)
 export TWINPATH_MAC_ARCHIVE=$PWD/$(archive_for osx-arm64)
 log=$(mktemp)
-xvfb-run -a -s "-screen 0 1280x1024x24" \
+# The display's key lives in a file of ours: xvfb-run's own temporary folder, removed as it ends, turns a failed
+# removal into exit status 5 in place of the tests' own.
+key=$(mktemp)
+trap 'rm -f "$key" "$log"' EXIT
+xvfb-run -a -f "$key" -s "-screen 0 1280x1024x24" \
   dotnet test tests/Twinpath.Tests -c Release --nologo "$@" 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
 summary=$(grep -E '^(Passed|Failed)!' "$log" | tail -n 1)

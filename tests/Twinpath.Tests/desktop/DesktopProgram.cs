@@ -19,17 +19,23 @@ public static class DesktopProgram
 
     public static Outcome Run(IEnumerable<string> args, bool underXvfb, Action<IDictionary<string, string?>>? env = null)
     {
-        var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet")
+        var keys = underXvfb ? Directory.CreateTempSubdirectory("twinpath-display-").FullName : null;
+        try { return Run(args, keys, env); }
+        finally { if (keys != null) Directory.Delete(keys, recursive: true); }
+    }
+
+    private static Outcome Run(IEnumerable<string> args, string? displayKeys, Action<IDictionary<string, string?>>? env)
+    {
+        var start = new ProcessStartInfo(displayKeys != null ? "xvfb-run" : "dotnet")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
-        if (underXvfb)
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
-        start.ArgumentList.Add(Assembly);
-        foreach (var a in args) start.ArgumentList.Add(a);
+        string[] command = [.. displayKeys != null ? ["dotnet"] : Array.Empty<string>(), Assembly, .. args];
+        foreach (var a in displayKeys != null ? VirtualDisplay.Arguments(displayKeys, "1280x1024x24", command) : command)
+            start.ArgumentList.Add(a);
         env?.Invoke(start.Environment);
         using var process = Process.Start(start)!;
         process.StandardInput.Close();

@@ -43,7 +43,7 @@ public sealed class FrameTimesOverlayTests : IDisposable
         var script = Path.Combine(dir, "f3.sh");
         File.WriteAllText(script, Script);
         var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "bash", script, DesktopProgram.Assembly, dir })
+        foreach (var a in VirtualDisplay.Arguments(dir, "1280x1024x24", ["bash", script, DesktopProgram.Assembly, dir]))
             start.ArgumentList.Add(a);
         using var run = Process.Start(start)!;
         var said = run.StandardOutput.ReadToEndAsync();

@@ -119,7 +119,7 @@ public sealed class OtherArchiveTests : IDisposable
         string[] command = ["wine", "cmd", "/c", $"set DISPLAY=&& Twinpath.exe {arguments}"];
         return Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
             ? Run(command[0], command[1..], env, folder)
-            : Run("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", .. command], env, folder);
+            : Run("xvfb-run", VirtualDisplay.Arguments(root, "1280x1024x24", command), env, folder);
     }
 
     private Dictionary<string, string?> WineEnvironment() => new()

@@ -62,7 +62,7 @@ public sealed class OutputFileTests : IDisposable
     {
         await Put("fifo");
         var run = DesktopProgram.Run(["--data-dir", dir, "--screenshot", Out, "--frames", "5"], underXvfb: true);
-        Assert.Equal(1, run.ExitCode);
+        Assert.True(run.ExitCode == 1, $"exit {run.ExitCode}: {run.Stderr}");
         Assert.Contains("not a regular file", run.Stderr);
 
         File.Delete(Out);
@@ -73,7 +73,7 @@ public sealed class OutputFileTests : IDisposable
         Assert.Equal("the player's own file", File.ReadAllText(precious));
 
         run = DesktopProgram.Run(["--data-dir", dir, "--art-sheet", precious], underXvfb: false);
-        Assert.Equal(1, run.ExitCode);
+        Assert.True(run.ExitCode == 1, $"exit {run.ExitCode}: {run.Stderr}");
         Assert.Contains("cannot write the contact sheets", run.Stderr);
     }
 }

@@ -211,8 +211,8 @@ public sealed partial class RealKeysTests : IDisposable
         for (var attempt = 0; attempt < 3; attempt++)
         {
             var info = Path.Combine(dir, $"display{attempt}.txt");
-            var server = Start("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c",
-                $"echo \"$DISPLAY $XAUTHORITY\" > '{info}.tmp' && mv '{info}.tmp' '{info}' && sleep 600");
+            var server = Start("xvfb-run", VirtualDisplay.Arguments(dir, "1280x1024x24", ["bash", "-c",
+                $"echo \"$DISPLAY $XAUTHORITY\" > '{info}.tmp' && mv '{info}.tmp' '{info}' && sleep 600"]));
             var parts = WaitFor(() => File.Exists(info) ? File.ReadAllText(info).Trim() : null, "the virtual display").Split(' ');
             display = new Dictionary<string, string> { ["DISPLAY"] = parts[0], ["XAUTHORITY"] = parts.Length > 1 ? parts[1] : "" };
             if (Run("xdotool", "getdisplaygeometry").Contains("1280 1024")) return;

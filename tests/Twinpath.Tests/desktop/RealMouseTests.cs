@@ -59,8 +59,8 @@ public sealed class RealMouseTests : IDisposable
         File.WriteAllText(script, Script);
 
         var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1200x24", "bash", script, DesktopProgram.Assembly, dir,
-                     width.ToString(), height.ToString(), ((int)window.X).ToString(), ((int)window.Y).ToString() })
+        foreach (var a in VirtualDisplay.Arguments(dir, "1920x1200x24", ["bash", script, DesktopProgram.Assembly, dir,
+                     width.ToString(), height.ToString(), ((int)window.X).ToString(), ((int)window.Y).ToString()]))
             start.ArgumentList.Add(a);
         using var run = Process.Start(start)!;
         var said = run.StandardOutput.ReadToEndAsync();

@@ -114,10 +114,10 @@ public sealed class ReleaseArchiveTests : IDisposable
 
     /// <summary>On the display the test run already has (tools/test.sh runs inside one), else in a virtual display
     /// of its own: a second server per run only adds a race for display numbers.</summary>
-    private static (int Code, string Output) Windowed(string[] command) =>
+    private (int Code, string Output) Windowed(string[] command) =>
         Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
             ? Run(command[0], command[1..], null)
-            : Run("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", .. command], null);
+            : Run("xvfb-run", VirtualDisplay.Arguments(root, "1280x1024x24", command), null);
 
     private static double Differing(SKBitmap a, SKBitmap b)
     {
