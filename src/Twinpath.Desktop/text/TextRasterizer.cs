@@ -104,7 +104,7 @@ public sealed class TextRasterizer : IDisposable
     {
         if (img is null || img.Width <= 0 || img.Height <= 0 || img.Rgba is null || img.Rgba.Length != img.Width * img.Height * 4)
         {
-            Console.Error.WriteLine($"twinpath: text: not saving {path}: image size and pixel data disagree");
+            TextLog.Error($"not saving {path}: image size and pixel data disagree");
             return false;
         }
         try
@@ -117,7 +117,7 @@ public sealed class TextRasterizer : IDisposable
             using var png = image?.Encode(SKEncodedImageFormat.Png, 100);
             if (png is null)
             {
-                Console.Error.WriteLine($"twinpath: text: could not encode {path} as PNG");
+                TextLog.Error($"could not encode {path} as PNG");
                 return false;
             }
             using var file = File.Create(path);
@@ -126,7 +126,7 @@ public sealed class TextRasterizer : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"twinpath: text: could not write {path}: {e.Message}");
+            TextLog.Error($"could not write {path}: {e.Message}");
             return false;
         }
     }
