@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Twinpath.Desktop.Render;
 
 namespace Twinpath.Desktop.Perf;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using SkiaSharp;
-using Twinpath.Desktop.Perf;
 using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Render;

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Twinpath.Desktop.Perf;
 using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Render;

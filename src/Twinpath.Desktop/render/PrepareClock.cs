@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Twinpath.Desktop.Perf;
+namespace Twinpath.Desktop.Render;
 
 /// <summary>Time the game thread spent this frame making things the frame needed but did not have yet (a text's
 /// texture, an icon, a corner patch): the work a frame should never have to wait for. Read by the meter.</summary>
