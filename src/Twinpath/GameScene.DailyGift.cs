@@ -24,7 +24,7 @@ public static partial class GameScene
         UIFactory.Icon(stocks, "ShuffleIcon", "shuffle", new Vector2(95, 0), new Vector2(96, 96), Theme.Shuffle);
         menu.TextDailyGiftShuffles = UIFactory.Label(stocks, "TextDailyGiftShuffles", "+25", new Vector2(215, 0),
             new Vector2(150, 100), 66, Theme.TextDark, bold: true);
-        FollowReadingAll(stocks);
+        UIFactory.FollowReadingAll(stocks);
 
         var items = UIFactory.Rect(card, "Items", new Vector2(0, 85), new Vector2(720, 90));
         (string icon, uint color)[] kinds = [("pictures", Theme.Pictures), ("defuse", Theme.Good), ("time-plus", Theme.Good)];
@@ -35,7 +35,7 @@ public static partial class GameScene
             menu.TextDailyGiftItems.Add(UIFactory.Label(items, "TextDailyGiftItem" + i, "25", new Vector2(x + 45, 0),
                 new Vector2(100, 80), 48, Theme.TextDark, bold: true));
         }
-        FollowReadingAll(items);
+        UIFactory.FollowReadingAll(items);
         UIFactory.Localize(UIFactory.Label(card, "Caption", "Daily items refilled", new Vector2(0, 185), new Vector2(780, 60), 38,
             Theme.Pause), "giftrefilled");
         menu.DailyGiftCard = card;

@@ -11,11 +11,6 @@ public static partial class GameScene
     {
         var commands = scene.CreateObject("GameCommands").AddComponent<GameCommands>();
 
-        BackOf(ui.PanelHint, ui.ButtonCloseHint);
-        BackOf(ui.PanelShuffleUser, ui.ButtonCloseShuffleUser);
-        BackOf(ui.PanelChangeImageSet, ui.ButtonCloseChangeImageSet);
-        if (ui.PanelGameOverSuccess != null) ui.PanelGameOverSuccess.Default = ui.ButtonNext;
-
         var mainMenu = menu.GameObject.FindChild("PanelMainMenu")!.GetRequired<Panel>();
         // Esc on the paused menu goes back to the board; on the opening menu there is nothing to go back to.
         BackOf(mainMenu, menu.ButtonResume);

@@ -35,13 +35,16 @@ public static partial class GameScene
 
         menu.ButtonPlay = UIFactory.Button(screen, "ButtonPlay", At(540, 1100), new Vector2(600, 190), Theme.Good,
             "play", DefaultTexts.Get("bplay"), 64, 76);
-        Pulse(menu.ButtonPlay.GameObject, 0.04f, 1.2f);
+        UIFactory.Localize(menu.ButtonPlay, "bplay");
+        UIFactory.Pulse(menu.ButtonPlay.GameObject, 0.04f, 1.2f);
         menu.ButtonPlay.GameObject.AddComponent<Orvel>();
         // Resume, restart and the switches' tray stand the same distance apart.
         menu.ButtonResume = UIFactory.Button(screen, "ButtonResume", At(540, ResumeY), new Vector2(600, 190), Theme.Good,
             "play", DefaultTexts.Get("bresume"), 64, 66);
+        UIFactory.Localize(menu.ButtonResume, "bresume");
         menu.ButtonRestart = UIFactory.Button(screen, "ButtonRestart", At(540, RestartY), new Vector2(600, 160), Theme.Hint,
             "restart", DefaultTexts.Get("brestart"), 56, 62);
+        UIFactory.Localize(menu.ButtonRestart, "brestart");
 
         MenuSwitches(screen, menu);
         MenuShortcuts(screen, menu);
@@ -96,6 +99,7 @@ public static partial class GameScene
         var tagline = UIFactory.Label(card, "MenuText", DefaultTexts.Get("menutext1"), new Vector2(0, 220),
             new Vector2(780, 70), 44, Theme.Pause);
         tagline.Wrap = true;
+        UIFactory.Localize(tagline, ControllerLocalization.TaglineKey);
     }
 
     /// <summary>The daily reward's corner: a gift that pulses while a reward waits, and the time to the next one
@@ -143,19 +147,19 @@ public static partial class GameScene
         menu.SpriteArcadeOff = Sprite.Icon("arcade-off");
 
         var tray = UIFactory.Box(screen, "Switches", At(540, 1430), new Vector2(640, 190), Rgba.WithAlpha(Theme.Bar, 0.7f), 95);
-        menu.ButtonMusic = RoundButton(tray, "ButtonMusic", new Vector2(-200, 0), "music-on", Theme.Pictures);
-        menu.ButtonSFX = RoundButton(tray, "ButtonSFX", new Vector2(0, 0), "sfx-on", Theme.Shuffle);
-        menu.ButtonArcade = RoundButton(tray, "ButtonArcade", new Vector2(200, 0), "arcade-on", Theme.Bad);
+        menu.ButtonMusic = UIFactory.RoundButton(tray, "ButtonMusic", new Vector2(-200, 0), "music-on", Theme.Pictures);
+        menu.ButtonSFX = UIFactory.RoundButton(tray, "ButtonSFX", new Vector2(0, 0), "sfx-on", Theme.Shuffle);
+        menu.ButtonArcade = UIFactory.RoundButton(tray, "ButtonArcade", new Vector2(200, 0), "arcade-on", Theme.Bad);
     }
 
     private static void MenuShortcuts(GameObject screen, ControllerUIMainMenu menu)
     {
         var row = UIFactory.Rect(screen, "Shortcuts", At(540, 1620), new Vector2(900, 150));
-        menu.ButtonAbout = RoundButton(row, "ButtonAbout", new Vector2(-400, 0), "info", Theme.Pause);
-        menu.ButtonHowToPlay = RoundButton(row, "ButtonHowToPlay", new Vector2(-200, 0), "help", Theme.Hint);
-        menu.ButtonAssetCustomization = RoundButton(row, "ButtonAssetCustomization", new Vector2(0, 0), "pictures", Theme.Pictures);
-        RoundButton(row, "ButtonRecords", new Vector2(200, 0), "star", Theme.Good);
-        menu.ButtonSettings = RoundButton(row, "ButtonSettings", new Vector2(400, 0), "settings", Theme.Pause);
+        menu.ButtonAbout = UIFactory.RoundButton(row, "ButtonAbout", new Vector2(-400, 0), "info", Theme.Pause);
+        menu.ButtonHowToPlay = UIFactory.RoundButton(row, "ButtonHowToPlay", new Vector2(-200, 0), "help", Theme.Hint);
+        menu.ButtonAssetCustomization = UIFactory.RoundButton(row, "ButtonAssetCustomization", new Vector2(0, 0), "pictures", Theme.Pictures);
+        UIFactory.RoundButton(row, "ButtonRecords", new Vector2(200, 0), "star", Theme.Good);
+        menu.ButtonSettings = UIFactory.RoundButton(row, "ButtonSettings", new Vector2(400, 0), "settings", Theme.Pause);
     }
 
     private static void MenuLinks(GameObject screen, ControllerUIMainMenu menu)
@@ -217,6 +221,7 @@ public static partial class GameScene
             var text = UIFactory.Label(page, "HowToPlayText" + i, DefaultTexts.Get("htp" + i), new Vector2(0, 170),
                 new Vector2(760, 200), 46, Theme.TextDark);
             text.Wrap = true;
+            UIFactory.Localize(text, "htp" + i);
             menu.HowToPlayPageList.Add(page);
         }
 
@@ -261,6 +266,7 @@ public static partial class GameScene
         var entry = UIFactory.Button(card, "ButtonSettingsChooseImages", new Vector2(0, 625), new Vector2(720, 150),
             Theme.Pictures, "pictures", DefaultTexts.Get("chsimg"), 48, 56);
         menu.ButtonSettingsChooseImages = entry;
+        UIFactory.Localize(entry, "chsimg");
         entry.GameObject.FindChild("Text")!.Name = "ChooseImagesSettingsText";
 
         UIFactory.Localize(UIFactory.Label(card, "SettingsNote", "Choose which picture sets new levels may use.",
@@ -337,8 +343,8 @@ public static partial class GameScene
         var o = panel.GameObject;
         var bar = UIFactory.Box(o, "TitleBar", At(540, 110), new Vector2(1080, 220), Theme.Bar);
         UIFactory.Icon(bar, "Icon", "pictures", new Vector2(-380, 0), new Vector2(96, 96), Theme.Pictures);
-        UIFactory.Label(bar, "ChooseImagesPanelText", DefaultTexts.Get("chsimg"), new Vector2(0, 0), new Vector2(620, 120),
-            68, Theme.TextLight, bold: true);
+        UIFactory.Localize(UIFactory.Label(bar, "ChooseImagesPanelText", DefaultTexts.Get("chsimg"), new Vector2(0, 0),
+            new Vector2(620, 120), 68, Theme.TextLight, bold: true), "chsimg");
         menu.PanelAssetCustomization = o.GetRequired<Panel>();
         menu.ButtonCloseAssetCustomization = UIFactory.Button(bar, "ButtonCloseAssetCustomization", new Vector2(420, 0),
             new Vector2(120, 120), Theme.Bad, "close", radius: 60);
@@ -373,6 +379,7 @@ public static partial class GameScene
         }
         panel.TextAttention = UIFactory.Label(o, "TextAttention", DefaultTexts.Get("atlstfive"), At(540, 1815),
             new Vector2(960, 90), 46, Theme.Accent, bold: true);
+        UIFactory.Localize(panel.TextAttention, "atlstfive");
         panel.TextUnavailable = UIFactory.Label(o, "TextUnavailable", DefaultTexts.Get("setsunavailable"), At(540, 1752),
             new Vector2(1000, 50), 30, Theme.TextMuted);
         UIFactory.Localize(panel.TextUnavailable, "setsunavailable");
@@ -466,15 +473,6 @@ public static partial class GameScene
             var size = new Vector2(MathF.Abs(b.X - a.X) + width, MathF.Abs(b.Y - a.Y) + width);
             UIFactory.Box(parent, "Path" + i, (a + b) / 2, size, Theme.Line, width / 2);
         }
-    }
-
-    private static void Pulse(GameObject target, float amount, float period)
-    {
-        var pulse = target.AddComponent<LoopingAnimation>();
-        pulse.Style = LoopStyle.Pulse;
-        pulse.Amount = amount;
-        pulse.Period = period;
-        pulse.Playing = true;
     }
 
     // The how-to-play pictures, one per page, drawn on a 760 × 420 stage.
