@@ -7,17 +7,20 @@ using Twinpath.Services;
 
 namespace Twinpath;
 
-/// <summary>Builds the game's scene: every controller, template, panel and control, laid out on the 1080 × 1920
-/// portrait stage; the layout rules then follow the canvas's shape.</summary>
-public static partial class GameScene
+/// <summary>Assembles the game's scene: the screens and panels, each building its own tree on the 1080 × 1920
+/// portrait stage, and the controllers, each handed what it works with; the layout rules then follow the
+/// canvas's shape.</summary>
+public static class GameScene
 {
     public const float CanvasWidth = Stage.Width;
     public const float CanvasHeight = Stage.Height;
 
-    private static readonly Vector2 Full = Stage.Full;
-
     /// <summary>Canvas point given from the top-left corner, as an offset from the canvas centre.</summary>
     public static Vector2 At(float x, float y) => Stage.At(x, y);
+
+    /// <summary>The canvas for a window of the given size in pixels.</summary>
+    public static Vector2 CanvasFor(float windowWidth, float windowHeight) =>
+        CanvasShape.ForWindow(windowWidth, windowHeight);
 
     public static void Build(Scene scene)
     {
@@ -30,9 +33,9 @@ public static partial class GameScene
         canvas.AddComponent<UIRect>().Size = new Vector2(CanvasWidth, CanvasHeight);
 
         var gamePlay = ControllerUIGamePlay.Build(canvas);
-        var mainMenu = BuildMainMenu(canvas);
-        var assetCustomization = BuildAssetCustomization(canvas);
-        DressAssetCustomization(assetCustomization, mainMenu);
+        var mainMenu = ControllerUIMainMenu.Build(canvas);
+        var assetCustomization = PanelAssetCustomization.Build(canvas);
+        mainMenu.Opens(assetCustomization);
         var rateUs = ControllerRateUs.Build(canvas);
         StoreWarning.Build(canvas);
         // The tooltip over every panel; only the no-connection banner lies over it.
@@ -62,34 +65,33 @@ public static partial class GameScene
 
         var manager = scene.CreateObject("Manager").AddComponent<Manager>();
         manager.PanelGamePlay = gamePlay.GameObject.GetRequired<Panel>();
-        manager.PanelMainMenu = mainMenu.GameObject.FindChild("PanelMainMenu")!.GetRequired<Panel>();
+        manager.PanelMainMenu = mainMenu.PanelMainMenu;
         manager.PictureSetSwitchesRestoring += assetCustomization.Initialize;
         level.Connect(manager, time, factory, sfxControl);
         time.Connect(manager, level);
         manager.GameObject.AddComponent<WindowLeftPause>().Connect(manager, time);
         var comfort = scene.CreateObject("ComfortSettings").AddComponent<ComfortSettings>();
-        manager.GameObject.AddComponent<PlayerRecords>().Connect(manager, level, scene.FindComponent<ControllerDailyReward>()!);
+        manager.GameObject.AddComponent<PlayerRecords>().Connect(manager, level, mainMenu.DailyClock);
         manager.Connect(level, time, factory);
         gamePlay.Listen(manager, level, time, rateUs);
-        mainMenu.Listen(manager, level, musicControl, sfxControl, scene.FindComponent<ControllerDailyReward>()!);
-        scene.FindComponent<ControllerSettings>()?.Connect(musicControl, sfxControl, comfort);
+        mainMenu.Listen(manager, level, musicControl, sfxControl, mainMenu.DailyClock);
+        mainMenu.Settings.Connect(musicControl, sfxControl, comfort);
         assetCustomization.Connect(manager);
         rateUs.Connect(manager);
 
         var localization = scene.CreateObject("ControllerLocalization").AddComponent<ControllerLocalization>();
-        scene.FindComponent<RecordsPanel>()!.Connect(manager.GameObject.GetRequired<PlayerRecords>(),
-            localization);
-        BuildCommands(scene, gamePlay, mainMenu).Connect(gamePlay, manager, level);
-        var layout = BuildLayout(scene, canvas, gamePlay, mainMenu, assetCustomization);
+        mainMenu.Records.Connect(manager.GameObject.GetRequired<PlayerRecords>(), localization);
+        scene.CreateObject("GameCommands").AddComponent<GameCommands>().Connect(gamePlay, manager, level);
+
+        // The canvas takes the window's shape, and with it every full-screen layer.
+        LayoutAnchor.On(canvas, s =>
+        {
+            canvas.LocalPosition = new Vector3(s.Size / 2, 0);
+            canvas.GetRequired<UIRect>().Size = s.Size;
+        });
+        LayoutAnchor.FillFullScreenLayers(canvas);
+        var layout = scene.CreateObject("ControllerLayout").AddComponent<ControllerLayout>();
         layout.Board = level;
         level.BoardFramed += layout.FitPlayArea;
-    }
-
-    private static PanelAssetCustomization BuildAssetCustomization(GameObject canvas)
-    {
-        var panel = UIFactory.Panel(canvas, "PanelAssetCustomization", Vector2.Zero,
-            new Vector2(CanvasWidth, CanvasHeight), Theme.BackgroundBottom);
-        panel.Hide();
-        return panel.GameObject.AddComponent<PanelAssetCustomization>();
     }
 }

@@ -10,7 +10,7 @@ namespace Twinpath.Screens;
 /// <summary>The picture-set panel: one switch per set, deciding which sets new levels may use. Five sets at
 /// least stay on, so a level always has a choice of pictures. A set this copy cannot draw shows off, does not
 /// switch, and the note under the switches says why; its stored choice is kept for when it can be drawn again.</summary>
-public sealed class PanelAssetCustomization : Component
+public sealed partial class PanelAssetCustomization : Component
 {
     // The level's course that keeps the switches' states, handed over where the scene is assembled.
     private Manager manager = null!;
