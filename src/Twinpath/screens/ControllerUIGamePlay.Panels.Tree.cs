@@ -189,7 +189,7 @@ public sealed partial class ControllerUIGamePlay
             new Vector2(size.X, ReasonHeight), 27, Theme.Pause, bold: true), key);
         reason.Wrap = true;
         reason.GameObject.SetActive(false);
-        o.AddComponent<DisabledReason>().Reason = reason;
+        o.AddComponent(new DisabledReason { Reason = reason });
     }
 
     private static Button DailyButton(GameObject card, string name, Vector2 at, string icon, uint color) =>

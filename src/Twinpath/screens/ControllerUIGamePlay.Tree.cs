@@ -91,8 +91,7 @@ public sealed partial class ControllerUIGamePlay
         UIFactory.Localize(UIFactory.Label(tip, "Text", "Tap two matching tiles", Vector2.Zero, new Vector2(900, 80), 40,
             Theme.TextDark, bold: true), "taptwins");
         UIFactory.Pulse(tip, 0.03f, 1.2f);
-        AutoHintTip = tip.AddComponent<AutoHintTip>();
-        AutoHintTip.BottomBar = bottomBar;
+        AutoHintTip = tip.AddComponent(new AutoHintTip { BottomBar = bottomBar });
         tip.SetActive(false);
     }
 

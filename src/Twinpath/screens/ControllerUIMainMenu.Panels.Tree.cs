@@ -33,8 +33,8 @@ public sealed partial class ControllerUIMainMenu
         credits.Wrap = true;
         UIFactory.Localize(credits, "aboutcredits");
         // The version stands apart from the credit's last line, however many lines a language needs.
-        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 628), new Vector2(600, 50), 32, Theme.Pause);
-        card.AddComponent<Version>().VersionText = card.FindChild("AboutVersion")!.GetRequired<Text>();
+        var version = UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 628), new Vector2(600, 50), 32, Theme.Pause);
+        card.AddComponent(new Version { VersionText = version });
     }
 
     private void BuildHowToPlayPanel(GameObject screen)

@@ -55,7 +55,7 @@ public sealed partial class ControllerUIMainMenu
         var gift = menu.BuildDailyGiftCard(screen);
 
         var version = UIFactory.Label(screen, "TextVersion", "", At(540, 1882), new Vector2(400, 50), 30, Theme.TextMuted);
-        screen.AddComponent<Version>().VersionText = version;
+        screen.AddComponent(new Version { VersionText = version });
 
         menu.BuildAboutPanel(screen);
         menu.BuildHowToPlayPanel(screen);

@@ -105,12 +105,11 @@ public sealed partial class PanelAssetCustomization
 
         if (special)
         {
-            var look = o.AddComponent<SpecialToggle>();
-            look.SpriteOn = Sprite.Icon("star");
-            look.SpriteOff = Sprite.Icon("lock");
-            look.ImageOn = onIcon;
-            look.ImageOff = offIcon;
-            look.BorderSpecial = Sprite.Icon("frame-special");
+            o.AddComponent(new SpecialToggle
+            {
+                SpriteOn = Sprite.Icon("star"), SpriteOff = Sprite.Icon("lock"), ImageOn = onIcon, ImageOff = offIcon,
+                BorderSpecial = Sprite.Icon("frame-special"),
+            });
             on.GetRequired<Image>().Color = Theme.Accent;
         }
         return toggle;

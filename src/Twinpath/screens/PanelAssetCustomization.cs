@@ -33,10 +33,10 @@ public sealed partial class PanelAssetCustomization : Component
 
     /// <summary>The switches in picture-set order; a switch's position is its set number.</summary>
     public List<Toggle> ToggleList { get; set; } = new();
-    public Text? TextAttention { get; set; }
+    public Text TextAttention { get; private set; } = null!;
 
     /// <summary>Says why some sets cannot be switched on; shown only when there are such sets.</summary>
-    public Text? TextUnavailable { get; set; }
+    public Text TextUnavailable { get; private set; } = null!;
 
     /// <summary>Wires the switches and builds <see cref="Manager.AllToggleState"/> from the stored switches.
     /// A set never stored counts as on and is stored that way, so every set has its key from the first start on.</summary>
@@ -85,7 +85,7 @@ public sealed partial class PanelAssetCustomization : Component
             if (ToggleList[id].GameObject.FindChild("Name")?.GetComponent<Text>() is { } name)
                 name.Color = drawable ? Theme.TextLight : Theme.TextMuted;
         }
-        TextUnavailable?.GameObject.SetActive(anyMissing);
+        TextUnavailable.GameObject.SetActive(anyMissing);
     }
 
     protected internal override void Deactivated()
@@ -143,7 +143,6 @@ public sealed partial class PanelAssetCustomization : Component
     /// <summary>Shakes the warning about its resting place, so taps in quick succession do not walk it away.</summary>
     private void ShakeAttention()
     {
-        if (TextAttention == null) return;
         var o = TextAttention.GameObject;
         attentionHome ??= o.LocalPosition;
         if (attentionShake is { IsDone: false }) attentionShake.Kill();
