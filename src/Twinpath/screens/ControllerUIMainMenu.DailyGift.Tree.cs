@@ -38,12 +38,11 @@ public sealed partial class ControllerUIMainMenu
         // Beside the gift on whichever side the line reads on.
         UIFactory.FollowReading(counter.GameObject);
 
-        var pulse = UIFactory.Pulse(button.GameObject, 0.08f, 0.9f, playing: false);
+        AnimationDailyCollect = UIFactory.Pulse(button.GameObject, 0.08f, 0.9f, playing: false);
 
         var clock = screen.Scene.CreateObject("ControllerDailyReward").AddComponent<ControllerDailyReward>();
-        clock.AnimationDailyCollect = pulse;
         clock.Started += () => ShowDailyCollect(true);
-        clock.Ticked += (left, ready) => ShowDailyTime(clock, left, ready);
+        clock.Ticked += (left, ready) => ShowDailyTime(left, ready);
         DailyClock = clock;
         return corner;
     }

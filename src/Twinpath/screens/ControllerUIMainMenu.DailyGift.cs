@@ -9,6 +9,9 @@ public sealed partial class ControllerUIMainMenu
 {
     public const float DailyGiftShownSeconds = 3.5f;
 
+    /// <summary>The collect control's attention pulse; on while the reward waits to be collected.</summary>
+    public LoopingAnimation AnimationDailyCollect { get; private set; } = null!;
+
     public GameObject DailyGiftCard { get; private set; } = null!;
     public Text TextDailyGiftHints { get; private set; } = null!;
     public Text TextDailyGiftShuffles { get; private set; } = null!;
@@ -23,7 +26,7 @@ public sealed partial class ControllerUIMainMenu
 
     /// <summary>Follows the daily clock: the collect control and its caption once the reward is due, the countdown
     /// until then, and the pulse while the reward waits.</summary>
-    public void ShowDailyTime(ControllerDailyReward clock, TimeSpan left, bool ready)
+    public void ShowDailyTime(TimeSpan left, bool ready)
     {
         if (ready)
         {
@@ -36,8 +39,7 @@ public sealed partial class ControllerUIMainMenu
             SetCounter(TextDailyTimeCounter, left, shown: true);
             TextCollect.GameObject.SetActive(false);
         }
-        if (clock.AnimationDailyCollect != null)
-            clock.AnimationDailyCollect.Playing = ready && ButtonDailyCollect.Interactable;
+        AnimationDailyCollect.Playing = ready && ButtonDailyCollect.Interactable;
     }
 
     private void SetCounter(Text counter, TimeSpan left, bool shown)
