@@ -64,7 +64,7 @@ public static class GameScene
         var sfxControl = sfx.AddComponent<ControllerSFX>();
 
         var manager = scene.CreateObject("Manager").AddComponent<Manager>();
-        manager.PanelGamePlay = gamePlay.GameObject.GetRequired<Panel>();
+        manager.PanelGamePlay = gamePlay.PanelGamePlay;
         manager.PanelMainMenu = mainMenu.PanelMainMenu;
         manager.PictureSetSwitchesRestoring += assetCustomization.Initialize;
         level.Connect(manager, time, factory, sfxControl);

@@ -24,25 +24,25 @@ public sealed partial class ControllerUIGamePlay
 
     private void BuildPlayPanels(GameObject screen)
     {
-        PanelHint = Dialog(screen, "PanelHint", "hint", Theme.Hint, "nfhint", out var hint, 760);
+        PanelHint = Dialog(screen, "PanelHint", "hint", Theme.Hint, "nfhint", out var hint, out _, 760);
         ButtonHintRewardedVideo = AdvertButton(hint, "ButtonHintRewardedVideo", new Vector2(0, 170), "+3");
         NoAdvertReason(hint, ButtonHintRewardedVideo);
         ButtonCloseHint = CloseButton(hint, 760);
         PanelHint.Back = ButtonCloseHint;
 
-        PanelShuffleUser = Dialog(screen, "PanelShuffleUser", "shuffle", Theme.Shuffle, "nfshuffle", out var shuffle, 760);
+        PanelShuffleUser = Dialog(screen, "PanelShuffleUser", "shuffle", Theme.Shuffle, "nfshuffle", out var shuffle, out _, 760);
         ButtonShuffleUserRewardedVideo = AdvertButton(shuffle, "ButtonShuffleUserRewardedVideo", new Vector2(0, 170), "+1");
         NoAdvertReason(shuffle, ButtonShuffleUserRewardedVideo);
         ButtonCloseShuffleUser = CloseButton(shuffle, 760);
         PanelShuffleUser.Back = ButtonCloseShuffleUser;
 
-        PanelShuffleAuto = Dialog(screen, "PanelShuffleAuto", "shuffle", Theme.Shuffle, "gofshuffle", out var auto, 900,
+        PanelShuffleAuto = Dialog(screen, "PanelShuffleAuto", "shuffle", Theme.Shuffle, "gofshuffle", out var auto, out _, 900,
             "gofshuffle1");
         ButtonShuffleRewardedVideo = AdvertButton(auto, "ButtonShuffleRewardedVideo", new Vector2(0, 150), "+1");
         ButtonHomeShuffleAuto = UIFactory.RoundButton(auto, "ButtonHomeShuffleAuto", new Vector2(-170, 330), "home", Theme.Pause);
         ButtonReplayShuffleAuto = UIFactory.RoundButton(auto, "ButtonReplayShuffleAuto", new Vector2(170, 330), "replay", Theme.Hint);
 
-        PanelChangeImageSet = Dialog(screen, "PanelChangeImageSet", "pictures", Theme.Pictures, "cisp", out var change, 860);
+        PanelChangeImageSet = Dialog(screen, "PanelChangeImageSet", "pictures", Theme.Pictures, "cisp", out var change, out _, 860);
         ButtonDailyChangeImage = DailyButton(change, "ButtonDailyChangeImage", new Vector2(DailyX, 180), "pictures", Theme.Pictures);
         ButtonChangeImagesRewardedVideo = AdvertButton(change, "ButtonChangeImagesRewardedVideo", new Vector2(OfferX, 180), "",
             width: OfferWidth);
@@ -54,8 +54,9 @@ public sealed partial class ControllerUIGamePlay
 
     private void BuildEndPanels(GameObject screen)
     {
-        PanelGameOverTime = Dialog(screen, "PanelGameOverTime", "clock", Theme.Bad, "goftime21", out var time, 980, "goftime1");
-        TextTimeIsUp = time.FindChild("Body")!.GetRequired<Text>();
+        PanelGameOverTime = Dialog(screen, "PanelGameOverTime", "clock", Theme.Bad, "goftime21", out var time, out var offer, 980,
+            "goftime1");
+        TextTimeIsUp = offer;
         ButtonExtraTimeRewardedVideo = AdvertButton(time, "ButtonExtraTimeRewardedVideo", new Vector2(OfferX, 150), "",
             width: OfferWidth);
         ButtonDailyExtraTime = DailyButton(time, "ButtonDailyExtraTime", new Vector2(DailyX, 150), "time-plus", Theme.Good);
@@ -64,7 +65,7 @@ public sealed partial class ControllerUIGamePlay
         ButtonHomeTime = UIFactory.RoundButton(time, "ButtonHomeTime", new Vector2(-170, GameOverHomeY), "home", Theme.Pause);
         ButtonReplayTime = UIFactory.RoundButton(time, "ButtonReplayTime", new Vector2(170, GameOverHomeY), "replay", Theme.Hint);
 
-        PanelGameOverBomb = Dialog(screen, "PanelGameOverBomb", "bomb", Theme.Bad, "gofbomb2", out var bomb, 980, "gofbomb1");
+        PanelGameOverBomb = Dialog(screen, "PanelGameOverBomb", "bomb", Theme.Bad, "gofbomb2", out var bomb, out _, 980, "gofbomb1");
         ButtonBombRewardedVideo = AdvertButton(bomb, "ButtonBombRewardedVideo", new Vector2(OfferX, 150), "", width: OfferWidth);
         ButtonDailyDefuseKit = DailyButton(bomb, "ButtonDailyDefuseKit", new Vector2(DailyX, 150), "defuse", Theme.Good);
         NoneLeftReason(bomb, ButtonDailyDefuseKit);
@@ -132,9 +133,10 @@ public sealed partial class ControllerUIGamePlay
                 .OnComplete(() => { collect.SetActive(false); collect.LocalScale = Vector3.One; }));
     }
 
-    /// <summary>A dimmed layer with a card: icon, optional title, body text. Returns the panel; the card comes out.</summary>
+    /// <summary>A dimmed layer with a card: icon, optional title, body text. Returns the panel; the card and its body
+    /// text come out.</summary>
     private static Panel Dialog(GameObject screen, string name, string icon, uint color, string bodyKey, out GameObject card,
-        float height, string? titleKey = null)
+        out Text body, float height, string? titleKey = null)
     {
         var panel = UIFactory.Panel(screen, name, Vector2.Zero, Full, Theme.Dim);
         card = UIFactory.Box(panel.GameObject, "Card", Vector2.Zero, new Vector2(900, height), Theme.PanelFace, 56, blocks: true);
@@ -150,7 +152,7 @@ public sealed partial class ControllerUIGamePlay
                 78, color, bold: true), titleKey);
             y += 110;
         }
-        var body = UIFactory.Localize(UIFactory.Label(card, "Body", DefaultTexts.Get(bodyKey), new Vector2(0, y + 70),
+        body = UIFactory.Localize(UIFactory.Label(card, "Body", DefaultTexts.Get(bodyKey), new Vector2(0, y + 70),
             new Vector2(780, 200), 50, Theme.TextDark), bodyKey);
         body.Wrap = true;
         panel.Hide();

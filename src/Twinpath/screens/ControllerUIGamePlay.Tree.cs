@@ -19,11 +19,15 @@ public sealed partial class ControllerUIGamePlay
     private const float ReadOutColumnHeight = 620;
     private const float ColumnRadius = 48;
 
+    /// <summary>The screen's own layer; the level's course shows and hides it.</summary>
+    public Panel PanelGamePlay { get; private set; } = null!;
+
     /// <summary>Builds the screen on the canvas, its panels closed; the glass lies over the screen.</summary>
     public static ControllerUIGamePlay Build(GameObject canvas)
     {
         var panel = UIFactory.Panel(canvas, "PanelGamePlay", Vector2.Zero, Full, blocks: false);
         var ui = panel.GameObject.AddComponent<ControllerUIGamePlay>();
+        ui.PanelGamePlay = panel;
         ui.BuildTopBar(panel.GameObject);
         var bottomBar = ui.BuildBottomBar(panel.GameObject);
         ui.BuildAutoHintTip(panel.GameObject, bottomBar);
