@@ -77,7 +77,7 @@ public sealed partial class PanelAssetCustomization
         UIFactory.Localize(TextUnavailable, "setsunavailable");
     }
 
-    private static Toggle PictureSetSwitch(GameObject grid, int set, Vector2 at, Vector2 cell)
+    private Toggle PictureSetSwitch(GameObject grid, int set, Vector2 at, Vector2 cell)
     {
         var special = set >= (int)Twinpath.Board.EnumAssetType.Mug;
         var frame = UIFactory.Box(grid, "Frame" + set, at + new Vector2(0, -26), new Vector2(224, 224),
@@ -88,8 +88,8 @@ public sealed partial class PanelAssetCustomization
         var card = UIFactory.Box(o, "Card", new Vector2(0, -26), new Vector2(196, 196), Theme.Card, 24);
         var picture = UIFactory.Rect(card, "Picture", Vector2.Zero, new Vector2(172, 172));
         picture.AddComponent<Image>().Sprite = Sprite.Picture(set, SwitchPicture);
-        UIFactory.Localize(UIFactory.Label(o, "Name", PictureSetNames[set], new Vector2(0, 112), new Vector2(cell.X, 56), 36,
-            Theme.TextLight, bold: true), "set" + set);
+        SwitchNames.Add(UIFactory.Localize(UIFactory.Label(o, "Name", PictureSetNames[set], new Vector2(0, 112),
+            new Vector2(cell.X, 56), 36, Theme.TextLight, bold: true), "set" + set));
 
         // Off: the picture fades under a veil with a cross; on: a check badge in the corner.
         var off = UIFactory.Box(o, "Off", new Vector2(0, -26), new Vector2(224, 224), Rgba.WithAlpha(Theme.BackgroundBottom, 0.72f), 30);

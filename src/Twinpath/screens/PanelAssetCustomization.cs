@@ -33,6 +33,9 @@ public sealed partial class PanelAssetCustomization : Component
 
     /// <summary>The switches in picture-set order; a switch's position is its set number.</summary>
     public List<Toggle> ToggleList { get; set; } = new();
+
+    /// <summary>The set's name under each switch, in the same order.</summary>
+    public List<Text> SwitchNames { get; } = new();
     public Text TextAttention { get; private set; } = null!;
 
     /// <summary>Says why some sets cannot be switched on; shown only when there are such sets.</summary>
@@ -82,8 +85,7 @@ public sealed partial class PanelAssetCustomization : Component
             if (drawable) ToggleList[id].IsOn = states[id];
             else ToggleList[id].SetWithoutNotify(false);
             // a set that cannot be had is dimmed, name and all, unlike one merely switched off
-            if (ToggleList[id].GameObject.FindChild("Name")?.GetComponent<Text>() is { } name)
-                name.Color = drawable ? Theme.TextLight : Theme.TextMuted;
+            if (id < SwitchNames.Count) SwitchNames[id].Color = drawable ? Theme.TextLight : Theme.TextMuted;
         }
         TextUnavailable.GameObject.SetActive(anyMissing);
     }
