@@ -15,9 +15,9 @@ public sealed partial class ControllerLocalization : Component
 
     private sealed class SharedState
     {
-        public string offer = "";
-        public Dictionary<string, string> texts = new(StringComparer.Ordinal);
-        public Dictionary<string, string> englishTexts = new(StringComparer.Ordinal);
+        public string Offer = "";
+        public Dictionary<string, string> Texts = new(StringComparer.Ordinal);
+        public Dictionary<string, string> EnglishTexts = new(StringComparer.Ordinal);
     }
 
     private static SharedState? stateWithoutScene;
@@ -28,10 +28,10 @@ public sealed partial class ControllerLocalization : Component
 
     /// <summary>The time-up offer, "before#after", which the time-up panel fills with the offered seconds; empty
     /// until a file has been read. Kept per scene, like the controllers' instances.</summary>
-    public static string gofTime21
+    public static string GofTime21
     {
-        get => State.offer;
-        set => State.offer = value;
+        get => State.Offer;
+        set => State.Offer = value;
     }
 
     private LocalizationData? localizationData;
@@ -70,10 +70,10 @@ public sealed partial class ControllerLocalization : Component
             Scene.Services.Log.Warning($"{fileName} has no text for \"{key}\"; showing the English one");
             data.Set(key, english.Get(key));
         }
-        if (data.goftime21.Count(c => c == '#') != 1)
+        if (data.Goftime21.Count(c => c == '#') != 1)
         {
             Scene.Services.Log.Warning($"{fileName}: the time-up offer needs one '#' for the seconds; showing the English one");
-            data.goftime21 = english.goftime21;
+            data.Goftime21 = english.Goftime21;
         }
         localizationData = data;
         Apply(data);
@@ -110,7 +110,7 @@ public sealed partial class ControllerLocalization : Component
 
     private void Apply(LocalizationData data)
     {
-        gofTime21 = data.goftime21;
+        GofTime21 = data.Goftime21;
         foreach (var localized in Scene.FindComponents<LocalizedText>(activeOnly: false))
         {
             if (!IsFirstFileKey(localized.Key) || localized.Target is not { } text) continue;
