@@ -126,7 +126,7 @@ public sealed class DesktopWindow
         var autoPlay = (options.AutoPlay || options.PerfReportPath != null) && host != null;
         var autoPlayer = autoPlay ? new AutoPlayer(host!.Scene) : null;
         var keys = options.Keys.OrderBy(k => k.Frame).ToList();
-        var meter = new PerfMeter(keepAll: options.PerfReportPath != null, options.PerfSeconds);
+        var meter = new PerfMeter(keepAll: options.PerfReportPath != null, options.PerfSeconds, renderer.Prepare);
         var overlay = new FrameTimeOverlay(meter, renderer.Texts, renderer.Shapes);
         var router = host != null
             ? new InputRouter(host.Scene, host.Log, ToggleFullscreen)

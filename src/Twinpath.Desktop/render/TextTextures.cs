@@ -14,14 +14,17 @@ public sealed class TextTextures : IDisposable
     private readonly ITextSource source;
     private readonly Func<RgbaImage, Texture2D> upload;
     private readonly Action<Texture2D> unload;
+    private readonly PrepareClock prepare;
     private readonly Dictionary<TextKey, Entry> cache = new();
     private long frame;
 
     /// <param name="upload">Makes a texture of pixels, and <paramref name="unload"/> lets one go: the GPU's by
     /// default.</param>
+    /// <param name="prepare">Told the time spent making a texture the frame needed.</param>
     public TextTextures(ITextSource source, Func<RgbaImage, Texture2D>? upload = null,
-        Action<Texture2D>? unload = null)
+        Action<Texture2D>? unload = null, PrepareClock? prepare = null)
     {
+        this.prepare = prepare ?? new PrepareClock();
         this.source = source;
         this.upload = upload ?? (pixels => Gpu.Upload(pixels));
         this.unload = unload ?? Raylib.UnloadTexture;
@@ -40,7 +43,7 @@ public sealed class TextTextures : IDisposable
         }
         var start = PrepareClock.Start();
         var texture = Make(key, waiting: false);
-        PrepareClock.Stop(start);
+        prepare.Stop(start);
         return texture;
     }
 
