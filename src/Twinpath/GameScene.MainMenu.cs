@@ -205,7 +205,7 @@ public static partial class GameScene
     private static void BuildHowToPlayPanel(GameObject screen, ControllerUIMainMenu menu)
     {
         menu.PanelHowToPlay = MenuDialog(screen, "PanelHowToPlay", "help", Theme.Hint, "How to play", "howtoplay", 1160,
-            out var card);
+            out var card, Theme.HintTitle);
         menu.ButtonCloseHowToPlay = MenuCloseButton(card, "ButtonCloseHowToPlay");
 
         Action<GameObject>[] pictures = [PageTwins, PageTwoTurns, PageOutside, PageSlide, PageBomb, PageHelpers, PageClock];
@@ -419,7 +419,7 @@ public static partial class GameScene
 
     /// <summary>A dimmed layer over the menu with a titled card; hidden until its control opens it.</summary>
     private static Panel MenuDialog(GameObject screen, string name, string icon, uint color, string title, string titleKey,
-        float height, out GameObject card)
+        float height, out GameObject card, uint? titleColor = null)
     {
         var panel = UIFactory.Panel(screen, name, Vector2.Zero, Full, Theme.Dim);
         card = UIFactory.Box(panel.GameObject, "Card", new Vector2(0, 20), new Vector2(920, height), Theme.PanelFace, 56,
@@ -429,8 +429,8 @@ public static partial class GameScene
         badge.GetRequired<Image>().OutlineColor = Theme.PanelFace;
         badge.GetRequired<Image>().OutlineWidth = 10;
         UIFactory.Icon(badge, "Icon", icon, Vector2.Zero, new Vector2(100, 100));
-        UIFactory.Localize(UIFactory.Label(card, "Title", title, new Vector2(0, top + 150), new Vector2(800, 100), 70, color,
-            bold: true), titleKey);
+        UIFactory.Localize(UIFactory.Label(card, "Title", title, new Vector2(0, top + 150), new Vector2(800, 100), 70,
+            titleColor ?? color, bold: true), titleKey);
         panel.Hide();
         return panel;
     }

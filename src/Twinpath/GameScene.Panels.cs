@@ -64,6 +64,20 @@ public static partial class GameScene
         tip.SetActive(false);
     }
 
+    /// <summary>The line under the board while a board without a move shuffles by itself, in the shuffle's colour.</summary>
+    private static void BuildNoMoveNotice(GameObject screen, ControllerUIGamePlay ui)
+    {
+        var notice = UIFactory.Box(screen, "NoMoveNotice", Vector2.Zero, new Vector2(940, 100), Theme.Shuffle, 50);
+        notice.GetRequired<Image>().OutlineColor = Theme.PanelFace;
+        notice.GetRequired<Image>().OutlineWidth = 5;
+        UIFactory.FollowReading(UIFactory.Icon(notice, "Icon", "shuffle", new Vector2(-400, 0), new Vector2(64, 64)).GameObject);
+        UIFactory.FollowReading(UIFactory.Localize(UIFactory.Label(notice, "Text", DefaultTexts.Get("nomoves"),
+            new Vector2(40, 0), new Vector2(780, 80), 40, Theme.TextLight, bold: true), "nomoves").GameObject);
+        ui.NoMoveNotice = notice.AddComponent<NoMoveNotice>();
+        ui.NoMoveNotice.BottomBar = screen.FindChild("BottomBar");
+        notice.SetActive(false);
+    }
+
     private static void BuildEndPanels(GameObject screen, ControllerUIGamePlay ui)
     {
         ui.PanelGameOverTime = Dialog(screen, "PanelGameOverTime", "clock", Theme.Bad, "goftime21", out var time, 980, "goftime1");

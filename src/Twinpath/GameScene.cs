@@ -99,6 +99,7 @@ public static partial class GameScene
         BuildTopBar(panel.GameObject, ui);
         BuildBottomBar(panel.GameObject, ui);
         BuildAutoHintTip(panel.GameObject, ui);
+        BuildNoMoveNotice(panel.GameObject, ui);
         BuildPlayPanels(panel.GameObject, ui);
         BuildEndPanels(panel.GameObject, ui);
 

@@ -21,6 +21,7 @@ public sealed partial class ControllerUIGamePlay
         board = level;
         this.rateUs = rateUs;
         if (AutoHintTip != null) AutoHintTip.Board = level;
+        if (NoMoveNotice != null) NoMoveNotice.Board = level;
         manager.RewardGranted += RewardGranted;
         manager.HintStock.Bind(n => Show(TextHint, n));
         manager.ShuffleStock.Bind(n => Show(TextShuffle, n));
