@@ -30,7 +30,7 @@ public static partial class GameScene
         var screen = panel.GameObject;
 
         MenuBackdrop(screen);
-        MenuTitle(screen);
+        menu.TitleCard = MenuTitle(screen);
         MenuDailyReward(screen, menu);
 
         menu.ButtonPlay = UIFactory.Button(screen, "ButtonPlay", At(540, 1100), new Vector2(600, 190), Theme.Good,
@@ -54,7 +54,8 @@ public static partial class GameScene
         BuildAboutPanel(screen, menu);
         BuildHowToPlayPanel(screen, menu);
         BuildSettingsPanel(screen, menu);
-        BuildRecordsPanel(screen);
+        var records = BuildRecordsPanel(screen);
+        menu.DialogsOverTitle.AddRange([menu.PanelAbout!, menu.PanelHowToPlay!, menu.PanelSettings!, records]);
         panel.Hide();
         return menu;
     }
@@ -79,7 +80,7 @@ public static partial class GameScene
         }
     }
 
-    private static void MenuTitle(GameObject screen)
+    private static GameObject MenuTitle(GameObject screen)
     {
         var card = UIFactory.Box(screen, "TitleCard", At(540, 520), new Vector2(860, 560), Theme.PanelFace, 64);
         card.GetRequired<Image>().OutlineColor = Theme.CardEdge;
@@ -96,6 +97,7 @@ public static partial class GameScene
         var tagline = UIFactory.Label(card, "MenuText", DefaultTexts.Get("menutext1"), new Vector2(0, 220),
             new Vector2(780, 70), 44, Theme.Pause);
         tagline.Wrap = true;
+        return card;
     }
 
     /// <summary>The daily reward's corner: a gift that pulses while a reward waits, and the time to the next one
@@ -181,25 +183,39 @@ public static partial class GameScene
         "and both tiles leave the board. Clear them all to finish the level.\n\n" +
         "Made with care for short breaks and long evenings alike. Thank you for playing!";
 
-    /// <summary>The about card: a paragraph that reads from its start edge, sized for the longest language.</summary>
+    // The about card's rows from its top edge down: the body starts under the title and may run to the credits,
+    // which the version and the terms of use follow.
+    private const float AboutHeight = 1440;
+    private const float AboutBodyTop = -495;
+    private const float AboutCreditsY = 465;
+    private const float AboutVersionY = 578;
+    private const float AboutTermsY = 652;
+
+    /// <summary>The about card: a paragraph that reads from its start edge and starts under the title, room below it
+    /// for the longest language; the picture credit, the version and, when the deployment has one, the terms of use.</summary>
     private static void BuildAboutPanel(GameObject screen, ControllerUIMainMenu menu)
     {
-        menu.PanelAbout = MenuDialog(screen, "PanelAbout", "info", Theme.Pause, "About", "about", 1360, out var card);
+        menu.PanelAbout = MenuDialog(screen, "PanelAbout", "info", Theme.Pause, "About", "about", AboutHeight, out var card);
         menu.ButtonCloseAbout = MenuCloseButton(card, "ButtonCloseAbout");
-        var body = UIFactory.Label(card, "AboutText", AboutEnglish, new Vector2(0, 10), new Vector2(780, 800), 40,
-            Theme.TextDark, align: TextAlignment.Left);
+        const float creditsHeight = 140;
+        var bodyHeight = AboutCreditsY - creditsHeight / 2 - 10 - AboutBodyTop;
+        var body = UIFactory.Label(card, "AboutText", AboutEnglish, new Vector2(0, AboutBodyTop + bodyHeight / 2),
+            new Vector2(780, bodyHeight), 40, Theme.TextDark, align: TextAlignment.Left);
         body.Wrap = true;
+        body.FromTop = true;
         UIFactory.Localize(body, "abouttext");
         // The picture credit the emoji art's licence asks for.
         var credits = UIFactory.Label(card, "AboutCredits",
             "Pictures of animals, flags, faces, jobs, vehicles, Christmas, spring and Halloween: Twemoji by Twitter, " +
             "Inc. and other contributors, licensed under CC-BY 4.0 (creativecommons.org/licenses/by/4.0).",
-            new Vector2(0, 482), new Vector2(780, 140), 25, Theme.Pause);
+            new Vector2(0, AboutCreditsY), new Vector2(780, creditsHeight), 25, Theme.Pause);
         credits.Wrap = true;
         UIFactory.Localize(credits, "aboutcredits");
         // The version stands apart from the credit's last line, however many lines a language needs.
-        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 628), new Vector2(600, 50), 32, Theme.Pause);
+        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, AboutVersionY), new Vector2(600, 50), 32, Theme.Pause);
         card.AddComponent<Version>().VersionText = card.FindChild("AboutVersion")!.GetRequired<Text>();
+        menu.ButtonTermsOfUse = UIFactory.Localize(UIFactory.Button(card, "ButtonTermsOfUse", new Vector2(0, AboutTermsY),
+            new Vector2(640, 90), Theme.Pause, "web", "Terms of use", radius: 45, fontSize: 38), "terms");
     }
 
     private static void BuildHowToPlayPanel(GameObject screen, ControllerUIMainMenu menu)
@@ -240,13 +256,18 @@ public static partial class GameScene
             UIFactory.FollowReading(b.GameObject);
             UIFactory.FollowReading(b.GameObject.FindChild("Icon")!, turnsArrow: true, mirrorsPlace: false);
         }
+        // The last page leads into the game where the next page's control stood.
+        menu.ButtonHowToPlayPlay = UIFactory.Localize(UIFactory.Button(card, "ButtonHowToPlayPlay", new Vector2(200, 455),
+            new Vector2(360, 130), Theme.Good, "play", "PLAY", radius: 65, fontSize: 48), "htpplay");
+        UIFactory.FollowReading(menu.ButtonHowToPlayPlay.GameObject);
     }
 
-    private static void BuildRecordsPanel(GameObject screen)
+    private static Panel BuildRecordsPanel(GameObject screen)
     {
         var panel = MenuDialog(screen, "PanelRecords", "star", Theme.Good, DefaultTexts.Get("records"), "records", 1560, out var card);
         var open = screen.FindChild("Shortcuts")!.FindChild("ButtonRecords")!.GetRequired<Button>();
         RecordsPanel.Build(panel, card, open, MenuCloseButton(card, "ButtonCloseRecords"));
+        return panel;
     }
 
     private static void BuildSettingsPanel(GameObject screen, ControllerUIMainMenu menu)
@@ -336,12 +357,13 @@ public static partial class GameScene
     {
         var o = panel.GameObject;
         var bar = UIFactory.Box(o, "TitleBar", At(540, 110), new Vector2(1080, 220), Theme.Bar);
-        UIFactory.Icon(bar, "Icon", "pictures", new Vector2(-380, 0), new Vector2(96, 96), Theme.Pictures);
+        UIFactory.FollowReading(UIFactory.Icon(bar, "Icon", "pictures", new Vector2(-380, 0), new Vector2(96, 96), Theme.Pictures).GameObject);
         UIFactory.Label(bar, "ChooseImagesPanelText", DefaultTexts.Get("chsimg"), new Vector2(0, 0), new Vector2(620, 120),
             68, Theme.TextLight, bold: true);
         menu.PanelAssetCustomization = o.GetRequired<Panel>();
         menu.ButtonCloseAssetCustomization = UIFactory.Button(bar, "ButtonCloseAssetCustomization", new Vector2(420, 0),
             new Vector2(120, 120), Theme.Bad, "close", radius: 60);
+        UIFactory.FollowReading(menu.ButtonCloseAssetCustomization.GameObject);
         PictureSetSwitches(panel);
     }
 
@@ -354,8 +376,8 @@ public static partial class GameScene
     // Which picture of each set shows on its switch: one that says at a glance what the set holds.
     private const int SwitchPicture = 0;
 
-    /// <summary>Four columns of switches, each a framed picture of its set with its name, and the warning under
-    /// them that shakes when a switch would leave fewer than five sets on.</summary>
+    /// <summary>Four columns of switches, each a framed picture of its set with its name, read from the line's start
+    /// edge, and the warning under them that shakes when a switch would leave fewer than five sets on.</summary>
     private static void PictureSetSwitches(PanelAssetCustomization panel)
     {
         var o = panel.GameObject;
@@ -383,6 +405,7 @@ public static partial class GameScene
         var special = set >= (int)Board.EnumAssetType.Mug;
         var frame = UIFactory.Box(grid, "Frame" + set, at + new Vector2(0, -26), new Vector2(224, 224),
             special ? Theme.Accent : Theme.Pictures, 30);
+        UIFactory.FollowReading(frame);
         var o = UIFactory.Rect(frame, "Toggle" + set, new Vector2(0, 26), cell);
         var toggle = o.AddComponent<Toggle>();
 
@@ -435,11 +458,15 @@ public static partial class GameScene
         return panel;
     }
 
+    /// <summary>The card's close control, in the top corner where the line ends: the left one in a right-to-left
+    /// language.</summary>
     private static Button MenuCloseButton(GameObject card, string name)
     {
         var size = card.GetRequired<UIRect>().Size;
-        return UIFactory.Button(card, name, new Vector2(size.X / 2 - 40, -size.Y / 2 + 40), new Vector2(110, 110),
+        var close = UIFactory.Button(card, name, new Vector2(size.X / 2 - 40, -size.Y / 2 + 40), new Vector2(110, 110),
             Theme.Bad, "close", radius: 55);
+        UIFactory.FollowReading(close.GameObject);
+        return close;
     }
 
     /// <summary>A tile as the board shows it: a cream card with a picture, optionally ringed as selected.</summary>
@@ -487,7 +514,8 @@ public static partial class GameScene
             var at = new Vector2((i % 3 - 1) * 170, (i / 3 - 0.5f) * 170);
             MiniTile(stage, "Tile" + i, at, 150, pictures[i], pictures[i] == 6 ? Theme.Selection : Rgba.Clear);
         }
-        UIFactory.Icon(stage, "Tap", "check", new Vector2(270, 120), new Vector2(80, 80), Theme.Good);
+        // The check sits on the corner of the second twin, the tile whose tap joins the pair.
+        UIFactory.Icon(stage, "Tap", "check", new Vector2(62, 150), new Vector2(80, 80), Theme.Good);
     }
 
     private static void PageTwoTurns(GameObject stage)

@@ -32,6 +32,7 @@ public static partial class GameScene
         var assetCustomization = BuildAssetCustomization(canvas);
         DressAssetCustomization(assetCustomization, mainMenu);
         var rateUs = ControllerRateUs.Build(canvas);
+        mainMenu.DialogsOverTitle.Add(rateUs.PanelRateUs!);
         StoreWarning.Build(canvas);
         // The tooltip over every panel; only the no-connection banner lies over it.
         ControlTooltip.Build(canvas).Connect(gamePlay);
