@@ -14,7 +14,7 @@ public static class UnderBoard
     {
         if (notice.Scene.MainCamera is not { } camera || notice.Parent is not { } parent) return;
         var half = notice.GetRequired<UIRect>().Size.Y / 2;
-        var boardBottom = camera.WorldToCanvas(new Vector3(0, board.maxPoint.Y - board.spriteSize / 2, 0)).Y;
+        var boardBottom = camera.WorldToCanvas(new Vector3(0, board.MaxPoint.Y - board.SpriteSize / 2, 0)).Y;
         var y = Math.Min(boardBottom + Gap + half, FloorY(parent, bottomBar) - half - Gap / 2);
         notice.Position = new Vector3(parent.Position.X, y, 0);
     }

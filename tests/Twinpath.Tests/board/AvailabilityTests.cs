@@ -46,7 +46,7 @@ public class AvailabilityTests
 
         // Under the board, clear of it and above the bottom bar.
         var camera = f.Scene.MainCamera!;
-        var boardBottom = camera.WorldToCanvas(new Vector3(0, f.Level.maxPoint.Y - f.Level.spriteSize / 2, 0)).Y;
+        var boardBottom = camera.WorldToCanvas(new Vector3(0, f.Level.MaxPoint.Y - f.Level.SpriteSize / 2, 0)).Y;
         var half = notice.GameObject.GetRequired<UIRect>().Size.Y / 2;
         var bar = f.UI.GameObject.FindChild("BottomBar")!;
         Assert.InRange(notice.GameObject.Position.Y - half, boardBottom,
