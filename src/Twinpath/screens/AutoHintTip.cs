@@ -11,7 +11,7 @@ public sealed class AutoHintTip : Component
     public ControllerLevel Board { get; set; } = null!;
 
     /// <summary>The bar of controls under the board, when it runs across the canvas; the tip keeps above it.</summary>
-    public GameObject? BottomBar { get; set; }
+    public required GameObject BottomBar { get; init; }
 
     public void Show()
     {

@@ -6,27 +6,30 @@ namespace Twinpath.Screens;
 // settings, and the picture-set panel. Each opens from its control and closes with its own close control.
 public sealed partial class ControllerUIMainMenu
 {
-    public Button? ButtonCloseAbout { get; set; }
-    public Button? ButtonCloseHowToPlay { get; set; }
-    public Button? ButtonCloseSettings { get; set; }
-    public Button? ButtonCloseAssetCustomization { get; set; }
+    public Button ButtonCloseAbout { get; private set; } = null!;
+    public Button ButtonCloseHowToPlay { get; private set; } = null!;
+    public Button ButtonCloseSettings { get; private set; } = null!;
+    public Button ButtonCloseAssetCustomization { get; private set; } = null!;
 
     /// <summary>The settings panel's picture-set entry.</summary>
-    public Button? ButtonSettingsChooseImages { get; set; }
+    public Button ButtonSettingsChooseImages { get; private set; } = null!;
+
+    public ControllerSettings Settings { get; private set; } = null!;
+    public RecordsPanel Records { get; private set; } = null!;
 
     public List<GameObject> HowToPlayPageList { get; set; } = new();
     public List<Image> HowToPlayIndicatorList { get; set; } = new();
-    public Button? ButtonHowToPlayNext { get; set; }
-    public Button? ButtonHowToPlayPrevious { get; set; }
+    public Button ButtonHowToPlayNext { get; private set; } = null!;
+    public Button ButtonHowToPlayPrevious { get; private set; } = null!;
 
     /// <summary>The last page's way into the game: play, or back to the paused level.</summary>
-    public Button? ButtonHowToPlayPlay { get; set; }
+    public Button ButtonHowToPlayPlay { get; private set; } = null!;
 
     /// <summary>The about card's terms of use, offered when the deployment names the page.</summary>
-    public Button? ButtonTermsOfUse { get; set; }
+    public Button ButtonTermsOfUse { get; private set; } = null!;
 
     /// <summary>The menu's title card, and the dialogs it hides under: it would peek out above their cards.</summary>
-    public GameObject? TitleCard { get; set; }
+    public GameObject TitleCard { get; private set; } = null!;
     public List<Panel> DialogsOverTitle { get; } = new();
     public uint IndicatorOnColor { get; set; } = Theme.Accent;
     public uint IndicatorOffColor { get; set; } = Theme.CardEdge;
@@ -35,41 +38,48 @@ public sealed partial class ControllerUIMainMenu
 
     public int HowToPlayPage => howToPlayPage;
 
+    /// <summary>The picture-set panel, which the menu's shortcut and the settings' entry open.</summary>
+    public void Opens(PanelAssetCustomization pictures)
+    {
+        PanelAssetCustomization = pictures.Panel;
+        ButtonCloseAssetCustomization = pictures.ButtonClose;
+    }
+
     private void WirePanelControls()
     {
-        ButtonCloseAbout?.AddClickHandler(() => PanelAbout?.Hide());
-        ButtonCloseHowToPlay?.AddClickHandler(() => PanelHowToPlay?.Hide());
-        ButtonCloseSettings?.AddClickHandler(() => PanelSettings?.Hide());
-        ButtonCloseAssetCustomization?.AddClickHandler(() => PanelAssetCustomization?.Hide());
-        ButtonSettingsChooseImages?.AddClickHandler(ButtonAssetCustomizationClickHandler);
-        ButtonHowToPlayNext?.AddClickHandler(() => ShowHowToPlayPage(howToPlayPage + 1));
-        ButtonHowToPlayPrevious?.AddClickHandler(() => ShowHowToPlayPage(howToPlayPage - 1));
-        ButtonHowToPlayPlay?.AddClickHandler(ButtonHowToPlayPlayClickHandler);
-        ButtonTermsOfUse?.AddClickHandler(ButtonTermsOfUseClickHandler);
+        ButtonCloseAbout.AddClickHandler(() => PanelAbout.Hide());
+        ButtonCloseHowToPlay.AddClickHandler(() => PanelHowToPlay.Hide());
+        ButtonCloseSettings.AddClickHandler(() => PanelSettings.Hide());
+        ButtonCloseAssetCustomization.AddClickHandler(() => PanelAssetCustomization.Hide());
+        ButtonSettingsChooseImages.AddClickHandler(ButtonAssetCustomizationClickHandler);
+        ButtonHowToPlayNext.AddClickHandler(() => ShowHowToPlayPage(howToPlayPage + 1));
+        ButtonHowToPlayPrevious.AddClickHandler(() => ShowHowToPlayPage(howToPlayPage - 1));
+        ButtonHowToPlayPlay.AddClickHandler(ButtonHowToPlayPlayClickHandler);
+        ButtonTermsOfUse.AddClickHandler(ButtonTermsOfUseClickHandler);
         ShowHowToPlayPage(0);
     }
 
-    public void ButtonAboutClickHandler() => PanelAbout?.Show();
+    public void ButtonAboutClickHandler() => PanelAbout.Show();
 
-    public void ButtonHowToPlayClickHandler() => PanelHowToPlay?.Show();
+    public void ButtonHowToPlayClickHandler() => PanelHowToPlay.Show();
 
-    public void ButtonSettingsClickHandler() => PanelSettings?.Show();
+    public void ButtonSettingsClickHandler() => PanelSettings.Show();
 
-    public void ButtonAssetCustomizationClickHandler() => PanelAssetCustomization?.Show();
+    public void ButtonAssetCustomizationClickHandler() => PanelAssetCustomization.Show();
 
     /// <summary>Closes how to play and goes into the game as the menu's own control would: the paused level
     /// resumes, else the current level starts.</summary>
     public void ButtonHowToPlayPlayClickHandler()
     {
-        PanelHowToPlay?.Hide();
-        if (ButtonResume?.GameObject.ActiveSelf == true) ButtonResumeClickHandler();
+        PanelHowToPlay.Hide();
+        if (ButtonResume.GameObject.ActiveSelf) ButtonResumeClickHandler();
         else ButtonPlayClickHandler();
     }
 
     public void ButtonTermsOfUseClickHandler() => manager.OpenTermsOfUse();
 
     /// <summary>The title card shows only while none of the dialogs over it is open.</summary>
-    private void HideTitleUnderDialogs() => TitleCard?.SetActive(!DialogsOverTitle.Exists(d => d.IsShown));
+    private void HideTitleUnderDialogs() => TitleCard.SetActive(!DialogsOverTitle.Exists(d => d.IsShown));
 
     /// <summary>Shows one page (kept within the pages there are) and its dot; the ends have no control past them.</summary>
     public void ShowHowToPlayPage(int page)
@@ -79,8 +89,8 @@ public sealed partial class ControllerUIMainMenu
         for (var i = 0; i < count; i++) HowToPlayPageList[i].SetActive(i == howToPlayPage);
         for (var i = 0; i < HowToPlayIndicatorList.Count; i++)
             HowToPlayIndicatorList[i].Color = i == howToPlayPage ? IndicatorOnColor : IndicatorOffColor;
-        ButtonHowToPlayPrevious?.GameObject.SetActive(howToPlayPage > 0);
-        ButtonHowToPlayNext?.GameObject.SetActive(howToPlayPage < count - 1);
-        ButtonHowToPlayPlay?.GameObject.SetActive(howToPlayPage == count - 1);
+        ButtonHowToPlayPrevious.GameObject.SetActive(howToPlayPage > 0);
+        ButtonHowToPlayNext.GameObject.SetActive(howToPlayPage < count - 1);
+        ButtonHowToPlayPlay.GameObject.SetActive(howToPlayPage == count - 1);
     }
 }

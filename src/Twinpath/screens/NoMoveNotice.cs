@@ -13,7 +13,7 @@ public sealed class NoMoveNotice : Component
     public ControllerLevel Board { get; set; } = null!;
 
     /// <summary>The bar of controls under the board, when it runs across the canvas; the notice keeps above it.</summary>
-    public GameObject? BottomBar { get; set; }
+    public required GameObject BottomBar { get; init; }
 
     public bool IsShown => GameObject.ActiveSelf;
 

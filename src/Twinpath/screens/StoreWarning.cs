@@ -9,21 +9,21 @@ public sealed partial class StoreWarning : Component
 {
     public const float ShowSeconds = 6f;
 
-    public GameObject? Banner { get; set; }
-    public Text? Message { get; set; }
+    public GameObject Banner { get; private set; } = null!;
+    public Text Message { get; private set; } = null!;
 
     private readonly HashSet<string> told = new(StringComparer.Ordinal);
     private readonly Queue<string> waiting = new();
     private float left;
 
-    public bool IsShown => Banner?.ActiveSelf == true;
+    public bool IsShown => Banner.ActiveSelf;
 
     /// <summary>The key of the text that tells of a store that was damaged and kept aside.</summary>
     public const string KeptAsideKey = "storekept";
 
     public static string TextKey(StoreProblem problem) => problem == StoreProblem.Unreadable ? "storeunread" : "storenosave";
 
-    protected internal override void FirstFrame() => Banner?.SetActive(false);
+    protected internal override void FirstFrame() => Banner.SetActive(false);
 
     protected internal override void EveryFrame()
     {
@@ -34,7 +34,7 @@ public sealed partial class StoreWarning : Component
         {
             left -= DeltaTime;
             if (left > 0) return;
-            Banner?.SetActive(false);
+            Banner.SetActive(false);
         }
         if (waiting.TryDequeue(out var next)) Show(next);
     }
@@ -46,7 +46,6 @@ public sealed partial class StoreWarning : Component
 
     private void Show(string key)
     {
-        if (Banner == null || Message == null) return;
         Message.Content = ControllerLocalization.Text(key, DefaultTexts.Get(key));
         Banner.SetActive(true);
         left = ShowSeconds;

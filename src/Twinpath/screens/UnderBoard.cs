@@ -10,7 +10,7 @@ public static class UnderBoard
 {
     private const float Gap = 36;
 
-    public static void Place(GameObject notice, ControllerLevel board, GameObject? bottomBar)
+    public static void Place(GameObject notice, ControllerLevel board, GameObject bottomBar)
     {
         if (notice.Scene.MainCamera is not { } camera || notice.Parent is not { } parent) return;
         var half = notice.GetRequired<UIRect>().Size.Y / 2;
@@ -21,10 +21,10 @@ public static class UnderBoard
 
     /// <summary>The canvas height a notice must stay above: the bottom bar's top edge, or the screen's bottom where
     /// the controls stand in a column beside the board.</summary>
-    private static float FloorY(GameObject parent, GameObject? bottomBar)
+    private static float FloorY(GameObject parent, GameObject bottomBar)
     {
         var screenBottom = parent.Position.Y + parent.GetRequired<UIRect>().Size.Y * parent.WorldScale.Y / 2;
-        if (bottomBar?.GetComponent<UIRect>() is not { } bar) return screenBottom;
+        var bar = bottomBar.GetRequired<UIRect>();
         var size = bar.Size * new Vector2(bottomBar.WorldScale.X, bottomBar.WorldScale.Y);
         var runsAcross = size.X >= parent.GetRequired<UIRect>().Size.X * parent.WorldScale.X / 2;
         return runsAcross ? bottomBar.Position.Y - size.Y / 2 : screenBottom;
