@@ -32,11 +32,13 @@ public sealed partial class PanelAssetCustomization
     {
         var o = GameObject;
         var bar = UIFactory.Box(o, "TitleBar", At(540, 110), new Vector2(1080, 220), Theme.Bar);
-        UIFactory.Icon(bar, "Icon", "pictures", new Vector2(-380, 0), new Vector2(96, 96), Theme.Pictures);
+        // The icon stands where the line starts, the close control where it ends.
+        UIFactory.FollowReading(UIFactory.Icon(bar, "Icon", "pictures", new Vector2(-380, 0), new Vector2(96, 96), Theme.Pictures).GameObject);
         UIFactory.Localize(UIFactory.Label(bar, "ChooseImagesPanelText", DefaultTexts.Get("chsimg"), new Vector2(0, 0),
             new Vector2(620, 120), 68, Theme.TextLight, bold: true), "chsimg");
         ButtonClose = UIFactory.Button(bar, "ButtonCloseAssetCustomization", new Vector2(420, 0),
             new Vector2(120, 120), Theme.Bad, "close", radius: 60);
+        UIFactory.FollowReading(ButtonClose.GameObject);
         Panel.Back = ButtonClose;
         var rect = bar.GetRequired<UIRect>();
         LayoutAnchor.PinTop(bar);
@@ -52,8 +54,8 @@ public sealed partial class PanelAssetCustomization
     // Which picture of each set shows on its switch: one that says at a glance what the set holds.
     private const int SwitchPicture = 0;
 
-    /// <summary>Four columns of switches, each a framed picture of its set with its name, and the warning under
-    /// them that shakes when a switch would leave fewer than five sets on.</summary>
+    /// <summary>Four columns of switches, each a framed picture of its set with its name, read from the line's start
+    /// edge, and the warning under them that shakes when a switch would leave fewer than five sets on.</summary>
     private void BuildSwitches()
     {
         var o = GameObject;
@@ -83,6 +85,7 @@ public sealed partial class PanelAssetCustomization
         var special = set >= (int)EnumAssetType.Mug;
         var frame = UIFactory.Box(grid, "Frame" + set, at + new Vector2(0, -26), new Vector2(224, 224),
             special ? Theme.Accent : Theme.Pictures, 30);
+        UIFactory.FollowReading(frame);
         var o = UIFactory.Rect(frame, "Toggle" + set, new Vector2(0, 26), cell);
         var toggle = o.AddComponent<Toggle>();
 
