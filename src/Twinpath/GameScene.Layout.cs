@@ -133,6 +133,7 @@ public static partial class GameScene
     private const float MenuSide = 560;
     private const float MenuScaleWidth = 2750;
     private const float MenuLargest = 1.25f;
+    private const float DailyCornerScale = 1.3f;
 
     private static void MainMenuSides(ControllerUIMainMenu menu)
     {
@@ -155,10 +156,19 @@ public static partial class GameScene
             Spread(o, controlsCentre, 1);
         var daily = screen.FindChild("DailyReward")!;
         var built = daily.LocalPosition;
-        // In the top right-hand corner, of the stage standing up and of the whole canvas lying down.
-        Anchor(daily, s => daily.LocalPosition = new Vector3(s.IsLandscape
-            ? s.At(s.Width - (Reference.X - (built.X + 540)), built.Y + 960)
-            : s.Top(built.X + 540, built.Y + 960), 0));
+        var half = daily.GetRequired<UIRect>().Size / 2;
+        // In the top right-hand corner, of the stage standing up and of the whole canvas lying down, there a size
+        // larger: a small window lying down shows the stage smallest, and the caption must stay readable.
+        Anchor(daily, s =>
+        {
+            var scale = s.IsLandscape ? DailyCornerScale : 1;
+            var fromRight = Reference.X - (built.X + 540) - half.X;
+            var fromTop = built.Y + 960 - half.Y;
+            daily.LocalPosition = new Vector3(s.IsLandscape
+                ? s.At(s.Width - fromRight - half.X * scale, fromTop + half.Y * scale)
+                : s.Top(built.X + 540, built.Y + 960), 0);
+            Resize(daily, scale);
+        });
         PinBottom(screen.FindChild("TextVersion")!);
         foreach (var tile in screen.Children.Where(c => c.Name == "DecorTile")) DecorToSide(tile);
     }

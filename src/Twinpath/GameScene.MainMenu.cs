@@ -99,12 +99,14 @@ public static partial class GameScene
     }
 
     /// <summary>The daily reward's corner: a gift that pulses while a reward waits, and the time to the next one
-    /// over the faded gift otherwise. Hidden until the daily-reward clock has had its first frame.</summary>
+    /// over the faded gift otherwise. Hidden until the daily-reward clock has had its first frame. The pill is wide
+    /// enough for the longest caption beside the gift, clear of its round ends.</summary>
     private static void MenuDailyReward(GameObject screen, ControllerUIMainMenu menu)
     {
-        var corner = UIFactory.Rect(screen, "DailyReward", At(850, 112), new Vector2(380, 150));
-        var button = UIFactory.Localize(UIFactory.Button(corner, "ButtonDailyCollect", Vector2.Zero, new Vector2(380, 150),
-            Theme.Hint, "gift", "COLLECT", 75, 44), "collect");
+        var size = new Vector2(520, 150);
+        var corner = UIFactory.Rect(screen, "DailyReward", At(1040 - size.X / 2, 112), size);
+        var button = UIFactory.Localize(UIFactory.Button(corner, "ButtonDailyCollect", Vector2.Zero, size,
+            Theme.Hint, "gift", "COLLECT", size.Y / 2, 44), "collect");
         var look = button.GameObject.GetRequired<Image>();
         look.OutlineColor = Theme.Accent;
         look.OutlineWidth = 6;
@@ -113,11 +115,12 @@ public static partial class GameScene
         caption.Name = "TextCollect";
         menu.TextCollect = caption.GetRequired<Text>();
 
-        // Beside the button rather than on it, so the countdown stays bright while the gift is faded.
-        var counter = UIFactory.Label(corner, "TextDailyTimeCounter", "00:00:00", new Vector2(45, 18),
-            new Vector2(250, 80), 50, Theme.TextLight, bold: true);
-        UIFactory.Localize(UIFactory.Label(counter.GameObject, "Caption", "NEXT GIFT", new Vector2(0, -48),
-            new Vector2(300, 40), 28, Theme.TextLight, bold: true), "nextgift");
+        // Beside the button rather than on it, so the countdown stays bright while the gift is faded; between the
+        // gift and the pill's far end, the caption over the time.
+        var counter = UIFactory.Label(corner, "TextDailyTimeCounter", "00:00:00", new Vector2(54, 22),
+            new Vector2(300, 70), 50, Theme.TextLight, bold: true);
+        UIFactory.Localize(UIFactory.Label(counter.GameObject, "Caption", "NEXT GIFT", new Vector2(0, -54),
+            new Vector2(356, 40), 30, Theme.TextLight, bold: true), "nextgift");
         menu.TextDailyTimeCounter = counter;
         // Beside the gift on whichever side the line reads on.
         UIFactory.FollowReading(counter.GameObject);
