@@ -48,7 +48,7 @@ public static partial class GameScene
         MenuLinks(screen, menu);
         BuildDailyGiftPanel(screen, menu);
 
-        var version = UIFactory.Label(screen, "TextVersion", "", At(540, 1882), new Vector2(400, 50), 30, Theme.TextMuted);
+        var version = UIFactory.Label(screen, "TextVersion", "", At(540, 1874), new Vector2(400, 56), 40, Theme.TextMuted);
         screen.AddComponent<Version>().VersionText = version;
 
         BuildAboutPanel(screen, menu);
@@ -103,7 +103,7 @@ public static partial class GameScene
     /// enough for the longest caption beside the gift, clear of its round ends.</summary>
     private static void MenuDailyReward(GameObject screen, ControllerUIMainMenu menu)
     {
-        var size = new Vector2(520, 150);
+        var size = new Vector2(460, 150);
         var corner = UIFactory.Rect(screen, "DailyReward", At(1040 - size.X / 2, 112), size);
         var button = UIFactory.Localize(UIFactory.Button(corner, "ButtonDailyCollect", Vector2.Zero, size,
             Theme.Hint, "gift", "COLLECT", size.Y / 2, 44), "collect");
@@ -111,16 +111,20 @@ public static partial class GameScene
         look.OutlineColor = Theme.Accent;
         look.OutlineWidth = 6;
         menu.ButtonDailyCollect = button;
+        // A smaller gift than a button's icon, near the pill's round end, to leave the caption its room.
+        var gift = button.GameObject.FindChild("Icon")!;
+        gift.LocalPosition = new Vector3(-size.X / 2 + 62, 0, 0);
+        gift.GetRequired<UIRect>().Size = new Vector2(72, 72);
         var caption = button.GameObject.FindChild("Text")!;
         caption.Name = "TextCollect";
         menu.TextCollect = caption.GetRequired<Text>();
 
         // Beside the button rather than on it, so the countdown stays bright while the gift is faded; between the
         // gift and the pill's far end, the caption over the time.
-        var counter = UIFactory.Label(corner, "TextDailyTimeCounter", "00:00:00", new Vector2(54, 22),
+        var counter = UIFactory.Label(corner, "TextDailyTimeCounter", "00:00:00", new Vector2(39, 22),
             new Vector2(300, 70), 50, Theme.TextLight, bold: true);
         UIFactory.Localize(UIFactory.Label(counter.GameObject, "Caption", "NEXT GIFT", new Vector2(0, -54),
-            new Vector2(356, 40), 30, Theme.TextLight, bold: true), "nextgift");
+            new Vector2(326, 40), 30, Theme.TextLight, bold: true), "nextgift");
         menu.TextDailyTimeCounter = counter;
         // Beside the gift on whichever side the line reads on.
         UIFactory.FollowReading(counter.GameObject);
@@ -187,9 +191,9 @@ public static partial class GameScene
     /// <summary>The about card: a paragraph that reads from its start edge, sized for the longest language.</summary>
     private static void BuildAboutPanel(GameObject screen, ControllerUIMainMenu menu)
     {
-        menu.PanelAbout = MenuDialog(screen, "PanelAbout", "info", Theme.Pause, "About", "about", 1360, out var card);
+        menu.PanelAbout = MenuDialog(screen, "PanelAbout", "info", Theme.Pause, "About", "about", 1600, out var card);
         menu.ButtonCloseAbout = MenuCloseButton(card, "ButtonCloseAbout");
-        var body = UIFactory.Label(card, "AboutText", AboutEnglish, new Vector2(0, 10), new Vector2(780, 800), 40,
+        var body = UIFactory.Label(card, "AboutText", AboutEnglish, new Vector2(0, -200), new Vector2(780, 740), 40,
             Theme.TextDark, align: TextAlignment.Left);
         body.Wrap = true;
         UIFactory.Localize(body, "abouttext");
@@ -197,11 +201,11 @@ public static partial class GameScene
         var credits = UIFactory.Label(card, "AboutCredits",
             "Pictures of animals, flags, faces, jobs, vehicles, Christmas, spring and Halloween: Twemoji by Twitter, " +
             "Inc. and other contributors, licensed under CC-BY 4.0 (creativecommons.org/licenses/by/4.0).",
-            new Vector2(0, 482), new Vector2(780, 140), 25, Theme.Pause);
+            new Vector2(0, 390), new Vector2(780, 400), 40, Theme.Pause);
         credits.Wrap = true;
         UIFactory.Localize(credits, "aboutcredits");
         // The version stands apart from the credit's last line, however many lines a language needs.
-        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 628), new Vector2(600, 50), 32, Theme.Pause);
+        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 640), new Vector2(600, 56), 40, Theme.Pause);
         card.AddComponent<Version>().VersionText = card.FindChild("AboutVersion")!.GetRequired<Text>();
     }
 
@@ -267,7 +271,7 @@ public static partial class GameScene
         entry.GameObject.FindChild("Text")!.Name = "ChooseImagesSettingsText";
 
         UIFactory.Localize(UIFactory.Label(card, "SettingsNote", "Choose which picture sets new levels may use.",
-            new Vector2(0, 762), new Vector2(780, 100), 36, Theme.Pause), "settingsnote").Wrap = true;
+            new Vector2(0, 770), new Vector2(780, 110), 40, Theme.Pause), "settingsnote").Wrap = true;
     }
 
     /// <summary>The twelve languages, each named in itself, three to a row; the one in use is lit.</summary>
@@ -303,12 +307,12 @@ public static partial class GameScene
 
     /// <summary>A setting that is on or off: its icon and name from the start edge, the switch at the end.</summary>
     private static Button SwitchRow(GameObject card, string name, float y, string icon, string caption, string key,
-        float fontSize = 38)
+        float fontSize = 40)
     {
         var row = UIFactory.Rect(card, name, new Vector2(0, y), new Vector2(780, 110));
         UIFactory.FollowReading(UIFactory.Icon(row, "Icon", icon, new Vector2(-340, 0), new Vector2(80, 80), Theme.Pause).GameObject);
         var label = UIFactory.Localize(UIFactory.Label(row, "Caption", caption, new Vector2(-60, 0),
-            new Vector2(440, 100), fontSize, Theme.TextDark, bold: true, align: TextAlignment.Left), key);
+            new Vector2(440, 108), fontSize, Theme.TextDark, bold: true, align: TextAlignment.Left), key);
         label.Wrap = true;
         UIFactory.FollowReading(label.GameObject);
         var button = UIFactory.Button(row, "Button" + name, new Vector2(300, 0), new Vector2(180, 100), Theme.Good, "check", radius: 50);
@@ -362,7 +366,7 @@ public static partial class GameScene
     private static void PictureSetSwitches(PanelAssetCustomization panel)
     {
         var o = panel.GameObject;
-        var grid = UIFactory.Rect(o, "Switches", At(540, 1000), new Vector2(1040, 1480));
+        var grid = UIFactory.Rect(o, "Switches", At(540, 980), new Vector2(1040, 1450));
         const int columns = 4;
         var cell = new Vector2(250, 290);
         for (var set = 0; set < Board.PictureSets.Count; set++)
@@ -371,13 +375,14 @@ public static partial class GameScene
             var row = set / columns;
             // A last row that is not full stands in the middle, like the rows above it.
             var inRow = Math.Min(columns, Board.PictureSets.Count - row * columns);
-            var at = new Vector2((column - (inRow - 1) / 2f) * 258, (row - 2) * 296 - 10);
+            var at = new Vector2((column - (inRow - 1) / 2f) * 258, (row - 2) * 290 - 10);
             panel.ToggleList.Add(PictureSetSwitch(grid, set, at, cell));
         }
         panel.TextAttention = UIFactory.Label(o, "TextAttention", DefaultTexts.Get("atlstfive"), At(540, 1815),
             new Vector2(960, 90), 46, Theme.Accent, bold: true);
-        panel.TextUnavailable = UIFactory.Label(o, "TextUnavailable", DefaultTexts.Get("setsunavailable"), At(540, 1752),
-            new Vector2(1000, 50), 30, Theme.TextMuted);
+        panel.TextUnavailable = UIFactory.Label(o, "TextUnavailable", DefaultTexts.Get("setsunavailable"), At(540, 1736),
+            new Vector2(960, 110), 40, Theme.TextMuted);
+        panel.TextUnavailable.Wrap = true;
         UIFactory.Localize(panel.TextUnavailable, "setsunavailable");
     }
 
@@ -392,8 +397,8 @@ public static partial class GameScene
         var card = UIFactory.Box(o, "Card", new Vector2(0, -26), new Vector2(196, 196), Theme.Card, 24);
         var picture = UIFactory.Rect(card, "Picture", Vector2.Zero, new Vector2(172, 172));
         picture.AddComponent<Image>().Sprite = Sprite.Picture(set, SwitchPicture);
-        UIFactory.Localize(UIFactory.Label(o, "Name", PictureSetNames[set], new Vector2(0, 112), new Vector2(cell.X, 56), 36,
-            Theme.TextLight, bold: true), "set" + set);
+        UIFactory.Localize(UIFactory.Label(o, "Name", PictureSetNames[set], new Vector2(0, 112), new Vector2(cell.X + 6, 56), 40,
+            Theme.TextLight), "set" + set);
 
         // Off: the picture fades under a veil with a cross; on: a check badge in the corner.
         var off = UIFactory.Box(o, "Off", new Vector2(0, -26), new Vector2(224, 224), Rgba.WithAlpha(Theme.BackgroundBottom, 0.72f), 30);

@@ -73,7 +73,9 @@ public sealed class TextClearance(TextRasterizer rasterizer, string language)
         var pictures = scene.FindComponents<Image>(activeOnly: true)
             .Where(i => i.Enabled && Visible(i) && LayerOf(i.GameObject) == layer).Select(i => (Image: i, Box: BoxOf(i)))
             .ToList();
-        var plate = pictures.Where(p => p.Box.Contains(ink.Centre)).MinBy(p => p.Box.Area);
+        // The smallest picture under the letters' middle; of two alike, the one drawn over the other.
+        var plate = pictures.Where(p => p.Box.Contains(ink.Centre)).OrderBy(p => p.Box.Area)
+            .ThenByDescending(p => order[p.Image.GameObject]).FirstOrDefault();
         if (plate.Image != null && Inset(plate.Image, plate.Box, ink) is { } rim)
             yield return $"{shown} {rim} of {plate.Image.GameObject.Name} ({plate.Box})";
         // What lies under the plate is covered by it; the rim's gap keeps the text clear of it.
