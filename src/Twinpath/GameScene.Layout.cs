@@ -15,6 +15,7 @@ public static partial class GameScene
 
     private const float ColumnRadius = 48;
     private const float ControlColumn = 1040;
+    private const float ColumnStep = 250;
 
     private static ControllerLayout BuildLayout(Scene scene, GameObject canvas, ControllerUIGamePlay gamePlay,
         ControllerUIMainMenu mainMenu, PanelAssetCustomization assetCustomization)
@@ -70,11 +71,11 @@ public static partial class GameScene
     {
         var top = ui.TextLevel!.GameObject.Parent!.Parent!;
         var bottom = ui.ButtonHint!.GameObject.Parent!;
-        // The read-outs' column is shorter; its top lines up with the controls' column.
-        Bar(top, portraitAt: new Vector2(540, 52), portraitHeight: 104, columnHeight: 620, left: true,
-            portraitStep: new Vector2(350, 0), columnStep: new Vector2(0, 195), columnDrop: -(ControlColumn - 620) / 2);
+        // The read-outs' column is a row shorter; its top and its rows line up with the controls' column.
+        Bar(top, portraitAt: new Vector2(540, 52), portraitHeight: 104, columnHeight: ControlColumn - ColumnStep, left: true,
+            portraitStep: new Vector2(360, 0), columnStep: new Vector2(0, ColumnStep), columnDrop: -ColumnStep / 2);
         Bar(bottom, portraitAt: new Vector2(540, 1820), portraitHeight: 200, columnHeight: ControlColumn, left: false,
-            portraitStep: new Vector2(264, 0), columnStep: new Vector2(0, 250));
+            portraitStep: new Vector2(264, 0), columnStep: new Vector2(0, ColumnStep));
     }
 
     /// <summary>A bar whose children sit in a row at <paramref name="portraitStep"/> apart, or in a column at

@@ -17,8 +17,9 @@ public static partial class GameScene
     private const float OfferX = 155;
 
     // The time-up and bomb panels' home and replay controls, low enough to leave room for the reasons above them.
-    private const float GameOverHomeY = 380;
-    private const float ReasonHeight = 72;
+    private const float GameOverHomeY = 440;
+    private const float GameOverHeight = 1100;
+    private const float ReasonHeight = 108;
 
     // The level-complete panel's score and time groups stand this far either side of the card's centre.
     private const float StatsGroupX = 195;
@@ -66,7 +67,7 @@ public static partial class GameScene
 
     private static void BuildEndPanels(GameObject screen, ControllerUIGamePlay ui)
     {
-        ui.PanelGameOverTime = Dialog(screen, "PanelGameOverTime", "clock", Theme.Bad, "goftime21", out var time, 980, "goftime1");
+        ui.PanelGameOverTime = Dialog(screen, "PanelGameOverTime", "clock", Theme.Bad, "goftime21", out var time, GameOverHeight, "goftime1");
         ui.TextTimeIsUp = time.FindChild("Body")!.GetRequired<Text>();
         ui.ButtonExtraTimeRewardedVideo = AdvertButton(time, "ButtonExtraTimeRewardedVideo", new Vector2(OfferX, 150), "",
             width: OfferWidth);
@@ -76,7 +77,7 @@ public static partial class GameScene
         ui.ButtonHomeTime = RoundButton(time, "ButtonHomeTime", new Vector2(-170, GameOverHomeY), "home", Theme.Pause);
         ui.ButtonReplayTime = RoundButton(time, "ButtonReplayTime", new Vector2(170, GameOverHomeY), "replay", Theme.Hint);
 
-        ui.PanelGameOverBomb = Dialog(screen, "PanelGameOverBomb", "bomb", Theme.Bad, "gofbomb2", out var bomb, 980, "gofbomb1");
+        ui.PanelGameOverBomb = Dialog(screen, "PanelGameOverBomb", "bomb", Theme.Bad, "gofbomb2", out var bomb, GameOverHeight, "gofbomb1");
         ui.ButtonBombRewardedVideo = AdvertButton(bomb, "ButtonBombRewardedVideo", new Vector2(OfferX, 150), "", width: OfferWidth);
         ui.ButtonDailyDefuseKit = DailyButton(bomb, "ButtonDailyDefuseKit", new Vector2(DailyX, 150), "defuse", Theme.Good);
         NoneLeftReason(bomb, ui.ButtonDailyDefuseKit);
@@ -133,7 +134,7 @@ public static partial class GameScene
             Theme.Good, "gift", "COLLECT ×2", 48, 48), "collect2");
         ui.CollectSuccessPanelDouble = Sprite.Icon("gift");
         ui.ButtonNext = UIFactory.Localize(UIFactory.Button(card, "ButtonNext", new Vector2(0, 440), new Vector2(500, 150),
-            Theme.Hint, "next", "NEXT", 52, 60), "next");
+            Theme.Hint, "next", "NEXT", 52, 48), "next");
         ui.ButtonHomeSuccess = RoundButton(card, "ButtonHomeSuccess", new Vector2(-350, 440), "home", Theme.Pause);
         ui.ButtonReplaySuccess = RoundButton(card, "ButtonReplaySuccess", new Vector2(350, 440), "replay", Theme.Shuffle);
 
@@ -202,9 +203,9 @@ public static partial class GameScene
     {
         var o = control.GameObject;
         var size = o.GetRequired<UIRect>().Size;
-        var at = new Vector2(o.LocalPosition.X, o.LocalPosition.Y + size.Y / 2 + ReasonHeight / 2 + 4);
+        var at = new Vector2(o.LocalPosition.X, o.LocalPosition.Y + size.Y / 2 + ReasonHeight / 2 + 16);
         var reason = UIFactory.Localize(UIFactory.Label(card, o.Name + "Reason", english, at,
-            new Vector2(size.X, ReasonHeight), 27, Theme.Pause, bold: true), key);
+            new Vector2(size.X, ReasonHeight), 40, Theme.Pause, bold: true), key);
         reason.Wrap = true;
         reason.GameObject.SetActive(false);
         o.AddComponent<DisabledReason>().Reason = reason;

@@ -114,17 +114,21 @@ public static partial class GameScene
     {
         var bar = UIFactory.Box(screen, "TopBar", At(540, 52), new Vector2(1080, 104), Theme.Bar, blocks: true);
 
-        var level = UIFactory.Box(bar, "LevelBox", new Vector2(-350, 0), new Vector2(300, 84), 0xFFFFFF1A, 26);
-        var caption = UIFactory.Label(level, "Caption", "LEVEL", new Vector2(-62, 2), new Vector2(170, 60), 32, Theme.TextMuted, bold: true);
+        // Three read-outs of one size, so they line up as a column too. The level's caption ends where its number
+        // starts, a gap apart, both in the reading order; the widest caption and four figures fit side by side.
+        var level = UIFactory.Box(bar, "LevelBox", new Vector2(-ReadOutStep, 0), ReadOutSize, 0xFFFFFF1A, 26);
+        var caption = UIFactory.Label(level, "Caption", "LEVEL", new Vector2(-76, 2), new Vector2(152, 60), 32, Theme.TextMuted,
+            bold: true, align: TextAlignment.Right);
         UIFactory.FollowReading(UIFactory.Localize(caption, "level").GameObject);
-        ui.TextLevel = UIFactory.Label(level, "TextLevel", "1", new Vector2(78, 0), new Vector2(130, 76), 58, Theme.TextLight, bold: true);
+        ui.TextLevel = UIFactory.Label(level, "TextLevel", "1", new Vector2(83, 0), new Vector2(138, 76), 58, Theme.TextLight,
+            bold: true, align: TextAlignment.Left);
         UIFactory.FollowReading(ui.TextLevel.GameObject);
 
-        var score = UIFactory.Box(bar, "ScoreBox", new Vector2(0, 0), new Vector2(340, 84), 0xFFFFFF1A, 26);
+        var score = UIFactory.Box(bar, "ScoreBox", new Vector2(0, 0), ReadOutSize, 0xFFFFFF1A, 26);
         UIFactory.Icon(score, "Star", "star", new Vector2(-112, 0), new Vector2(66, 66), Theme.Accent);
         ui.TextScore = UIFactory.Label(score, "TextScore", "0", new Vector2(40, 0), new Vector2(220, 76), 60, Theme.Accent, bold: true);
 
-        var border = UIFactory.Box(bar, "ImageBorderTime", new Vector2(350, 0), new Vector2(300, 84), 0xFFFFFF1A, 26);
+        var border = UIFactory.Box(bar, "ImageBorderTime", new Vector2(ReadOutStep, 0), ReadOutSize, 0xFFFFFF1A, 26);
         var img = border.GetRequired<Image>();
         img.OutlineColor = Theme.Accent;
         img.OutlineWidth = 5;
@@ -132,6 +136,9 @@ public static partial class GameScene
         ui.TextTime = UIFactory.Label(border, "TextTime", "0:00", new Vector2(34, 0), new Vector2(190, 76), 54, Theme.TextLight, bold: true);
         ui.ImageBorderTime = border;
     }
+
+    private const float ReadOutStep = 360;
+    private static readonly Vector2 ReadOutSize = new(320, 84);
 
     private static void BuildBottomBar(GameObject screen, ControllerUIGamePlay ui)
     {
