@@ -94,7 +94,7 @@ public class CanvasLayoutTests
         run.Do(() => run.Host.Scene.CanvasSize = GameScene.CanvasFor(1600, 900));
         var lying = run.Current(() => BoardRect(board));
 
-        Assert.Equal(6, board.verticalSize);
+        Assert.Equal(6, board.VerticalSize);
         Assert.Equal(size, camera.OrthographicSize);
         Assert.Equal(at, camera.GameObject.Position);
         // Both canvases are 1920 units high, so units compare as window pixels of the same window.
@@ -126,18 +126,18 @@ public class CanvasLayoutTests
         run.Play();
         var board = run.Board();
         var camera = run.Host.Scene.MainCamera!;
-        Assert.Equal((10, 5), (board.verticalSize, board.horizontalSize));
+        Assert.Equal((10, 5), (board.VerticalSize, board.HorizontalSize));
         Assert.Equal(tall, run.Host.Scene.ScreenSize);
         var wide = run.Current(() => BoardRect(board));
         Assert.True(wide.Size.X > 0.8f * tall.X, $"the board is {wide.Size.X:0} of {tall.X} wide");
 
         run.Do(() => run.Host.Scene.CanvasSize = CanvasShape.Reference);
-        Assert.Equal(5, board.horizontalSize);
+        Assert.Equal(5, board.HorizontalSize);
         var ring = run.Current(() => RingOnCanvas(board, camera));
         Assert.True(ring.Inside(new ScreenRect(Vector2.Zero, CanvasShape.Reference)), $"the ring {ring} leaves the stage");
         run.Do(() => board.CloseLevel());
         run.Do(() => run.Host.Scene.FindComponent<Twinpath.Progress.Manager>()!.GetLevelData());
-        Assert.Equal(7, board.horizontalSize);
+        Assert.Equal(7, board.HorizontalSize);
     }
 
     private static GameObject[] Objects(params Button[] buttons) => buttons.Select(b => b.GameObject).ToArray();
@@ -197,7 +197,7 @@ public class CanvasLayoutTests
         Assert.True(ring.Inside(window), $"the ring of path cells {ring} leaves the {canvas} canvas");
         foreach (var tile in board.ItemList)
         {
-            var r = TileRect(tile, scene.MainCamera!, board.spriteSize);
+            var r = TileRect(tile, scene.MainCamera!, board.SpriteSize);
             Assert.True(r.Inside(window), $"tile {tile.GameObject.Name} {r} leaves the canvas");
             foreach (var c in controls.Where(c => c.ActiveInHierarchy))
                 Assert.False(r.Overlaps(RectOf(c)), $"tile {tile.GameObject.Name} lies under {c.Name}");
@@ -215,7 +215,7 @@ public class CanvasLayoutTests
     private static ScreenRect BoardRect(ControllerLevel board)
     {
         var camera = board.Scene.MainCamera!;
-        var rects = board.ItemList.Select(t => TileRect(t, camera, board.spriteSize)).ToList();
+        var rects = board.ItemList.Select(t => TileRect(t, camera, board.SpriteSize)).ToList();
         return new ScreenRect(new Vector2(rects.Min(r => r.Min.X), rects.Min(r => r.Min.Y)),
             new Vector2(rects.Max(r => r.Max.X), rects.Max(r => r.Max.Y)));
     }
