@@ -191,9 +191,9 @@ public static partial class GameScene
     /// <summary>The about card: a paragraph that reads from its start edge, sized for the longest language.</summary>
     private static void BuildAboutPanel(GameObject screen, ControllerUIMainMenu menu)
     {
-        menu.PanelAbout = MenuDialog(screen, "PanelAbout", "info", Theme.Pause, "About", "about", 1600, out var card);
+        menu.PanelAbout = MenuDialog(screen, "PanelAbout", "info", Theme.Pause, "About", "about", 1700, out var card);
         menu.ButtonCloseAbout = MenuCloseButton(card, "ButtonCloseAbout");
-        var body = UIFactory.Label(card, "AboutText", AboutEnglish, new Vector2(0, -200), new Vector2(780, 740), 40,
+        var body = UIFactory.Label(card, "AboutText", AboutEnglish, new Vector2(0, -240), new Vector2(780, 740), 40,
             Theme.TextDark, align: TextAlignment.Left);
         body.Wrap = true;
         UIFactory.Localize(body, "abouttext");
@@ -205,7 +205,7 @@ public static partial class GameScene
         credits.Wrap = true;
         UIFactory.Localize(credits, "aboutcredits");
         // The version stands apart from the credit's last line, however many lines a language needs.
-        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 640), new Vector2(600, 56), 40, Theme.Pause);
+        UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 700), new Vector2(600, 56), 40, Theme.Pause);
         card.AddComponent<Version>().VersionText = card.FindChild("AboutVersion")!.GetRequired<Text>();
     }
 
