@@ -92,8 +92,8 @@ public static partial class GameScene
         MiniTile(scene, "Between", new Vector2(0, 40), 150, 27);
         MiniTile(scene, "TwinB", new Vector2(250, 40), 150, 0, Theme.Selection);
 
-        UIFactory.Label(card, "Title", "Twinpath", new Vector2(0, 120), new Vector2(820, 150), 128, Theme.TextDark, bold: true);
-        var tagline = UIFactory.Label(card, "MenuText", DefaultTexts.Get("menutext1"), new Vector2(0, 220),
+        UIFactory.Label(card, "Title", "Twinpath", new Vector2(0, 108), new Vector2(820, 150), 128, Theme.TextDark, bold: true);
+        var tagline = UIFactory.Label(card, "MenuText", DefaultTexts.Get("menutext1"), new Vector2(0, 228),
             new Vector2(780, 70), 44, Theme.Pause);
         tagline.Wrap = true;
     }
@@ -103,7 +103,7 @@ public static partial class GameScene
     /// enough for the longest caption beside the gift, clear of its round ends.</summary>
     private static void MenuDailyReward(GameObject screen, ControllerUIMainMenu menu)
     {
-        var size = new Vector2(460, 150);
+        var size = new Vector2(464, 150);
         var corner = UIFactory.Rect(screen, "DailyReward", At(1040 - size.X / 2, 112), size);
         var button = UIFactory.Localize(UIFactory.Button(corner, "ButtonDailyCollect", Vector2.Zero, size,
             Theme.Hint, "gift", "COLLECT", size.Y / 2, 44), "collect");
@@ -366,7 +366,7 @@ public static partial class GameScene
     private static void PictureSetSwitches(PanelAssetCustomization panel)
     {
         var o = panel.GameObject;
-        var grid = UIFactory.Rect(o, "Switches", At(540, 980), new Vector2(1040, 1450));
+        var grid = UIFactory.Rect(o, "Switches", At(540, 975), new Vector2(1040, 1480));
         const int columns = 4;
         var cell = new Vector2(250, 290);
         for (var set = 0; set < Board.PictureSets.Count; set++)
@@ -375,12 +375,12 @@ public static partial class GameScene
             var row = set / columns;
             // A last row that is not full stands in the middle, like the rows above it.
             var inRow = Math.Min(columns, Board.PictureSets.Count - row * columns);
-            var at = new Vector2((column - (inRow - 1) / 2f) * 258, (row - 2) * 290 - 10);
+            var at = new Vector2((column - (inRow - 1) / 2f) * 258, (row - 2) * 296 - 10);
             panel.ToggleList.Add(PictureSetSwitch(grid, set, at, cell));
         }
-        panel.TextAttention = UIFactory.Label(o, "TextAttention", DefaultTexts.Get("atlstfive"), At(540, 1815),
+        panel.TextAttention = UIFactory.Label(o, "TextAttention", DefaultTexts.Get("atlstfive"), At(540, 1850),
             new Vector2(960, 90), 46, Theme.Accent, bold: true);
-        panel.TextUnavailable = UIFactory.Label(o, "TextUnavailable", DefaultTexts.Get("setsunavailable"), At(540, 1736),
+        panel.TextUnavailable = UIFactory.Label(o, "TextUnavailable", DefaultTexts.Get("setsunavailable"), At(540, 1763),
             new Vector2(960, 110), 40, Theme.TextMuted);
         panel.TextUnavailable.Wrap = true;
         UIFactory.Localize(panel.TextUnavailable, "setsunavailable");
@@ -397,14 +397,14 @@ public static partial class GameScene
         var card = UIFactory.Box(o, "Card", new Vector2(0, -26), new Vector2(196, 196), Theme.Card, 24);
         var picture = UIFactory.Rect(card, "Picture", Vector2.Zero, new Vector2(172, 172));
         picture.AddComponent<Image>().Sprite = Sprite.Picture(set, SwitchPicture);
-        UIFactory.Localize(UIFactory.Label(o, "Name", PictureSetNames[set], new Vector2(0, 112), new Vector2(cell.X + 6, 56), 40,
+        UIFactory.Localize(UIFactory.Label(o, "Name", PictureSetNames[set], new Vector2(0, 120), new Vector2(cell.X + 6, 56), 40,
             Theme.TextLight), "set" + set);
 
         // Off: the picture fades under a veil with a cross; on: a check badge in the corner.
         var off = UIFactory.Box(o, "Off", new Vector2(0, -26), new Vector2(224, 224), Rgba.WithAlpha(Theme.BackgroundBottom, 0.72f), 30);
         var offBadge = UIFactory.Box(off, "BadgeOff", Vector2.Zero, new Vector2(96, 96), Theme.Pause, 48);
         var offIcon = UIFactory.Icon(offBadge, "Icon", "close", Vector2.Zero, new Vector2(58, 58));
-        var on = UIFactory.Box(o, "On", new Vector2(84, -110), new Vector2(76, 76), Theme.Good, 38);
+        var on = UIFactory.Box(o, "On", new Vector2(84, -100), new Vector2(76, 76), Theme.Good, 38);
         on.GetRequired<Image>().OutlineColor = Theme.PanelFace;
         on.GetRequired<Image>().OutlineWidth = 6;
         var onIcon = UIFactory.Icon(on, "Icon", "check", Vector2.Zero, new Vector2(46, 46));

@@ -17,8 +17,8 @@ public static partial class GameScene
     private const float OfferX = 155;
 
     // The time-up and bomb panels' home and replay controls, low enough to leave room for the reasons above them.
-    private const float GameOverHomeY = 440;
-    private const float GameOverHeight = 1100;
+    private const float GameOverHomeY = 470;
+    private const float GameOverHeight = 1180;
     private const float ReasonHeight = 108;
 
     // The level-complete panel's score and time groups stand this far either side of the card's centre.
@@ -203,7 +203,7 @@ public static partial class GameScene
     {
         var o = control.GameObject;
         var size = o.GetRequired<UIRect>().Size;
-        var at = new Vector2(o.LocalPosition.X, o.LocalPosition.Y + size.Y / 2 + ReasonHeight / 2 + 16);
+        var at = new Vector2(o.LocalPosition.X, o.LocalPosition.Y + size.Y / 2 + ReasonHeight / 2 + 30);
         var reason = UIFactory.Localize(UIFactory.Label(card, o.Name + "Reason", english, at,
             new Vector2(size.X, ReasonHeight), 40, Theme.Pause, bold: true), key);
         reason.Wrap = true;

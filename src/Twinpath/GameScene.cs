@@ -120,7 +120,7 @@ public static partial class GameScene
         var caption = UIFactory.Label(level, "Caption", "LEVEL", new Vector2(-76, 2), new Vector2(152, 60), 32, Theme.TextMuted,
             bold: true, align: TextAlignment.Right);
         UIFactory.FollowReading(UIFactory.Localize(caption, "level").GameObject);
-        ui.TextLevel = UIFactory.Label(level, "TextLevel", "1", new Vector2(83, 0), new Vector2(138, 76), 58, Theme.TextLight,
+        ui.TextLevel = UIFactory.Label(level, "TextLevel", "1", new Vector2(83, 0), new Vector2(138, 76), 56, Theme.TextLight,
             bold: true, align: TextAlignment.Left);
         UIFactory.FollowReading(ui.TextLevel.GameObject);
 

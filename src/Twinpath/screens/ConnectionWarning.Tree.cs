@@ -10,7 +10,7 @@ public sealed partial class ConnectionWarning
 {
     // The banner lies over the top bar's level and score read-outs, clear of the countdown, the daily gift's corner
     // of the menu and the board's top row; lying down it keeps above the read-outs' column, left of the board.
-    private const float WarningBottom = 112;
+    private const float WarningBottom = 120;
     private const float WarningHeight = 88;
     private const float WarningWidth = 520;
     private const float WarningX = 24 + WarningWidth / 2 - Width / 2;
@@ -21,13 +21,13 @@ public sealed partial class ConnectionWarning
         var holder = UIFactory.Rect(canvas, "ConnectionWarning", Vector2.Zero, Full);
         var warning = holder.AddComponent<ConnectionWarning>();
         var edge = UIFactory.Rect(holder, "PanelConnectionWarning", At(540, WarningBottom), new Vector2(Width, 0));
+        // Lying down, a size larger.
         holder.AddComponent<LayoutAnchor>().Place = s =>
         {
             holder.LocalPosition = new Vector3(s.Top(540, 960) + new Vector2(WarningShift(s), 0), 0);
             var scale = s.IsLandscape ? LandscapeScale : 1;
             edge.LocalScale = new Vector3(scale, scale, 1);
         };
-
         warning.PanelConnectionWarning = edge;
         var strip = UIFactory.Rect(edge, "Strip", new Vector2(WarningX, 0), new Vector2(WarningWidth, 0));
 

@@ -32,29 +32,25 @@ public sealed class TextClearance(TextRasterizer rasterizer, string language)
         public override string ToString() => $"{Left:0}..{Right:0} x {Top:0}..{Bottom:0}";
     }
 
-    /// <summary>Share of the type size that capitals, figures and most letters fill.</summary>
-    private const float LetterHeight = 0.8f;
-
-    /// <summary>The letters' box: as wide as the shaped lines, as tall as their letters, placed in the text's rect
-    /// as the renderer places it (start and end swapped in a right-to-left language).</summary>
+    /// <summary>The letters' box: as wide as the shaped lines, as tall as their glyphs reach, placed in the text's
+    /// rect as the renderer places it (start and end swapped in a right-to-left language, the image centred).</summary>
     public Box Ink(Text text)
     {
         var o = text.GameObject;
         var rect = o.GetRequired<UIRect>();
         var scale = Abs(o.WorldScale);
-        var layout = rasterizer.Layout(text.Content, text.Language ?? language, text.FontSize, text.Bold,
-            text.Wrap ? rect.Size.X : 0);
-        var width = layout.Width * scale.X;
-        var letters = LetterHeight * text.FontSize;
-        var height = (layout.Lines.Count <= 1 ? letters : layout.Height - layout.Lines[0].Height + letters) * scale.Y;
+        var shownIn = text.Language ?? language;
+        var wrap = text.Wrap ? rect.Size.X : 0;
+        var width = rasterizer.Layout(text.Content, shownIn, text.FontSize, text.Bold, wrap).Width * scale.X;
+        var (above, below) = rasterizer.InkExtent(text.Content, shownIn, text.FontSize, text.Bold, wrap) ?? (0, 0);
         var half = rect.Size.X * scale.X / 2;
-        var x = o.Position.X + UIRenderer.ReadingAlignment(text.Alignment, text.Language ?? language) switch
+        var x = o.Position.X + UIRenderer.ReadingAlignment(text.Alignment, shownIn) switch
         {
             TextAlignment.Left => -half + width / 2,
             TextAlignment.Right => half - width / 2,
             _ => 0,
         };
-        return new Box(x - width / 2, o.Position.Y - height / 2, x + width / 2, o.Position.Y + height / 2);
+        return new Box(x - width / 2, o.Position.Y - above * scale.Y, x + width / 2, o.Position.Y + below * scale.Y);
     }
 
     /// <summary>Everything wrong with the text where it stands now, on a canvas of <paramref name="canvas"/> shown
