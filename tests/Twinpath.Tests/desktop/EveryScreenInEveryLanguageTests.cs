@@ -220,8 +220,9 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
         }
 
         var loc = scene.FindComponent<ControllerLocalization>()!;
+        var menuText = scene.FindComponents<LocalizedText>(activeOnly: false).First(l => l.Key == ControllerLocalization.TaglineKey).Target!;
         foreach (var (variant, tagline) in new[] { ("#1", loc.LocalizationData!.Menutext1), ("#2", loc.LocalizationData.Menutext2) })
-            shown.Add(new Shown(Place(loc.MenuText!.GameObject) + variant, tagline, loc.MenuText));
+            shown.Add(new Shown(Place(menuText.GameObject) + variant, tagline, menuText));
         foreach (var seconds in OfferedSeconds)
         {
             host.Do(() => ui.OpenPanelGameOverTime(seconds));
@@ -245,13 +246,12 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
     private static void RecordLongest(HeadlessHost host, ControllerUIMainMenu menu, ControllerUIGamePlay ui,
         Action<Panel> showAlone, Action<string, GameObject?> record)
     {
-        var clock = host.Current(() => host.Scene.FindComponent<ControllerDailyReward>()!);
         var corner = menu.ButtonDailyCollect!.GameObject.Parent!;
         showAlone(menu.GameObject.FindChild("PanelMainMenu")!.GetRequired<Panel>());
         menu.ShowDailyCollect(true);
-        host.Do(() => menu.ShowDailyTime(clock, new TimeSpan(23, 59, 59), ready: false));
+        host.Do(() => menu.ShowDailyTime(new TimeSpan(23, 59, 59), ready: false));
         record("#gift-waits", corner);
-        host.Do(() => menu.ShowDailyTime(clock, TimeSpan.Zero, ready: true));
+        host.Do(() => menu.ShowDailyTime(TimeSpan.Zero, ready: true));
         record("#gift-ready", corner);
         showAlone(ui.GameObject.GetRequired<Panel>());
         (ui.TextLevel!.Content, ui.TextScore!.Content, ui.TextTime!.Content) = ("9999", "9999", "99:59");
