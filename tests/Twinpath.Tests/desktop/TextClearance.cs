@@ -42,7 +42,9 @@ public sealed class TextClearance(TextRasterizer rasterizer, string language)
         var shownIn = text.Language ?? language;
         var wrap = text.Wrap ? rect.Size.X : 0;
         var width = rasterizer.Layout(text.Content, shownIn, text.FontSize, text.Bold, wrap).Width * scale.X;
-        var (above, below) = rasterizer.InkExtent(text.Content, shownIn, text.FontSize, text.Bold, wrap) ?? (0, 0);
+        var (above, below, tall) = rasterizer.InkExtent(text.Content, shownIn, text.FontSize, text.Bold, wrap) ?? (0, 0, 0);
+        // Read from the top, the image hangs from the rect's top edge; otherwise it is centred in the rect.
+        var middle = o.Position.Y + (text.FromTop ? (-rect.Size.Y / 2 + tall / 2) * scale.Y : 0);
         var half = rect.Size.X * scale.X / 2;
         var x = o.Position.X + UIRenderer.ReadingAlignment(text.Alignment, shownIn) switch
         {
@@ -50,7 +52,7 @@ public sealed class TextClearance(TextRasterizer rasterizer, string language)
             TextAlignment.Right => half - width / 2,
             _ => 0,
         };
-        return new Box(x - width / 2, o.Position.Y - above * scale.Y, x + width / 2, o.Position.Y + below * scale.Y);
+        return new Box(x - width / 2, middle - above * scale.Y, x + width / 2, middle + below * scale.Y);
     }
 
     /// <summary>Everything wrong with the text where it stands now, on a canvas of <paramref name="canvas"/> shown
