@@ -241,8 +241,8 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
         return shown.DistinctBy(s => s.Place).ToList();
     }
 
-    /// <summary>The main menu with both faces of the daily gift, and the play screen with the longest numbers its
-    /// read-outs and counters show.</summary>
+    /// <summary>The main menu with both faces of the daily gift, the play screen with the longest numbers its
+    /// read-outs and counters show, and its notices under the board.</summary>
     private static void RecordLongest(HeadlessHost host, ControllerUIMainMenu menu, ControllerUIGamePlay ui,
         Action<Panel> showAlone, Action<string, GameObject?> record)
     {
@@ -258,6 +258,19 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
         (ui.TextHint!.Content, ui.TextShuffle!.Content) = ("999", "999");
         ui.ImageBorderTime!.SetActive(true);
         record("#longest", ui.GameObject);
+        // The board's one-line notices, each where it stands when shown.
+        host.Do(() => ui.NoMoveNotice.Show());
+        record("#notice", ui.NoMoveNotice.GameObject);
+        ui.NoMoveNotice.Hide();
+        // The first level's tip shows only while a tile glows; here it is placed as it would be.
+        var tip = ui.AutoHintTip;
+        host.Do(() =>
+        {
+            tip.GameObject.SetActive(true);
+            UnderBoard.Place(tip.GameObject, tip.Board, tip.BottomBar);
+        });
+        record("#notice", tip.GameObject);
+        tip.Hide();
     }
 
     /// <summary>The object's place in the scene by names, with its index among its siblings.</summary>
