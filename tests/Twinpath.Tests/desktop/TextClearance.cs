@@ -11,7 +11,8 @@ namespace Twinpath.Tests.Desktop;
 /// from every other picture and text of the same panel, inside the canvas, and at least
 /// <see cref="SmallestPixels"/> tall in the smallest window that shows the canvas.
 /// </summary>
-public sealed class TextClearance(TextRasterizer rasterizer, string language)
+/// <param name="sizeOf">The size each text is drawn at, when not its own (a larger text size the player chose).</param>
+public sealed class TextClearance(TextRasterizer rasterizer, string language, Func<Text, float>? sizeOf = null)
 {
     /// <summary>Canvas units kept free between a text and an icon, a number or a rim beside it.</summary>
     public const float Gap = 8;
@@ -41,8 +42,9 @@ public sealed class TextClearance(TextRasterizer rasterizer, string language)
         var scale = Abs(o.WorldScale);
         var shownIn = text.Language ?? language;
         var wrap = text.Wrap ? rect.Size.X : 0;
-        var width = rasterizer.Layout(text.Content, shownIn, text.FontSize, text.Bold, wrap).Width * scale.X;
-        var (above, below, tall) = rasterizer.InkExtent(text.Content, shownIn, text.FontSize, text.Bold, wrap) ?? (0, 0, 0);
+        var size = SizeOf(text);
+        var width = rasterizer.Layout(text.Content, shownIn, size, text.Bold, wrap).Width * scale.X;
+        var (above, below, tall) = rasterizer.InkExtent(text.Content, shownIn, size, text.Bold, wrap) ?? (0, 0, 0);
         // Read from the top, the image hangs from the rect's top edge; otherwise it is centred in the rect.
         var middle = o.Position.Y + (text.FromTop ? (-rect.Size.Y / 2 + tall / 2) * scale.Y : 0);
         var half = rect.Size.X * scale.X / 2;
@@ -61,7 +63,7 @@ public sealed class TextClearance(TextRasterizer rasterizer, string language)
     {
         var ink = Ink(text);
         var shown = $"{place} \"{text.Content.Replace("\n", "\\n")}\" ({ink})";
-        var pixels = text.FontSize * Abs(text.GameObject.WorldScale).Y * pixelsPerUnit;
+        var pixels = SizeOf(text) * Abs(text.GameObject.WorldScale).Y * pixelsPerUnit;
         if (pixels < SmallestPixels - 0.01f) yield return $"{shown} is {pixels:0.#} px tall";
         if (ink.Left < Gap || ink.Top < 0 || ink.Right > canvas.X - Gap || ink.Bottom > canvas.Y)
             yield return $"{shown} runs to the canvas's edge ({canvas.X:0}x{canvas.Y:0})";
@@ -103,6 +105,8 @@ public sealed class TextClearance(TextRasterizer rasterizer, string language)
         foreach (var root in scene.Roots) Visit(root);
         return order;
     }
+
+    private float SizeOf(Text text) => sizeOf?.Invoke(text) ?? text.FontSize;
 
     /// <summary>How the letters come too near the plate's rim, or null: a gap from its straight sides and, where
     /// they reach into a rounded corner's height, from the curve.</summary>
