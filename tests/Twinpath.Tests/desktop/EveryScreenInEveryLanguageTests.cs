@@ -51,9 +51,10 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
-    // The smallest windows the game is played in, each of its shapes: 4:3 lying down and standing up, the
+    // The smallest windows the game is played in, each of its shapes: 4:3 and 16:9 lying down, 3:4 standing up, the
     // default window, and a phone's 9:21.
-    private static readonly (int Width, int Height)[] SmallWindows = [(800, 600), (600, 800), (540, 960), (600, 1400)];
+    private static readonly (int Width, int Height)[] SmallWindows =
+        [(800, 600), (1067, 600), (600, 800), (540, 960), (600, 1400)];
 
     public static TheoryData<string, int, int> LanguagesInSmallWindows()
     {
