@@ -1,4 +1,5 @@
 using System.Numerics;
+using Twinpath.Board;
 using Twinpath.Platform;
 using static Twinpath.Screens.Stage;
 
@@ -61,12 +62,12 @@ public sealed partial class PanelAssetCustomization
         var grid = UIFactory.Rect(o, "Switches", At(540, 1000), new Vector2(1040, 1480));
         const int columns = 4;
         var cell = new Vector2(250, 290);
-        for (var set = 0; set < Twinpath.Board.PictureSets.Count; set++)
+        for (var set = 0; set < PictureSets.Count; set++)
         {
             var column = set % columns;
             var row = set / columns;
             // A last row that is not full stands in the middle, like the rows above it.
-            var inRow = Math.Min(columns, Twinpath.Board.PictureSets.Count - row * columns);
+            var inRow = Math.Min(columns, PictureSets.Count - row * columns);
             var at = new Vector2((column - (inRow - 1) / 2f) * 258, (row - 2) * 296 - 10);
             ToggleList.Add(PictureSetSwitch(grid, set, at, cell));
         }
@@ -81,7 +82,7 @@ public sealed partial class PanelAssetCustomization
 
     private Toggle PictureSetSwitch(GameObject grid, int set, Vector2 at, Vector2 cell)
     {
-        var special = set >= (int)Twinpath.Board.EnumAssetType.Mug;
+        var special = set >= (int)EnumAssetType.Mug;
         var frame = UIFactory.Box(grid, "Frame" + set, at + new Vector2(0, -26), new Vector2(224, 224),
             special ? Theme.Accent : Theme.Pictures, 30);
         UIFactory.FollowReading(frame);
