@@ -48,6 +48,7 @@ public sealed class DesktopWindow
     private bool wasFocused;
     private (int w, int h) lastSize;
     private double firstFrameMs;
+    private bool overlayWasShown;
 
     /// <param name="placementPath">Where the window's size, place and fullscreen state are kept; null keeps none.
     /// A screenshot or report run neither restores nor keeps them: it must come out the same anywhere.</param>
@@ -175,8 +176,12 @@ public sealed class DesktopWindow
             {
                 meter.BeginRender();
                 Raylib.BeginDrawing();
+                renderer.ShowWhole = overlay.IsShown || overlayWasShown;
+                overlayWasShown = overlay.IsShown;
                 DrawFrame(renderer, host, drawOther, overlay, box);
-                Raylib.EndDrawing(); // shows the frame and reads the input for the next one
+                // Shows the frame and reads the input for the next one.
+                if (renderer.Presentation is { } parts) parts.Show(Raylib.GetScreenHeight());
+                else Raylib.EndDrawing();
                 if (firstFrameMs == 0) firstFrameMs = SinceProcessStart();
                 meter.EndRender(renderer.LastDrawnShare);
                 stillFrames = 0;
@@ -194,7 +199,10 @@ public sealed class DesktopWindow
             if (options.ScreenshotPath is { } path && frame >= options.Frames)
             {
                 if (options.CheckPicture && host != null)
+                {
+                    Console.WriteLine($"twinpath: the window differs from the kept picture in {renderer.WindowDifference()} pixels");
                     Console.WriteLine($"twinpath: the kept picture differs from the frame drawn afresh in {renderer.KeptDifference(host.Scene)} pixels");
+                }
                 return Save(renderer, path, host, drawOther);
             }
             if (options.PerfReportPath is { } report && clock.Elapsed.TotalSeconds >= options.PerfSeconds)

@@ -5,7 +5,8 @@ namespace Twinpath.Tests.Desktop;
 
 /// <summary>The window keeps its picture and draws again only what changed; while a panel or the menu covers the
 /// board, what lies under the cover is kept apart and copied. Whatever came and went, the kept picture must be
-/// the frame drawn afresh, to the pixel.</summary>
+/// the frame drawn afresh, to the pixel; and the window's back buffer, which where frames are shown part by part
+/// is never swapped and only gets the parts drawn again, must hold the kept picture whole.</summary>
 [Collection(WindowedCollection.Name)]
 public sealed class KeptPictureTests : IDisposable
 {
@@ -46,6 +47,7 @@ public sealed class KeptPictureTests : IDisposable
             underXvfb: true);
         Assert.True(run.ExitCode == 0, $"{what}: exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
         Assert.Contains("the kept picture differs from the frame drawn afresh in 0 pixels", run.Stdout);
+        Assert.Contains("the window differs from the kept picture in 0 pixels", run.Stdout);
     }
 
     public static TheoryData<string, string[]> PathScripts => new()
@@ -70,6 +72,7 @@ public sealed class KeptPictureTests : IDisposable
                 underXvfb: true, env => env[GlFunctions.PathsVariable] = paths);
             Assert.True(run.ExitCode == 0, $"{what}, {paths}: exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
             Assert.Contains("the kept picture differs from the frame drawn afresh in 0 pixels", run.Stdout);
+            Assert.Contains("the window differs from the kept picture in 0 pixels", run.Stdout);
             shots[paths] = SKBitmap.Decode(shot);
         }
         using var fast = shots["fast"];
