@@ -14,7 +14,7 @@ public sealed class AutoHintTip : Component
     private const float Gap = 36;
 
     /// <summary>The bar of controls under the board, when it runs across the canvas; the tip keeps above it.</summary>
-    public GameObject? BottomBar { get; set; }
+    public required GameObject BottomBar { get; init; }
 
     public void Show()
     {
@@ -35,7 +35,7 @@ public sealed class AutoHintTip : Component
         var level = Board;
         if (Scene.MainCamera is not { } camera || GameObject.Parent is not { } parent) return;
         var half = GameObject.GetRequired<UIRect>().Size.Y / 2;
-        var boardBottom = camera.WorldToCanvas(new Vector3(0, level.maxPoint.Y - level.spriteSize / 2, 0)).Y;
+        var boardBottom = camera.WorldToCanvas(new Vector3(0, level.MaxPoint.Y - level.SpriteSize / 2, 0)).Y;
         var y = Math.Min(boardBottom + Gap + half, FloorY(parent) - half - Gap / 2);
         GameObject.Position = new Vector3(parent.Position.X, y, 0);
     }
@@ -45,7 +45,7 @@ public sealed class AutoHintTip : Component
     private float FloorY(GameObject parent)
     {
         var screenBottom = parent.Position.Y + parent.GetRequired<UIRect>().Size.Y * parent.WorldScale.Y / 2;
-        if (BottomBar?.GetComponent<UIRect>() is not { } bar) return screenBottom;
+        var bar = BottomBar.GetRequired<UIRect>();
         var size = bar.Size * new Vector2(BottomBar.WorldScale.X, BottomBar.WorldScale.Y);
         var runsAcross = size.X >= parent.GetRequired<UIRect>().Size.X * parent.WorldScale.X / 2;
         return runsAcross ? BottomBar.Position.Y - size.Y / 2 : screenBottom;

@@ -15,9 +15,9 @@ public sealed partial class ControllerLocalization : Component
 
     private sealed class SharedState
     {
-        public string offer = "";
-        public Dictionary<string, string> texts = new(StringComparer.Ordinal);
-        public Dictionary<string, string> englishTexts = new(StringComparer.Ordinal);
+        public string Offer = "";
+        public Dictionary<string, string> Texts = new(StringComparer.Ordinal);
+        public Dictionary<string, string> EnglishTexts = new(StringComparer.Ordinal);
     }
 
     private static SharedState? stateWithoutScene;
@@ -28,43 +28,15 @@ public sealed partial class ControllerLocalization : Component
 
     /// <summary>The time-up offer, "before#after", which the time-up panel fills with the offered seconds; empty
     /// until a file has been read. Kept per scene, like the controllers' instances.</summary>
-    public static string gofTime21
+    public static string GofTime21
     {
-        get => State.offer;
-        set => State.offer = value;
+        get => State.Offer;
+        set => State.Offer = value;
     }
 
     private LocalizationData? localizationData;
     private int menuTextChoice;
 
-    public Text? HowToPlayText0 { get; set; }
-    public Text? HowToPlayText1 { get; set; }
-    public Text? HowToPlayText2 { get; set; }
-    public Text? HowToPlayText3 { get; set; }
-    public Text? HowToPlayText4 { get; set; }
-    public Text? HowToPlayText5 { get; set; }
-    public Text? HowToPlayText6 { get; set; }
-    public Text? Rate1 { get; set; }
-    public Text? Rate2 { get; set; }
-    public Text? Rate3 { get; set; }
-    public Text? Rate4 { get; set; }
-    public Text? UserHintText { get; set; }
-    public Text? UserShuffleText { get; set; }
-    public Text? GameOverFailBomb1 { get; set; }
-    public Text? GameOverFailBomb2 { get; set; }
-    public Text? GameOverTime1 { get; set; }
-    public Text? GameOverTime21 { get; set; }
-    public Text? GameOverShuffle1 { get; set; }
-    public Text? GameOverShuffle { get; set; }
-    public Text? ButtonPlayText { get; set; }
-    public Text? ButtonResumeText { get; set; }
-    public Text? ButtonRestartText { get; set; }
-    public Text? MenuText { get; set; }
-    public Text? ChangeImageSetText { get; set; }
-    public Text? ChooseImagesSettingsText { get; set; }
-    public Text? ChooseImagesPanelText { get; set; }
-    public Text? TextAttention { get; set; }
-    public Text? TextNoInternet { get; set; }
 
     /// <summary>The record the texts came from (after any English stand-ins); null before the first read.</summary>
     public LocalizationData? LocalizationData => localizationData;
@@ -98,10 +70,10 @@ public sealed partial class ControllerLocalization : Component
             Scene.Services.Log.Warning($"{fileName} has no text for \"{key}\"; showing the English one");
             data.Set(key, english.Get(key));
         }
-        if (data.goftime21.Count(c => c == '#') != 1)
+        if (data.Goftime21.Count(c => c == '#') != 1)
         {
             Scene.Services.Log.Warning($"{fileName}: the time-up offer needs one '#' for the seconds; showing the English one");
-            data.goftime21 = english.goftime21;
+            data.Goftime21 = english.Goftime21;
         }
         localizationData = data;
         Apply(data);
@@ -128,41 +100,22 @@ public sealed partial class ControllerLocalization : Component
         return null;
     }
 
+    /// <summary>The key of the menu's tagline: it shows one of the file's two taglines, chosen when the scene is made.</summary>
+    public const string TaglineKey = "menutext";
+
+    private static readonly HashSet<string> FirstFileKeys = [.. LocalizationData.Keys, TaglineKey];
+
+    /// <summary>The key is one of the first file's: its text comes from that file, not from the further texts.</summary>
+    public static bool IsFirstFileKey(string key) => FirstFileKeys.Contains(key);
+
     private void Apply(LocalizationData data)
     {
-        Write(HowToPlayText0, data.htp0);
-        Write(HowToPlayText1, data.htp1);
-        Write(HowToPlayText2, data.htp2);
-        Write(HowToPlayText3, data.htp3);
-        Write(HowToPlayText4, data.htp4);
-        Write(HowToPlayText5, data.htp5);
-        Write(HowToPlayText6, data.htp6);
-        Write(Rate1, data.rate1);
-        Write(Rate2, data.rate2);
-        Write(Rate3, data.rate3);
-        Write(Rate4, data.rate4);
-        Write(UserHintText, data.nfhint);
-        Write(UserShuffleText, data.nfshuffle);
-        Write(GameOverFailBomb1, data.gofbomb1);
-        Write(GameOverFailBomb2, data.gofbomb2);
-        Write(GameOverTime1, data.goftime1);
-        Write(GameOverTime21, data.goftime21);
-        gofTime21 = data.goftime21;
-        Write(GameOverShuffle1, data.gofshuffle1);
-        Write(GameOverShuffle, data.gofshuffle);
-        Write(ButtonPlayText, data.bplay);
-        Write(ButtonResumeText, data.bresume);
-        Write(ButtonRestartText, data.brestart);
-        Write(ChooseImagesSettingsText, data.chsimg);
-        Write(ChooseImagesPanelText, data.chsimg);
-        Write(TextAttention, data.atlstfive);
-        Write(MenuText, menuTextChoice == 0 ? data.menutext1 : data.menutext2);
-        Write(ChangeImageSetText, data.cisp);
-        Write(TextNoInternet, data.network);
-    }
-
-    private static void Write(Text? control, string text)
-    {
-        if (control != null) control.Content = text;
+        GofTime21 = data.Goftime21;
+        foreach (var localized in Scene.FindComponents<LocalizedText>(activeOnly: false))
+        {
+            if (!IsFirstFileKey(localized.Key) || localized.Target is not { } text) continue;
+            var key = localized.Key == TaglineKey ? (menuTextChoice == 0 ? "menutext1" : "menutext2") : localized.Key;
+            text.Content = data.Get(key);
+        }
     }
 }

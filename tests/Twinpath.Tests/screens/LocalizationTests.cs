@@ -26,14 +26,17 @@ public sealed class LocalizationTests
 
     private static ControllerLocalization Texts(HeadlessHost host) => host.Scene.FindComponent<ControllerLocalization>()!;
 
-    /// <summary>Every text the language component fills, by its control's name.</summary>
-    private static Dictionary<string, string> Shown(HeadlessHost host)
-    {
-        var loc = Texts(host);
-        return typeof(ControllerLocalization).GetProperties()
-            .Where(p => p.PropertyType == typeof(Text) && p.GetValue(loc) != null)
-            .ToDictionary(p => p.Name, p => ((Text)p.GetValue(loc)!).Content);
-    }
+    /// <summary>The text the control under the key shows.</summary>
+    private static string Keyed(HeadlessHost host, string key) =>
+        host.Scene.FindComponents<LocalizedText>(activeOnly: false).First(l => l.Key == key).Target!.Content;
+
+    /// <summary>Every text the language component fills from the first file, by its key and its control's name.</summary>
+    private static Dictionary<string, string> Shown(HeadlessHost host) =>
+        host.Scene.FindComponents<LocalizedText>(activeOnly: false).Where(l => ControllerLocalization.IsFirstFileKey(l.Key))
+            .ToDictionary(l => l.Key + "/" + l.GameObject.Name, l => l.Target!.Content);
+
+    private static bool IsTagline(KeyValuePair<string, string> shown) =>
+        shown.Key.StartsWith(ControllerLocalization.TaglineKey + "/", StringComparison.Ordinal);
 
     private static Dictionary<string, string> ShownInEnglish()
     {
@@ -64,12 +67,12 @@ public sealed class LocalizationTests
     [InlineData("tr", "TR.txt")]
     [InlineData("sv", "EN.txt")]
     [InlineData("", "EN.txt")]
-    public void SystemLanguage_PicksItsFile(string language, string file) =>
+    public void System_language_picks_its_file(string language, string file) =>
         Assert.Equal(file, ControllerLocalization.FileName(language));
 
     [Theory]
     [MemberData(nameof(ShippedFiles))]
-    public void ShippedFile_CarriesTheMarkAndEveryText(string name)
+    public void Shipped_file_carries_the_mark_and_every_text(string name)
     {
         var bytes = File(name);
         Assert.Equal(Bom, bytes.Take(3));
@@ -86,21 +89,20 @@ public sealed class LocalizationTests
     }
 
     [Fact]
-    public void BuiltInEnglish_IsTheEnglishFile()
+    public void Built_in_English_is_the_English_file()
     {
         var file = OperationLocalizationData.Load(Encoding.UTF8.GetString(File("EN.txt")[3..]));
         Assert.All(LocalizationData.Keys, key => Assert.Equal(file.Get(key), DefaultTexts.Get(key)));
     }
 
     [Fact]
-    public void German_FillsEveryControlFromTheGermanFile()
+    public void German_fills_every_control_from_the_German_file()
     {
         using var host = Game("de");
-        var loc = Texts(host);
-        Assert.Equal("SPIELEN", loc.ButtonPlayText!.Content);
-        Assert.Equal("WEITER", loc.ButtonResumeText!.Content);
-        Assert.Equal("KEINE ZÜGE", loc.GameOverShuffle1!.Content);
-        Assert.Equal(loc.ChooseImagesSettingsText!.Content, loc.ChooseImagesPanelText!.Content);
+        Assert.Equal("SPIELEN", Keyed(host, "bplay"));
+        Assert.Equal("WEITER", Keyed(host, "bresume"));
+        Assert.Equal("KEINE ZÜGE", Keyed(host, "gofshuffle1"));
+        Assert.Single(Shown(host).Where(t => t.Key.StartsWith("chsimg/", StringComparison.Ordinal)).Select(t => t.Value).Distinct());
         Assert.DoesNotContain(host.Log.Lines, l => l == ReadFailure);
 
         // Every control shows a German text; only the game's name reads the same in both.
@@ -112,24 +114,24 @@ public sealed class LocalizationTests
     [Theory]
     [InlineData("DE.txt")]
     [InlineData("DE.txt", "EN.txt")]
-    public void MissingFile_IsLoggedAndTheGameShowsEnglish(params string[] missing)
+    public void Missing_file_is_logged_and_the_game_shows_English(params string[] missing)
     {
         using var host = Game("de", new LanguageAssets().Without(missing));
         Assert.Contains(ReadFailure, host.Log.Lines);
         Assert.Contains(host.Log.Lines, l => l.StartsWith("warning: DE.txt"));
-        Assert.Equal(ShownInEnglish().Where(t => t.Key != "MenuText"), Shown(host).Where(t => t.Key != "MenuText"));
+        Assert.Equal(ShownInEnglish().Where(t => !IsTagline(t)), Shown(host).Where(t => !IsTagline(t)));
         Scene.Current = host.Scene;
-        Assert.Equal(DefaultTexts.Get("goftime21"), ControllerLocalization.gofTime21);
+        Assert.Equal(DefaultTexts.Get("goftime21"), ControllerLocalization.GofTime21);
     }
 
     [Fact]
-    public void FileWithoutTheMark_IsReadWhole()
+    public void File_without_the_mark_is_read_whole()
     {
         var german = File("DE.txt")[3..];
         using var host = Game("de", new LanguageAssets().With("DE.txt", german));
         Assert.DoesNotContain(ReadFailure, host.Log.Lines);
-        Assert.Equal("SPIELEN", Texts(host).ButtonPlayText!.Content);
-        Assert.Equal("Tippe auf zwei Steine mit demselben Bild.", Texts(host).HowToPlayText0!.Content);
+        Assert.Equal("SPIELEN", Keyed(host, "bplay"));
+        Assert.Equal("Tippe auf zwei Steine mit demselben Bild.", Keyed(host, "htp0"));
     }
 
     [Theory]
@@ -138,22 +140,21 @@ public sealed class LocalizationTests
     [InlineData("\uFEFF[\"SPIELEN\"]")]
     [InlineData("\uFEFF{ \"bplay\": 7 }")]
     [InlineData("\uFEFF<html>Not found</html>")]
-    public void BrokenFile_IsLoggedAndTheGameShowsEnglish(string content)
+    public void Broken_file_is_logged_and_the_game_shows_English(string content)
     {
         using var host = Game("de", new LanguageAssets().With("DE.txt", content).Without("EN.txt"));
         Assert.Contains(ReadFailure, host.Log.Lines);
-        Assert.Equal("PLAY", Texts(host).ButtonPlayText!.Content);
+        Assert.Equal("PLAY", Keyed(host, "bplay"));
         Assert.All(Shown(host), t => Assert.False(string.IsNullOrWhiteSpace(t.Value), t.Key));
     }
 
     [Fact]
-    public void TextsTheFileLeavesOut_AreShownInEnglish()
+    public void Texts_the_file_leaves_out_are_shown_in_English()
     {
         using var host = Game("de", new LanguageAssets().With("DE.txt", "\uFEFF{ \"bplay\": \"LOS\", \"htp0\": null }"));
-        var loc = Texts(host);
-        Assert.Equal("LOS", loc.ButtonPlayText!.Content);
-        Assert.Equal(DefaultTexts.Get("htp0"), loc.HowToPlayText0!.Content);
-        Assert.Equal(DefaultTexts.Get("bresume"), loc.ButtonResumeText!.Content);
+        Assert.Equal("LOS", Keyed(host, "bplay"));
+        Assert.Equal(DefaultTexts.Get("htp0"), Keyed(host, "htp0"));
+        Assert.Equal(DefaultTexts.Get("bresume"), Keyed(host, "bresume"));
         Assert.Contains(host.Log.Lines, l => l.Contains("\"htp0\""));
     }
 
@@ -161,13 +162,13 @@ public sealed class LocalizationTests
     [InlineData("de", "Mit 100 Sekunden mehr weiterspielen?")]
     [InlineData("en", "Play on with 100 more seconds?")]
     [InlineData("ar", "أتريد متابعة اللعب مع 100 ثانية إضافية؟")]
-    public void TimeUpPanel_OffersTheSecondsInTheLanguage(string language, string offer)
+    public void Time_up_panel_offers_the_seconds_in_the_language(string language, string offer)
     {
         using var host = Game(language);
         host.Frames(2);
         var gamePlay = host.Scene.FindComponent<ControllerUIGamePlay>()!;
-        Assert.Contains('#', ControllerLocalization.gofTime21);
-        Assert.Equal(ControllerLocalization.gofTime21, Texts(host).LocalizationData!.goftime21);
+        Assert.Contains('#', ControllerLocalization.GofTime21);
+        Assert.Equal(ControllerLocalization.GofTime21, Texts(host).LocalizationData!.Goftime21);
 
         gamePlay.OpenPanelGameOverTime(100);
 
@@ -178,26 +179,26 @@ public sealed class LocalizationTests
     [Theory]
     [InlineData("Mehr Zeit?")]
     [InlineData("Mit#oder#Sekunden?")]
-    public void OfferWithoutOnePlaceForTheSeconds_FallsBackToEnglish(string offer)
+    public void Offer_without_one_place_for_the_seconds_falls_back_to_English(string offer)
     {
         var file = "\uFEFF" + JsonSerializer.Serialize(new Dictionary<string, string> { ["goftime21"] = offer, ["bplay"] = "LOS" });
         using var host = Game("de", new LanguageAssets().With("DE.txt", file));
         var gamePlay = host.Scene.FindComponent<ControllerUIGamePlay>()!;
         gamePlay.OpenPanelGameOverTime(45);
         Assert.Equal("Play on with 45 more seconds?", gamePlay.TextTimeIsUp!.Content);
-        Assert.Equal("LOS", Texts(host).ButtonPlayText!.Content);
+        Assert.Equal("LOS", Keyed(host, "bplay"));
     }
 
     [Fact]
-    public void MenuText_IsEitherTaglineAboutHalfTheTime()
+    public void Menu_text_is_either_tagline_about_half_the_time()
     {
         var english = LocalizationData.English();
-        var counts = new Dictionary<string, int> { [english.menutext1] = 0, [english.menutext2] = 0 };
+        var counts = new Dictionary<string, int> { [english.Menutext1] = 0, [english.Menutext2] = 0 };
         const int starts = 40;
         for (var seed = 1; seed <= starts; seed++)
         {
             using var host = Game("en", seed: seed);
-            counts[Texts(host).MenuText!.Content]++;
+            counts[Keyed(host, ControllerLocalization.TaglineKey)]++;
         }
         Assert.All(counts.Values, n => Assert.InRange(n, starts / 4, starts * 3 / 4));
     }
