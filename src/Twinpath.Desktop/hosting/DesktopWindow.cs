@@ -62,10 +62,16 @@ public sealed class DesktopWindow
     /// <summary>A screenshot run in a hidden window at a fixed step, as fast as it can go.</summary>
     private bool FixedStepRun => options.ScreenshotPath != null && !options.ShowWindow;
 
+    /// <summary>The length of the first frame's step.</summary>
+    public float FirstStep => FixedStepRun ? FixedStep : 0;
+
+    /// <summary>Keeps the window library's lines to its warnings; before anything of it is used, on any thread.</summary>
+    public static void QuietLibrary() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
     /// <summary>Opens the window, or says why not. Returns false when no window could be made.</summary>
-    public bool Open()
+    /// <param name="opened">Told as soon as the window is there, before the driver's shaders are built.</param>
+    public bool Open(Action? opened = null)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: on a software renderer it costs more than all the drawing; shapes bring smooth
         // edges of their own.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
@@ -80,6 +86,7 @@ public sealed class DesktopWindow
             Console.Error.WriteLine("twinpath: the window could not be opened (no usable display or OpenGL)");
             return false;
         }
+        opened?.Invoke();
         if (options.WindowSizeGiven) FitAskedSizeToScreens(w, h);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         ShaderWarmup.Run();
