@@ -280,14 +280,29 @@ FramebufferCopy.ToWindow(target, part);
         var layer = under.Target;
         var due = under.DueForWalk(!underRegion.IsEmpty);
         if (underRegion.IsEmpty && !due) return;
-        // A walk with nothing to draw again redraws a single pixel, as it was.
-        var pixels = underRegion.IsEmpty ? new Rectangle(0, 0, 1, 1) : PassPixels(underRegion, box, layer);
-        ColourTarget.Begin(layer);
-        DrawRegion(box, pixels, () =>
+        void Under()
         {
-            world.Draw(scene);
-            ui.Draw(scene, until: boundary);
-        }, layer);
+            world.Draw(scene, leaveOut);
+            ui.Draw(scene, until: boundary, leaveOut: leaveOut);
+        }
+        ColourTarget.Begin(layer);
+        // A walk with nothing to draw again redraws a single pixel, as it was. Parts far apart (the menu's two
+        // pulsing buttons under a panel) each in a pass of their own, as over the layer.
+        if (underRegion.Count <= 1)
+        {
+            var pixels = underRegion.IsEmpty ? new Rectangle(0, 0, 1, 1) : PassPixels(underRegion, box, layer);
+            DrawRegion(box, pixels, Under, layer);
+        }
+        else
+        {
+            for (var i = 0; i < underRegion.Count; i++)
+            {
+                passArea = underRegion[i];
+                leaveOut = leaveOutsidePass;
+                DrawRegion(box, ToPixels(passArea, box, layer.Texture.Width, layer.Texture.Height), Under, layer);
+            }
+            leaveOut = null;
+        }
         Raylib.EndTextureMode();
     }
 

@@ -14,6 +14,7 @@ public sealed class KeptPictureTests : IDisposable
     private const string PanelClose = "950,570";
     private const string PauseButton = "936,1820";
     private const string ResumeButton = "760,1050";
+    private const string SettingsButton = "939,1619";
 
     private readonly string dir = Directory.CreateTempSubdirectory("twinpath-kept-").FullName;
 
@@ -34,6 +35,8 @@ public sealed class KeptPictureTests : IDisposable
         { "the board settled after a long while on the menu", ["--click", PauseButton + "@30", "--click", ResumeButton + "@220", "--frames", "280"] },
         // A level won, the rating prompt answered from the keys and shrunk away: its button kept the focus to
         // the end, and no ring may stay behind where it vanished.
+        // The settings over the menu over the board: the menu's two buttons far apart pulse under the dimmed panel.
+        { "a panel over the menu while its buttons pulse", ["--click", PauseButton + "@30", "--click", SettingsButton + "@70", "--frames", "130"] },
         { "the rating prompt gone after the first level", ["--autoplay", "--seed", "1", "--frames", "760"] },
     };
 
