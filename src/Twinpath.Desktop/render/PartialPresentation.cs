@@ -40,6 +40,11 @@ public sealed unsafe class PartialPresentation
         return getString == null ? null : Marshal.PtrToStringUTF8(getString(RendererName));
     }
 
+    /// <summary>True when the system's window has the size the frame is drawn at. While the window is being resized
+    /// the driver may already hold its back buffer at the new size, and a part of the old size shown from it would
+    /// reach past its end (an X error that ends the process): such a frame is shown whole, swapped, instead.</summary>
+    public static bool WindowIs(int width, int height) => HostSystem.Current.WindowSize() is not { } size || size == (width, height);
+
     /// <summary>The parts of the window copied into its back buffer this frame, in its pixels from the top.</summary>
     public IReadOnlyList<Rectangle> Parts => parts;
 

@@ -180,7 +180,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         shown.Clear();
-        if (everything || ShowWhole)
+        if (everything || ShowWhole || !PartialPresentation.WindowIs(target.Texture.Width, target.Texture.Height))
         {
             shown.AddWhole();
             FramebufferCopy.ToWindow(target);

@@ -26,6 +26,10 @@ public interface IOperatingSystem : ISystemFiles
     /// corner, as GL does.</summary>
     void ShowWindowPart(int x, int y, int width, int height);
 
+    /// <summary>The size the system's window has this moment, in pixels, which may run ahead of the window
+    /// library's while it is being resized; null where it cannot be asked.</summary>
+    (int Width, int Height)? WindowSize();
+
     /// <summary>A steady clock in nanoseconds, for pacing frames.</summary>
     long MonotonicNanoseconds();
 

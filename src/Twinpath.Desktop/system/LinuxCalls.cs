@@ -76,4 +76,7 @@ internal static partial class LinuxCalls
 
     [LibraryImport("libGL.so.1", EntryPoint = "glXQueryExtensionsString")]
     public static partial IntPtr GlxQueryExtensionsString(IntPtr display, int screen);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glXQueryDrawable")]
+    public static partial void GlxQueryDrawable(IntPtr display, IntPtr drawable, int attribute, out uint value);
 }

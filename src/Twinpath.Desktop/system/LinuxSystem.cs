@@ -88,6 +88,26 @@ internal sealed class LinuxSystem : IOperatingSystem
         }
     }
 
+    private const int GlxWidth = 0x801D, GlxHeight = 0x801E;
+
+    public (int Width, int Height)? WindowSize()
+    {
+        try
+        {
+            var display = LinuxCalls.GlxGetCurrentDisplay();
+            var drawable = LinuxCalls.GlxGetCurrentDrawable();
+            if (display == IntPtr.Zero || drawable == IntPtr.Zero) return null;
+            // The window library draws into a GLX window of its own: GLX, not Xlib, knows its size.
+            LinuxCalls.GlxQueryDrawable(display, drawable, GlxWidth, out var width);
+            LinuxCalls.GlxQueryDrawable(display, drawable, GlxHeight, out var height);
+            return width > 0 && height > 0 ? ((int)width, (int)height) : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
     public unsafe void ShowWindowPart(int x, int y, int width, int height)
     {
         if (!CanShowWindowParts || width <= 0 || height <= 0) return;

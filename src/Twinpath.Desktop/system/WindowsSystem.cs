@@ -47,6 +47,8 @@ internal sealed class WindowsSystem : IOperatingSystem
 
     public void ShowWindowPart(int x, int y, int width, int height) { }
 
+    public (int Width, int Height)? WindowSize() => null;
+
     public long MonotonicNanoseconds() => (long)(Stopwatch.GetTimestamp() * (1e9 / Stopwatch.Frequency));
 
     public void SleepUntil(long deadline)
