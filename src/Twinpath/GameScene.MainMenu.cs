@@ -258,13 +258,13 @@ public static partial class GameScene
         SettingsLanguages(card, settings);
         SettingsDisplayAndSound(card, settings);
 
-        var entry = UIFactory.Button(card, "ButtonSettingsChooseImages", new Vector2(0, 625), new Vector2(720, 150),
+        var entry = UIFactory.Button(card, "ButtonSettingsChooseImages", new Vector2(0, 650), new Vector2(720, 130),
             Theme.Pictures, "pictures", DefaultTexts.Get("chsimg"), 48, 56);
         menu.ButtonSettingsChooseImages = entry;
         entry.GameObject.FindChild("Text")!.Name = "ChooseImagesSettingsText";
 
         UIFactory.Localize(UIFactory.Label(card, "SettingsNote", "Choose which picture sets new levels may use.",
-            new Vector2(0, 762), new Vector2(780, 100), 36, Theme.Pause), "settingsnote").Wrap = true;
+            new Vector2(0, 772), new Vector2(780, 100), 36, Theme.Pause), "settingsnote").Wrap = true;
     }
 
     /// <summary>The twelve languages, each named in itself, three to a row; the one in use is lit.</summary>
@@ -286,23 +286,49 @@ public static partial class GameScene
         }
     }
 
-    /// <summary>Fullscreen on and off; music and effects volume as ten steps between a quieter and a louder control.</summary>
+    // The rows of settings under the languages: where the first stands, and the step from one to the next.
+    private const float FirstRowY = -40, RowStep = 112, RowHeight = 104;
+
+    /// <summary>Fullscreen on and off; music and effects volume as ten steps between a quieter and a louder control;
+    /// the comfort settings.</summary>
     private static void SettingsDisplayAndSound(GameObject card, ControllerSettings settings)
     {
-        settings.ButtonFullscreen = SwitchRow(card, "Fullscreen", 0, "fullscreen", "Fullscreen", "fullscreen", 44);
-        (settings.ButtonMusicQuieter, settings.ButtonMusicLouder) = VolumeRow(card, "MusicVolume", 125, "music-on",
+        static float Row(int i) => FirstRowY + i * RowStep;
+        settings.ButtonFullscreen = SwitchRow(card, "Fullscreen", Row(0), "fullscreen", "Fullscreen", "fullscreen", 44);
+        (settings.ButtonMusicQuieter, settings.ButtonMusicLouder) = VolumeRow(card, "MusicVolume", Row(1), "music-on",
             Theme.Pictures, settings.MusicSteps);
-        (settings.ButtonSfxQuieter, settings.ButtonSfxLouder) = VolumeRow(card, "SfxVolume", 245, "sfx-on",
+        (settings.ButtonSfxQuieter, settings.ButtonSfxLouder) = VolumeRow(card, "SfxVolume", Row(2), "sfx-on",
             Theme.Shuffle, settings.SfxSteps);
-        settings.ButtonReducedMotion = SwitchRow(card, "ReducedMotion", 370, "pause", DefaultTexts.Get("reducedmotion"), "reducedmotion");
-        settings.ButtonMuteUnfocused = SwitchRow(card, "MuteUnfocused", 490, "sfx-off", DefaultTexts.Get("muteaway"), "muteaway");
+        settings.ButtonReducedMotion = SwitchRow(card, "ReducedMotion", Row(3), "pause", DefaultTexts.Get("reducedmotion"), "reducedmotion");
+        settings.ButtonMuteUnfocused = SwitchRow(card, "MuteUnfocused", Row(4), "sfx-off", DefaultTexts.Get("muteaway"), "muteaway");
+        TextSizeRow(card, Row(5), settings);
+    }
+
+    /// <summary>The text sizes side by side at the row's end, the one in use lit; each names itself as a percentage
+    /// written the language's way.</summary>
+    private static void TextSizeRow(GameObject card, float y, ControllerSettings settings)
+    {
+        var row = UIFactory.Rect(card, "TextSize", new Vector2(0, y), new Vector2(780, RowHeight));
+        UIFactory.FollowReading(UIFactory.Icon(row, "Icon", "text-size", new Vector2(-340, 0), new Vector2(80, 80), Theme.Pause).GameObject);
+        var label = UIFactory.Localize(UIFactory.Label(row, "Caption", DefaultTexts.Get("textsize"), new Vector2(-140, 0),
+            new Vector2(280, 100), 38, Theme.TextDark, bold: true, align: TextAlignment.Left), "textsize");
+        label.Wrap = true;
+        UIFactory.FollowReading(label.GameObject);
+        var sizes = Progress.ComfortSettings.TextSizes;
+        for (var i = 0; i < sizes.Count; i++)
+        {
+            var button = UIFactory.Button(row, "ButtonTextSize" + sizes[i], new Vector2(65 + i * 130, 0), new Vector2(124, 96),
+                Theme.Pause, caption: sizes[i] + "%", radius: 30, fontSize: 30);
+            UIFactory.FollowReading(button.GameObject);
+            settings.AddTextSize(sizes[i], button);
+        }
     }
 
     /// <summary>A setting that is on or off: its icon and name from the start edge, the switch at the end.</summary>
     private static Button SwitchRow(GameObject card, string name, float y, string icon, string caption, string key,
         float fontSize = 38)
     {
-        var row = UIFactory.Rect(card, name, new Vector2(0, y), new Vector2(780, 110));
+        var row = UIFactory.Rect(card, name, new Vector2(0, y), new Vector2(780, RowHeight));
         UIFactory.FollowReading(UIFactory.Icon(row, "Icon", icon, new Vector2(-340, 0), new Vector2(80, 80), Theme.Pause).GameObject);
         var label = UIFactory.Localize(UIFactory.Label(row, "Caption", caption, new Vector2(-60, 0),
             new Vector2(440, 100), fontSize, Theme.TextDark, bold: true, align: TextAlignment.Left), key);
@@ -316,7 +342,7 @@ public static partial class GameScene
     private static (Button Quieter, Button Louder) VolumeRow(GameObject card, string name, float y, string icon, uint color,
         List<Image> steps)
     {
-        var row = UIFactory.Rect(card, name, new Vector2(0, y), new Vector2(780, 110));
+        var row = UIFactory.Rect(card, name, new Vector2(0, y), new Vector2(780, RowHeight));
         UIFactory.FollowReading(UIFactory.Icon(row, "Icon", icon, new Vector2(-340, 0), new Vector2(84, 84), color).GameObject);
         var quieter = UIFactory.Button(row, "ButtonQuieter", new Vector2(-215, 0), new Vector2(100, 100), Theme.Pause, "minus", radius: 50);
         var louder = UIFactory.Button(row, "ButtonLouder", new Vector2(325, 0), new Vector2(100, 100), Theme.Pause, "plus", radius: 50);

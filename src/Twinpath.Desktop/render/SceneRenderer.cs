@@ -48,11 +48,12 @@ public sealed class SceneRenderer : IDisposable
     {
         sprites = new SpriteTextures(art, log);
         texts = new TextTextures(textSource);
+        var fit = new TextFit(textSource.Measure);
         world = new WorldRenderer(sprites, shapes);
-        ui = new UIRenderer(sprites, texts, shapes);
+        ui = new UIRenderer(sprites, texts, shapes, fit);
         changes = new SceneChanges(sprites);
         highlights = new InputHighlights(shapes);
-        preparation = new HiddenPanelPreparation(sprites, texts, shapes);
+        preparation = new HiddenPanelPreparation(sprites, texts, shapes, fit);
         CanvasSize = new Vector2(width, height);
         leaveOutsidePass = o => changes.Misses(o, passArea);
     }

@@ -3,7 +3,8 @@ using Twinpath.Services;
 
 namespace Twinpath.Screens;
 
-/// <summary>The settings panel: the interface language, fullscreen, and the music and effects volume. Every control
+/// <summary>The settings panel: the interface language, fullscreen, the music and effects volume, and the comfort
+/// settings (less motion, mute in the background, the text size). Every control
 /// is an ordinary button; the panel shows the current state each time it opens and after every change.</summary>
 public sealed class ControllerSettings : Component
 {
@@ -24,6 +25,7 @@ public sealed class ControllerSettings : Component
     private const int VolumeStep = 100 / VolumeSteps;
 
     private readonly List<(string Code, Button Button)> languages = new();
+    private readonly List<(int Percent, Button Button)> textSizes = new();
 
     public Button? ButtonFullscreen { get; set; }
     public Button? ButtonReducedMotion { get; set; }
@@ -47,12 +49,17 @@ public sealed class ControllerSettings : Component
 
     public void AddLanguage(string code, Button button) => languages.Add((code, button));
 
+    public IReadOnlyList<(int Percent, Button Button)> TextSizeButtons => textSizes;
+
+    public void AddTextSize(int percent, Button button) => textSizes.Add((percent, button));
+
     protected internal override void Created()
     {
         foreach (var (code, button) in languages) button.AddClickHandler(() => ButtonLanguageClickHandler(code));
         ButtonFullscreen?.AddClickHandler(ButtonFullscreenClickHandler);
         ButtonReducedMotion?.AddClickHandler(() => Toggle(c => c.ReducedMotion = !c.ReducedMotion));
         ButtonMuteUnfocused?.AddClickHandler(() => Toggle(c => c.MuteWhenUnfocused = !c.MuteWhenUnfocused));
+        foreach (var (percent, button) in textSizes) button.AddClickHandler(() => Toggle(c => c.TextSize = percent));
         ButtonMusicQuieter?.AddClickHandler(() => ButtonMusicVolumeClickHandler(-VolumeStep));
         ButtonMusicLouder?.AddClickHandler(() => ButtonMusicVolumeClickHandler(VolumeStep));
         ButtonSfxQuieter?.AddClickHandler(() => ButtonSfxVolumeClickHandler(-VolumeStep));
@@ -103,6 +110,7 @@ public sealed class ControllerSettings : Component
         ShowSwitch(ButtonFullscreen, Scene.Services.Display.IsFullscreen);
         ShowSwitch(ButtonReducedMotion, comfort?.ReducedMotion == true);
         ShowSwitch(ButtonMuteUnfocused, comfort?.MuteWhenUnfocused == true);
+        ShowTextSizes();
         ShowSteps(MusicSteps, music.Volume, MusicStepColor);
         ShowSteps(SfxSteps, sfx.Volume, SfxStepColor);
     }
@@ -113,6 +121,18 @@ public sealed class ControllerSettings : Component
         if (button.GameObject.GetComponent<Image>() is { } face) face.Color = on ? ChosenColor : OtherColor;
         // Off is the empty grey pill: even a faded tick read as on, and a cross would read as "close".
         if (ControllerUIMainMenu.SwitchImage(button) is { } icon) icon.Color = on ? Theme.TextLight : NoTick;
+    }
+
+    /// <summary>Lights the text size in use and names each size the language's way ("150 %", "%150").</summary>
+    private void ShowTextSizes()
+    {
+        var current = comfort?.TextSize ?? 100;
+        foreach (var (percent, button) in textSizes)
+        {
+            if (button.GameObject.GetComponent<Image>() is { } face) face.Color = percent == current ? ChosenColor : OtherColor;
+            if (button.GameObject.FindChild("Text")?.GetComponent<Text>() is { } label)
+                label.Content = ControllerLocalization.Text("textsizepercent", DefaultTexts.Get("textsizepercent"), percent);
+        }
     }
 
     /// <summary>One lit step per tenth of the volume.</summary>

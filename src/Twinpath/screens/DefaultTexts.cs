@@ -38,6 +38,8 @@ public static class DefaultTexts
         ["storeunread"] = "Your saved progress cannot be read. It is left as it is, and this game will not be saved.",
         ["reducedmotion"] = "Less motion",
         ["muteaway"] = "Mute in background",
+        ["textsize"] = "Text size",
+        ["textsizepercent"] = "#%",
         ["tiphint"] = "Hint",
         ["tipshuffle"] = "Shuffle",
         ["tippause"] = "Pause",

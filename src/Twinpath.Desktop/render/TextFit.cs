@@ -1,0 +1,83 @@
+using System.Numerics;
+using Twinpath.Desktop.Text;
+using PlatformText = Twinpath.Platform.Text;
+
+namespace Twinpath.Desktop.Render;
+
+/// <summary>Measures a text as shaped: its widest line and its number of lines, in the units of the size asked.</summary>
+public delegate (float Width, int Lines) TextMeasure(string text, string language, float size, bool bold, float wrapWidth);
+
+/// <summary>The size a text is drawn at when the player asked for larger texts: its own size grown by the wish as far
+/// as its box lets it, never below its own size. The screens are laid out so every text fits at its own size; a
+/// larger text that would run out of its box (wider, or taller with all its lines) is drawn as large as still fits
+/// instead. Sizes are found in canvas
+/// units, so every window size draws a text at the same share of its box.</summary>
+public sealed class TextFit(TextMeasure measure)
+{
+    /// <summary>The height a line takes in a box, in ems: a box holds as many lines as fit at it.</summary>
+    public const float LineHeight = 1.3f;
+
+    // Halvings between the text's own size and the wished one: a few hundredths of a unit apart at the end.
+    private const int Steps = 7;
+
+    // Sizes found, until the texts change too much: a countdown brings a new text every second.
+    private const int Kept = 4096;
+
+    private readonly Dictionary<(string Content, string Language, float Size, bool Bold, bool Wrap, Vector2 Box, float Wish), float> found = new();
+
+    /// <summary>A measure through the desktop's own shaping of texts.</summary>
+    public static TextFit Shaped(TextRasterizer rasterizer) => new((text, language, size, bold, wrap) =>
+    {
+        var layout = rasterizer.Layout(text, language, size, bold, wrap);
+        return (layout.Width, layout.Lines.Count);
+    });
+
+    /// <summary>Whether a text this wide in this many lines, at this size, stays inside its box: no wider than the box,
+    /// and no more lines than the box holds (one line may stand a little taller than its box).</summary>
+    public static bool Fits(float width, int lines, float size, Vector2 box) =>
+        width <= box.X + 0.5f && lines <= Math.Max(1, (int)(box.Y / (size * LineHeight)));
+
+    /// <summary>What a grown text keeps clear at either side of its box, in canvas units: a text grown up to its box's
+    /// edges would touch the rim of the button or card around it.</summary>
+    public const float GrownMargin = 8;
+
+    /// <summary>Whether a text grown past its own size still has room: its box's width less a margin at either side,
+    /// and all its lines within the box's height, so it reaches no further over the controls around it than it did.</summary>
+    public static bool HasRoom(float width, int lines, float size, Vector2 box) =>
+        width <= box.X - 2 * GrownMargin + 0.5f && lines <= (int)(box.Y / (size * LineHeight));
+
+    /// <summary>The size the text is drawn at in a box of <paramref name="box"/> canvas units, for the player's wish of
+    /// <paramref name="wish"/> times its own size.</summary>
+    public float SizeFor(PlatformText text, Vector2 box, string language, float wish) =>
+        SizeFor(text, text.Content, box, language, wish);
+
+    /// <summary>The size the text control would be drawn at saying <paramref name="content"/>.</summary>
+    public float SizeFor(PlatformText text, string content, Vector2 box, string language, float wish)
+    {
+        var own = text.FontSize;
+        if (wish <= 1 || own <= 0 || content.Length == 0) return own;
+        language = text.Language ?? language;
+        var key = (content, language, own, text.Bold, text.Wrap, box, wish);
+        if (found.TryGetValue(key, out var size)) return size;
+        if (found.Count >= Kept) found.Clear();
+        return found[key] = Search(content, language, own, text.Bold, text.Wrap ? box.X : 0, box, wish);
+    }
+
+    private float Search(string content, string language, float own, bool bold, float wrapWidth, Vector2 box, float wish)
+    {
+        bool FitsAt(float size)
+        {
+            var (width, lines) = measure(content, language, size, bold, wrapWidth);
+            return HasRoom(width, lines, size, box);
+        }
+        float low = own, high = own * wish;
+        if (FitsAt(high)) return high;
+        for (var i = 0; i < Steps; i++)
+        {
+            var middle = (low + high) / 2;
+            if (FitsAt(middle)) low = middle;
+            else high = middle;
+        }
+        return low;
+    }
+}
