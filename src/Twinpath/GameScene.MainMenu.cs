@@ -258,13 +258,13 @@ public static partial class GameScene
         SettingsLanguages(card, settings);
         SettingsDisplayAndSound(card, settings);
 
-        var entry = UIFactory.Button(card, "ButtonSettingsChooseImages", new Vector2(0, 650), new Vector2(720, 130),
+        var entry = UIFactory.Button(card, "ButtonSettingsChooseImages", new Vector2(0, 630), new Vector2(720, 120),
             Theme.Pictures, "pictures", DefaultTexts.Get("chsimg"), 48, 56);
         menu.ButtonSettingsChooseImages = entry;
         entry.GameObject.FindChild("Text")!.Name = "ChooseImagesSettingsText";
 
         UIFactory.Localize(UIFactory.Label(card, "SettingsNote", "Choose which picture sets new levels may use.",
-            new Vector2(0, 772), new Vector2(780, 100), 36, Theme.Pause), "settingsnote").Wrap = true;
+            new Vector2(0, 770), new Vector2(780, 100), 36, Theme.Pause), "settingsnote").Wrap = true;
     }
 
     /// <summary>The twelve languages, each named in itself, three to a row; the one in use is lit.</summary>
@@ -287,7 +287,7 @@ public static partial class GameScene
     }
 
     // The rows of settings under the languages: where the first stands, and the step from one to the next.
-    private const float FirstRowY = -40, RowStep = 112, RowHeight = 104;
+    private const float FirstRowY = -44, RowStep = 110, RowHeight = 104;
 
     /// <summary>Fullscreen on and off; music and effects volume as ten steps between a quieter and a louder control;
     /// the comfort settings.</summary>

@@ -14,10 +14,10 @@ public sealed class ShapedText : ITextSource, IDisposable
         TextAlignment align) =>
         From(rasterizer.Render(text, language, pixelSize, rgba, bold, maxWidth, ToAlign(align)));
 
-    public (float Width, int Lines) Measure(string text, string language, float size, bool bold, float wrapWidth)
+    public (float Width, int Lines, float Height) Measure(string text, string language, float size, bool bold, float wrapWidth)
     {
         var layout = rasterizer.Layout(text, language, size, bold, wrapWidth);
-        return (layout.Width, layout.Lines.Count);
+        return (layout.Width, layout.Lines.Count, layout.Height);
     }
 
     public RasterText SampleSheet() => From(TextRasterizer.RenderSampleSheet(rasterizer));

@@ -4,8 +4,9 @@ using PlatformText = Twinpath.Platform.Text;
 
 namespace Twinpath.Desktop.Render;
 
-/// <summary>Measures a text as shaped: its widest line and its number of lines, in the units of the size asked.</summary>
-public delegate (float Width, int Lines) TextMeasure(string text, string language, float size, bool bold, float wrapWidth);
+/// <summary>Measures a text as shaped: its widest line, its number of lines and the height they stand, in the units of
+/// the size asked.</summary>
+public delegate (float Width, int Lines, float Height) TextMeasure(string text, string language, float size, bool bold, float wrapWidth);
 
 /// <summary>The size a text is drawn at when the player asked for larger texts: its own size grown by the wish as far
 /// as its box lets it, never below its own size. The screens are laid out so every text fits at its own size; a
@@ -29,7 +30,7 @@ public sealed class TextFit(TextMeasure measure)
     public static TextFit Shaped(TextRasterizer rasterizer) => new((text, language, size, bold, wrap) =>
     {
         var layout = rasterizer.Layout(text, language, size, bold, wrap);
-        return (layout.Width, layout.Lines.Count);
+        return (layout.Width, layout.Lines.Count, layout.Height);
     });
 
     /// <summary>Whether a text this wide in this many lines, at this size, stays inside its box: no wider than the box,
@@ -39,12 +40,13 @@ public sealed class TextFit(TextMeasure measure)
 
     /// <summary>What a grown text keeps clear at either side of its box, in canvas units: a text grown up to its box's
     /// edges would touch the rim of the button or card around it.</summary>
-    public const float GrownMargin = 8;
+    public const float GrownMargin = 12;
 
     /// <summary>Whether a text grown past its own size still has room: its box's width less a margin at either side,
-    /// and all its lines within the box's height, so it reaches no further over the controls around it than it did.</summary>
-    public static bool HasRoom(float width, int lines, float size, Vector2 box) =>
-        width <= box.X - 2 * GrownMargin + 0.5f && lines <= (int)(box.Y / (size * LineHeight));
+    /// and its lines as they stand within the box's height, so it reaches no further over the controls around it than
+    /// it did.</summary>
+    public static bool HasRoom(float width, int lines, float height, float size, Vector2 box) =>
+        width <= box.X - 2 * GrownMargin + 0.5f && (lines == 1 ? size * LineHeight : height) <= box.Y + 0.5f;
 
     /// <summary>The size the text is drawn at in a box of <paramref name="box"/> canvas units, for the player's wish of
     /// <paramref name="wish"/> times its own size.</summary>
@@ -67,8 +69,8 @@ public sealed class TextFit(TextMeasure measure)
     {
         bool FitsAt(float size)
         {
-            var (width, lines) = measure(content, language, size, bold, wrapWidth);
-            return HasRoom(width, lines, size, box);
+            var (width, lines, height) = measure(content, language, size, bold, wrapWidth);
+            return HasRoom(width, lines, height, size, box);
         }
         float low = own, high = own * wish;
         if (FitsAt(high)) return high;

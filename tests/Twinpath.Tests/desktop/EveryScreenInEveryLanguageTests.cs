@@ -265,11 +265,12 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
         var maxLines = Math.Max(1, (int)(box.Y / (size * 1.3f)));
         output.WriteLine($"{s.Place}: {layout.Width:0} wide, {lines} lines, in {box.X:0}x{box.Y:0}" +
             (wish > 1 ? $" at {size / text.FontSize:0%}" : ""));
-        // Grown past its own size, a text keeps all its lines inside its box and a little clear of its sides: it
-        // reaches no further over its neighbours than it did.
-        if (size > text.FontSize && (lines * size * 1.3f > box.Y + 0.5f || layout.Width > box.X - 2 * TextFit.GrownMargin + 0.5f))
+        // Grown past its own size, a text keeps its lines as they stand inside its box and a little clear of its
+        // sides: it reaches no further over its neighbours than it did.
+        if (size > text.FontSize && ((lines == 1 ? size * 1.3f : layout.Height) > box.Y + 0.5f ||
+                layout.Width > box.X - 2 * TextFit.GrownMargin + 0.5f))
             return $"{s.Place} \"{s.Content.Replace("\n", "\\n")}\" grown to {size:0.#} is {layout.Width:0} wide, " +
-                $"{lines * size * 1.3f:0} tall in {box.X:0}x{box.Y:0}";
+                $"{layout.Height:0} tall in {box.X:0}x{box.Y:0}";
         return layout.Width > box.X + 0.5f || lines > maxLines
             ? $"{s.Place} \"{s.Content.Replace("\n", "\\n")}\" is {layout.Width:0} wide in {lines} lines, in {box.X:0}x{box.Y:0}"
             : null;

@@ -10,28 +10,29 @@ public sealed class TextFitTests
 {
     private int measured;
 
-    /// <summary>Half an em per letter; a wrapped text breaks into as many lines as its length needs, each a little
-    /// narrower than the wrap width, as words leave a ragged edge.</summary>
-    private (float Width, int Lines) Measure(string text, string language, float size, bool bold, float wrap)
+    /// <summary>Half an em per letter, 1.3 ems a line; a wrapped text breaks into as many lines as its length needs,
+    /// each a little narrower than the wrap width, as words leave a ragged edge.</summary>
+    private (float Width, int Lines, float Height) Measure(string text, string language, float size, bool bold, float wrap)
     {
         measured++;
         var run = text.Length * size * 0.5f;
-        if (wrap <= 0) return (run, 1);
+        if (wrap <= 0) return (run, 1, size * 1.3f);
         var lines = (int)MathF.Ceiling(run / (wrap * 0.9f));
-        return (MathF.Min(run, wrap * 0.9f), lines);
+        return (MathF.Min(run, wrap * 0.9f), lines, lines * size * 1.3f);
     }
 
     [Theory]
     // letters, own size, box, wraps, wish, drawn size
     [InlineData(4, 40, 400, 100, false, 1.5f, 60)] // room enough: the whole wish
     [InlineData(4, 40, 400, 100, false, 1.25f, 50)]
-    [InlineData(20, 30, 360, 100, false, 1.5f, 34.4f)] // as wide as its box less the margins: 10 ems in 344
-    [InlineData(4, 40, 400, 60, false, 1.5f, 46.15f)] // as tall as its box: one line of 1.3 ems in 60
+    [InlineData(20, 30, 360, 100, false, 1.5f, 33.65f)] // as wide as its box less the margins: 10 ems in 336
+    [InlineData(4, 40, 400, 60, false, 1.5f, 46.5f)] // as tall as its box: one line of 1.3 ems in 60
     [InlineData(4, 50, 400, 60, false, 1.5f, 50)] // standing taller than its box already: its own size
     [InlineData(40, 30, 400, 100, false, 1.5f, 30)] // wider than its box already: its own size, not smaller
     [InlineData(32, 20, 400, 120, true, 1.5f, 30)] // wraps into a second line the box has room for
     [InlineData(32, 20, 400, 50, true, 1.5f, 22.5f)] // no room for a second line: as large as one line holds
     [InlineData(4, 40, 400, 100, false, 1f, 40)] // the plain size asks for nothing
+    [InlineData(64, 20, 400, 100, true, 1.5f, 25.75f)] // into a third line, as large as three lines stand in 100
     public void A_text_grows_as_far_as_its_box_allows(int letters, float own, float width, float height, bool wraps,
         float wish, float expected)
     {
