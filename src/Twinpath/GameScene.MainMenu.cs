@@ -214,8 +214,9 @@ public static partial class GameScene
             var page = UIFactory.Rect(card, "Page" + i, new Vector2(0, 0), new Vector2(820, 900));
             var stage = UIFactory.Box(page, "Stage", new Vector2(0, -160), new Vector2(760, 420), 0x23303B12, 40);
             pictures[i](stage);
+            // From the picture to the page dots: room for a larger text size.
             var text = UIFactory.Label(page, "HowToPlayText" + i, DefaultTexts.Get("htp" + i), new Vector2(0, 170),
-                new Vector2(760, 200), 46, Theme.TextDark);
+                new Vector2(760, 240), 46, Theme.TextDark);
             text.Wrap = true;
             menu.HowToPlayPageList.Add(page);
         }

@@ -160,7 +160,9 @@ public static partial class GameScene
             UIFactory.Label(card, "Title", DefaultTexts.Get(titleKey), new Vector2(0, y), new Vector2(820, 110), 78, color, bold: true);
             y += 110;
         }
-        var body = UIFactory.Label(card, "Body", DefaultTexts.Get(bodyKey), new Vector2(0, y + 70), new Vector2(780, 200), 50, Theme.TextDark);
+        // The body's box reaches as near the badge or title above and the controls below as it may, so a larger
+        // text size has room to grow into.
+        var body = UIFactory.Label(card, "Body", DefaultTexts.Get(bodyKey), new Vector2(0, y + 70), new Vector2(780, 250), 50, Theme.TextDark);
         body.Wrap = true;
         panel.Hide();
         return panel;
