@@ -20,14 +20,14 @@ internal sealed class BfsAvailability
 
     public BfsAvailability(ControllerLevel level)
     {
-        var d = level.distance2items;
+        var d = level.Distance2items;
         int columns = 0, rows = 0;
         var cells = new List<(int c, int r, int id)>();
         foreach (var t in level.ItemList)
         {
             var p = t.GameObject.Position;
-            var c = (int)MathF.Round((p.X - level.minPoint.X) / d);
-            var r = (int)MathF.Round((level.minPoint.Y - p.Y) / d);
+            var c = (int)MathF.Round((p.X - level.MinPoint.X) / d);
+            var r = (int)MathF.Round((level.MinPoint.Y - p.Y) / d);
             cells.Add((c, r, t.ID));
             columns = Math.Max(columns, c + 1);
             rows = Math.Max(rows, r + 1);

@@ -37,7 +37,7 @@ internal static class FrameScenes
                 var host = BoardSetup.FullBoard(EnumMovement.Left);
                 var level = ControllerLevel.Instance;
                 // After a match a gravity board keeps pulling its tiles every frame, settled or not.
-                level.isMoving = true;
+                level.IsMoving = true;
                 level.ItemList[40].SetHint();
                 LaunchStars(host, 200);
                 host.Frames(40); // grown in, paused and flying

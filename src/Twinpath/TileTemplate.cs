@@ -31,7 +31,7 @@ public static class TileTemplate
 
     private static GameObject Build(Scene scene, GameObject? parent)
     {
-        var size = scene.FindComponent<ControllerLevel>()?.spriteSize ?? DefaultSize;
+        var size = scene.FindComponent<ControllerLevel>()?.SpriteSize ?? DefaultSize;
         var card = size * CardShare;
         var picture = card * PictureShare;
 

@@ -51,7 +51,7 @@ public sealed class LevelBot
         var ui = ControllerUIGamePlay.Instance;
         var level = Manager.Instance.CurrentLevelID;
         var rows = Manager.Instance.GetDifficulty();
-        var movement = board.levelMovementType;
+        var movement = board.LevelMovementType;
         var bombs = board.LevelBombCardCount;
         var start = host.Time;
         var shufflesBefore = ui.FreeShuffles;

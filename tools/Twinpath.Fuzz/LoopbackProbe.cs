@@ -10,13 +10,13 @@ namespace Twinpath.Fuzz;
 /// loopback, reads at most a few kilobytes a connection, and stops with the fuzz tool.</summary>
 public static class LoopbackProbe
 {
-    private static readonly ConcurrentQueue<string> s_requests = new();
-    private static readonly Lazy<int> s_port = new(Start);
+    private static readonly ConcurrentQueue<string> Requests = new();
+    private static readonly Lazy<int> Port = new(Start);
 
-    public static string Address => $"http://127.0.0.1:{s_port.Value}";
+    public static string Address => $"http://127.0.0.1:{Port.Value}";
 
     /// <summary>True when a request naming <paramref name="marker"/> arrived.</summary>
-    public static bool Saw(string marker) => s_requests.Any(r => r.Contains(marker, StringComparison.Ordinal));
+    public static bool Saw(string marker) => Requests.Any(r => r.Contains(marker, StringComparison.Ordinal));
 
     private static int Start()
     {
@@ -37,7 +37,7 @@ public static class LoopbackProbe
                 var stream = client.GetStream();
                 var buffer = new byte[4096];
                 var n = stream.Read(buffer, 0, buffer.Length);
-                s_requests.Enqueue(Encoding.ASCII.GetString(buffer, 0, n).Split('\n')[0]);
+                Requests.Enqueue(Encoding.ASCII.GetString(buffer, 0, n).Split('\n')[0]);
                 stream.Write("HTTP/1.0 404 Not Found\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"u8);
             }
             catch (Exception e) when (e is IOException or SocketException) { }

@@ -41,7 +41,7 @@ public static class ResumeCheck
 
     private static (string? Problem, string What) Board(StoreState stored, ControllerLevel board)
     {
-        var full = board.horizontalSize * board.verticalSize;
+        var full = board.HorizontalSize * board.VerticalSize;
         var tiles = board.ItemList.Count;
         if (board.ItemList.GroupBy(t => t.ID).Any(g => g.Count() % 2 != 0)) return ("a picture shows on an odd number of tiles", "");
         if (stored.Exist == 0)

@@ -17,11 +17,11 @@ internal sealed class PictureDealer
         EnumAssetType.Ball, EnumAssetType.Sweets, EnumAssetType.Vehicles,
     ];
 
-    private readonly Random _rng;
-    private readonly List<EnumAssetType> _bag = new();
-    private EnumAssetType? _previous;
+    private readonly Random rng;
+    private readonly List<EnumAssetType> bag = new();
+    private EnumAssetType? previous;
 
-    public PictureDealer(Random rng) => _rng = rng;
+    public PictureDealer(Random rng) => this.rng = rng;
 
     public EnumAssetType Next(int levelId)
     {
@@ -33,29 +33,29 @@ internal sealed class PictureDealer
         else
             next = DrawFromBag();
 
-        _previous = next;
+        previous = next;
         return next;
     }
 
     private EnumAssetType PickFriendly()
     {
-        var choices = Friendly.Where(set => set != _previous).ToArray();
-        return choices[_rng.Next(choices.Length)];
+        var choices = Friendly.Where(set => set != previous).ToArray();
+        return choices[rng.Next(choices.Length)];
     }
 
     private EnumAssetType DrawFromBag()
     {
-        if (_bag.Count == 0)
+        if (bag.Count == 0)
         {
             var all = Enum.GetValues<EnumAssetType>();
-            _rng.Shuffle(all);
-            _bag.AddRange(all);
+            rng.Shuffle(all);
+            bag.AddRange(all);
             // A fresh bag may start with the set that ended the last one.
-            if (_bag[^1] == _previous)
-                (_bag[0], _bag[^1]) = (_bag[^1], _bag[0]);
+            if (bag[^1] == previous)
+                (bag[0], bag[^1]) = (bag[^1], bag[0]);
         }
-        var next = _bag[^1];
-        _bag.RemoveAt(_bag.Count - 1);
+        var next = bag[^1];
+        bag.RemoveAt(bag.Count - 1);
         return next;
     }
 }

@@ -28,18 +28,18 @@ public static class FaceContrast
         }
         """;
 
-    private static readonly Lazy<SKRuntimeEffect> s_effect = new(() =>
+    private static readonly Lazy<SKRuntimeEffect> Effect = new(() =>
         SKRuntimeEffect.CreateColorFilter(Sksl, out var errors) ??
         throw new InvalidOperationException($"the face contrast filter does not compile: {errors}"));
 
     /// <summary>A colour filter keeping colours at least <see cref="Distance"/> from <paramref name="face"/>.</summary>
     public static SKColorFilter For(SKColor face)
     {
-        var uniforms = new SKRuntimeEffectUniforms(s_effect.Value)
+        var uniforms = new SKRuntimeEffectUniforms(Effect.Value)
         {
             ["face"] = new[] { face.Red / 255f, face.Green / 255f, face.Blue / 255f },
             ["radius"] = Distance / 255f,
         };
-        return s_effect.Value.ToColorFilter(uniforms);
+        return Effect.Value.ToColorFilter(uniforms);
     }
 }

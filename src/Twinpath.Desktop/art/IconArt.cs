@@ -5,7 +5,7 @@ namespace Twinpath.Desktop.Art;
 /// <summary>Flat single-colour interface glyphs, drawn in a 100×100 space scaled into the bounds.</summary>
 public static class IconArt
 {
-    private static readonly Dictionary<string, Action<SKCanvas, SKPaint, SKPaint>> s_icons = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Action<SKCanvas, SKPaint, SKPaint>> Icons = new(StringComparer.Ordinal)
     {
         ["hint"] = Hint, ["shuffle"] = Shuffle, ["pictures"] = Pictures, ["pause"] = Pause, ["play"] = Play,
         ["restart"] = Restart, ["replay"] = Replay, ["home"] = Home, ["next"] = Next, ["close"] = Close,
@@ -21,7 +21,7 @@ public static class IconArt
     };
 
     /// <summary>Every icon name this class knows, in a stable order.</summary>
-    public static IReadOnlyList<string> Names { get; } = s_icons.Keys.ToArray();
+    public static IReadOnlyList<string> Names { get; } = Icons.Keys.ToArray();
 
     /// <summary>Draws icon <paramref name="name"/> in <paramref name="color"/>; unknown names draw a small dot.</summary>
     public static void DrawIcon(SKCanvas canvas, string name, SKRect bounds, SKColor color)
@@ -43,7 +43,7 @@ public static class IconArt
                 IsAntialias = true, Color = color, Style = SKPaintStyle.Stroke, StrokeWidth = 9,
                 StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
             };
-            if (name is not null && s_icons.TryGetValue(name, out var draw)) draw(canvas, fill, stroke);
+            if (name is not null && Icons.TryGetValue(name, out var draw)) draw(canvas, fill, stroke);
             else canvas.DrawCircle(50, 50, 14, fill);
         }
         finally

@@ -8,10 +8,10 @@ internal static class Ink
     public static readonly SKColor Line = new(0x2B, 0x22, 0x33);
 
     // Pictures may be prepared on several threads at once; the face is looked up once for all of them.
-    private static readonly Lazy<SKTypeface> s_bold = new(() => Text.FontCatalog.Shared.Primary("", bold: true));
+    private static readonly Lazy<SKTypeface> BoldFace = new(() => Text.FontCatalog.Shared.Primary("", bold: true));
 
     /// <summary>Bold face for glyphs: the interface's own, so a release's carried font serves too.</summary>
-    public static SKTypeface Bold => s_bold.Value;
+    public static SKTypeface Bold => BoldFace.Value;
 
     /// <summary>Outline path of <paramref name="text"/>, scaled and centred into the given box.</summary>
     public static SKPath TextPath(string text, float cx, float cy, float maxW, float maxH)

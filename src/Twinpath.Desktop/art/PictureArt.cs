@@ -8,14 +8,14 @@ public static class PictureArt
     public const int SetCount = 19;
     public const int PicturesPerSet = 36;
 
-    private static readonly string[] s_names =
+    private static readonly string[] Names =
     [
         "Animal", "Fruit", "Flag", "Emoticon", "Professions", "Ball", "Shoe", "Vehicles", "Christmas", "Sweets",
         "Landmarks", "Easter", "Cube", "Letter", "Number", "Hat", "Mug", "Umbrella", "Halloween",
     ];
 
     /// <summary>Display name of a picture set, or "Unknown" when out of range.</summary>
-    public static string SetName(int set) => set >= 0 && set < SetCount ? s_names[set] : "Unknown";
+    public static string SetName(int set) => set >= 0 && set < SetCount ? Names[set] : "Unknown";
 
     /// <summary>A neutral "?" filling <paramref name="bounds"/>, for a picture that cannot be drawn.</summary>
     public static void DrawUnknown(SKCanvas canvas, SKRect bounds)

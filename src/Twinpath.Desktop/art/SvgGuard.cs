@@ -21,21 +21,21 @@ public static partial class SvgGuard
     private const string XlinkNamespace = "http://www.w3.org/1999/xlink";
     private const string XmlnsNamespace = "http://www.w3.org/2000/xmlns/";
 
-    private static readonly HashSet<string> s_elements = new(StringComparer.Ordinal)
+    private static readonly HashSet<string> Elements = new(StringComparer.Ordinal)
     {
         "svg", "g", "defs", "path", "circle", "ellipse", "rect", "line", "polyline", "polygon", "linearGradient",
         "radialGradient", "stop", "clipPath", "use", "title", "desc",
     };
 
     /// <summary>The attributes that take a reference (<c>href</c>) and the elements they may stand on.</summary>
-    private static readonly HashSet<string> s_referring = new(StringComparer.Ordinal)
+    private static readonly HashSet<string> Referring = new(StringComparer.Ordinal)
     {
         "use", "linearGradient", "radialGradient",
     };
 
     private enum Kind { Length, Lengths, Number, PathData, Points, Paint, Color, Transform, Id, Word, ViewBox, Clip }
 
-    private static readonly Dictionary<string, Kind> s_attributes = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Kind> Attributes = new(StringComparer.Ordinal)
     {
         ["x"] = Kind.Length, ["y"] = Kind.Length, ["width"] = Kind.Length, ["height"] = Kind.Length,
         ["cx"] = Kind.Length, ["cy"] = Kind.Length, ["r"] = Kind.Length, ["rx"] = Kind.Length, ["ry"] = Kind.Length,
@@ -54,7 +54,7 @@ public static partial class SvgGuard
         ["visibility"] = Kind.Word, ["version"] = Kind.Number,
     };
 
-    private static readonly HashSet<string> s_words = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly HashSet<string> Words = new(StringComparer.OrdinalIgnoreCase)
     {
         "nonzero", "evenodd", "butt", "round", "square", "miter", "bevel", "arcs", "miter-clip", "userSpaceOnUse",
         "objectBoundingBox", "pad", "reflect", "repeat", "none", "inline", "block", "visible", "hidden", "collapse",
@@ -191,7 +191,7 @@ public static partial class SvgGuard
     private static Node? Element(XmlReader reader, bool root, out string problem)
     {
         var name = reader.LocalName;
-        if (reader.NamespaceURI != SvgNamespace || reader.Prefix.Length > 0 || !s_elements.Contains(name) || (name == "svg") != root)
+        if (reader.NamespaceURI != SvgNamespace || reader.Prefix.Length > 0 || !Elements.Contains(name) || (name == "svg") != root)
         {
             problem = $"has a <{reader.Name}> element, which pictures may not";
             return null;
@@ -217,7 +217,7 @@ public static partial class SvgGuard
             return value is SvgNamespace or XlinkNamespace || Refuse($"declares namespace {value}", out problem);
         if (name == "href" && (ns == "" || ns == XlinkNamespace))
         {
-            if (!s_referring.Contains(element)) return Refuse($"<{element}> may not refer to anything", out problem);
+            if (!Referring.Contains(element)) return Refuse($"<{element}> may not refer to anything", out problem);
             if (HrefValue().Match(value) is not { Success: true } href)
                 return Refuse($"refers outside itself ({Short(value)})", out problem);
             node.References.Add(href.Groups["id"].Value);
@@ -248,7 +248,7 @@ public static partial class SvgGuard
 
     private static bool Presentation(string name, string value, Node node, out string problem)
     {
-        if (!s_attributes.TryGetValue(name, out var kind))
+        if (!Attributes.TryGetValue(name, out var kind))
             return Refuse($"has attribute {name}, which pictures may not", out problem);
         if (!Fits(kind, value)) return Refuse($"has {name}=\"{Short(value)}\", which pictures may not", out problem);
         if (kind is Kind.Paint or Kind.Clip)
@@ -270,7 +270,7 @@ public static partial class SvgGuard
         Kind.Id => IdValue().IsMatch(value),
         Kind.Clip => ClipValue().IsMatch(value),
         Kind.Word => value.Split(' ', StringSplitOptions.RemoveEmptyEntries) is { Length: > 0 and <= 2 } words &&
-                     words.All(s_words.Contains),
+                     words.All(words.Contains),
         _ => false,
     };
 

@@ -8,19 +8,19 @@ internal sealed class MixBuffer
 {
     public const int Rate = SynthClips.SampleRate;
 
-    private readonly float[] _samples;
-    private readonly bool _cyclic;
+    private readonly float[] samples;
+    private readonly bool cyclic;
 
     public MixBuffer(double seconds, bool cyclic = false)
     {
-        _samples = new float[Math.Max(1, (int)Math.Round(seconds * Rate))];
-        _cyclic = cyclic;
+        samples = new float[Math.Max(1, (int)Math.Round(seconds * Rate))];
+        this.cyclic = cyclic;
     }
 
-    public int Length => _samples.Length;
+    public int Length => samples.Length;
 
     /// <summary>The bus itself, for measuring. Floats: a 98 s piece is 17 MB while it is made.</summary>
-    internal float[] Samples => _samples;
+    internal float[] Samples => samples;
 
     /// <summary>
     /// A pitched note from harmonic partials. The envelope rises over <paramref name="attack"/>,
@@ -109,28 +109,28 @@ internal sealed class MixBuffer
     /// </summary>
     public void StartNearSilence(double earliest, double latest)
     {
-        if (!_cyclic) return;
-        int n = _samples.Length, from = (int)Math.Round(earliest * Rate), to = (int)Math.Round(latest * Rate);
+        if (!cyclic) return;
+        int n = samples.Length, from = (int)Math.Round(earliest * Rate), to = (int)Math.Round(latest * Rate);
         int best = from;
         for (int i = from; i < to; i++)
-            if (Math.Abs(_samples[Wrap(i)]) < Math.Abs(_samples[Wrap(best)])) best = i;
+            if (Math.Abs(samples[Wrap(i)]) < Math.Abs(samples[Wrap(best)])) best = i;
         var rotated = new float[n];
-        for (int i = 0; i < n; i++) rotated[i] = _samples[Wrap(best + i)];
-        rotated.CopyTo(_samples, 0);
+        for (int i = 0; i < n; i++) rotated[i] = samples[Wrap(best + i)];
+        rotated.CopyTo(samples, 0);
     }
 
     /// <summary>Scales to <paramref name="peak"/>, with short fades at both ends unless cyclic.</summary>
     public short[] ToPcm(double peak, double fadeIn = 0.003, double fadeOut = 0.02)
     {
         double max = 0;
-        foreach (var s in _samples) max = Math.Max(max, Math.Abs(s));
+        foreach (var s in samples) max = Math.Max(max, Math.Abs(s));
         double scale = max > 0 ? peak / max : 0;
         int inLen = (int)(fadeIn * Rate), outLen = (int)(fadeOut * Rate);
-        var pcm = new short[_samples.Length];
+        var pcm = new short[samples.Length];
         for (int i = 0; i < pcm.Length; i++)
         {
-            double v = _samples[i] * scale;
-            if (!_cyclic) v *= Fade(i, inLen) * Fade(pcm.Length - 1 - i, outLen);
+            double v = samples[i] * scale;
+            if (!cyclic) v *= Fade(i, inLen) * Fade(pcm.Length - 1 - i, outLen);
             pcm[i] = (short)Math.Clamp(Math.Round(v), -peak, peak);
         }
         return pcm;
@@ -142,8 +142,8 @@ internal sealed class MixBuffer
     /// </summary>
     public void Echo(double delay, double feedback, int repeats, double mix)
     {
-        int n = _samples.Length, d = Math.Clamp((int)Math.Round(delay * Rate), 1, n);
-        var tap = (float[])_samples.Clone();
+        int n = samples.Length, d = Math.Clamp((int)Math.Round(delay * Rate), 1, n);
+        var tap = (float[])samples.Clone();
         var carry = new float[d];
         double gain = mix;
         for (int r = 0; r < repeats; r++)
@@ -152,17 +152,17 @@ internal sealed class MixBuffer
             // then low-pass it, so the tail darkens as it fades.
             Array.Copy(tap, n - d, carry, 0, d);
             Array.Copy(tap, 0, tap, d, n - d);
-            if (_cyclic) Array.Copy(carry, 0, tap, 0, d);
+            if (cyclic) Array.Copy(carry, 0, tap, 0, d);
             else Array.Clear(tap, 0, d);
             double lp = 0;
             // In a loop the filter runs on from the end, so the start carries no step.
-            if (_cyclic)
+            if (cyclic)
                 for (int i = Math.Max(0, n - 256); i < n; i++) lp += 0.35 * (tap[i] - lp);
             for (int i = 0; i < n; i++)
             {
                 lp += 0.35 * (tap[i] - lp);
                 tap[i] = (float)lp;
-                _samples[i] += (float)(gain * lp);
+                samples[i] += (float)(gain * lp);
             }
             gain *= feedback;
         }
@@ -173,9 +173,9 @@ internal sealed class MixBuffer
     public short[] ToPcmAtLoudness(double lufs, double ceilingDbfs, double fadeIn = 0.003, double fadeOut = 0.02)
     {
         double max = 0;
-        foreach (var s in _samples) max = Math.Max(max, Math.Abs(s));
-        if (max == 0) return new short[_samples.Length];
-        double measured = Loudness.Integrated(_samples, Rate);
+        foreach (var s in samples) max = Math.Max(max, Math.Abs(s));
+        if (max == 0) return new short[samples.Length];
+        double measured = Loudness.Integrated(samples, Rate);
         double gain = Math.Pow(10, (lufs - measured) / 20);
         double ceiling = 32767 * Math.Pow(10, ceilingDbfs / 20);
         double peak = Math.Min(max * gain * 32768, ceiling);
@@ -184,12 +184,12 @@ internal sealed class MixBuffer
 
     internal void Add(int index, double value)
     {
-        if (_cyclic) index = Wrap(index);
-        else if ((uint)index >= (uint)_samples.Length) return;
-        _samples[index] += (float)value;
+        if (cyclic) index = Wrap(index);
+        else if ((uint)index >= (uint)samples.Length) return;
+        samples[index] += (float)value;
     }
 
-    private int Wrap(int index) => ((index % _samples.Length) + _samples.Length) % _samples.Length;
+    private int Wrap(int index) => ((index % samples.Length) + samples.Length) % samples.Length;
 
     private static double Envelope(double t, double hold, double attack, double decay, double release)
     {

@@ -3,16 +3,16 @@ namespace Twinpath.Desktop.Audio;
 /// <summary>Seeded noise so every run of the game synthesises byte-identical clips.</summary>
 internal sealed class Xorshift
 {
-    private uint _state;
+    private uint state;
 
-    public Xorshift(uint seed) => _state = seed == 0 ? 0x9E3779B9u : seed;
+    public Xorshift(uint seed) => state = seed == 0 ? 0x9E3779B9u : seed;
 
     public uint Next()
     {
-        _state ^= _state << 13;
-        _state ^= _state >> 17;
-        _state ^= _state << 5;
-        return _state;
+        state ^= state << 13;
+        state ^= state >> 17;
+        state ^= state << 5;
+        return state;
     }
 
     /// <summary>Uniform in [-1, 1).</summary>

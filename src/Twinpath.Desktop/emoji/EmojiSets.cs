@@ -5,7 +5,7 @@ namespace Twinpath.Desktop.Emoji;
 /// Poland, the Nordic crosses, the plain tricolours).</summary>
 public static class EmojiSets
 {
-    private static readonly Dictionary<int, string[]> s_sets = new()
+    private static readonly Dictionary<int, string[]> NamesBySet = new()
     {
         [0] = // Animal
         [
@@ -79,11 +79,11 @@ public static class EmojiSets
         ],
     };
 
-    public static IEnumerable<int> Sets => s_sets.Keys;
+    public static IEnumerable<int> Sets => NamesBySet.Keys;
 
     /// <summary>Every icon any set uses, for loading the package.</summary>
-    public static IEnumerable<string> AllNames => s_sets.Values.SelectMany(n => n);
+    public static IEnumerable<string> AllNames => NamesBySet.Values.SelectMany(n => n);
 
     /// <summary>The 36 icon names of <paramref name="set"/>, or null when the set is drawn in code.</summary>
-    public static IReadOnlyList<string>? Names(int set) => s_sets.GetValueOrDefault(set);
+    public static IReadOnlyList<string>? Names(int set) => NamesBySet.GetValueOrDefault(set);
 }

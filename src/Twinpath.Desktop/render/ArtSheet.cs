@@ -16,9 +16,9 @@ public static class ArtSheet
     private const int Title = 64;
     private const int Gap = 24;
 
-    private static readonly SKColor s_card = GameArtwork.Face;
-    private static readonly SKColor s_cardEdge = new(0xD9, 0xC6, 0xA0);
-    private static readonly SKColor s_back = new(0x3A, 0x5A, 0x6E);
+    private static readonly SKColor Card = GameArtwork.Face;
+    private static readonly SKColor CardEdge = new(0xD9, 0xC6, 0xA0);
+    private static readonly SKColor Back = new(0x3A, 0x5A, 0x6E);
 
     /// <summary>6×6 grid of one set's pictures on cream cards, the pictures spanning the tile's share of each
     /// card. Unknown sets show "?" markers.</summary>
@@ -27,7 +27,7 @@ public static class ArtSheet
         cellPx = Math.Clamp(cellPx, 16, 512);
         var bmp = new SKBitmap(cellPx * 6, cellPx * 6);
         using var c = new SKCanvas(bmp);
-        c.Clear(s_back);
+        c.Clear(Back);
         DrawGrid(c, art, set, 0, 0, cellPx, grey);
         return bmp;
     }
@@ -39,7 +39,7 @@ public static class ArtSheet
         int width = BoardPixels * 6, small = SmallTilePixels * 6;
         var bmp = new SKBitmap(width, Title + width + Gap + small + Gap);
         using var c = new SKCanvas(bmp);
-        c.Clear(s_back);
+        c.Clear(Back);
         using var font = new SKFont(Ink.Bold, 40);
         using var ink = new SKPaint { IsAntialias = true, Color = SKColors.White };
         c.DrawText($"{set}  {PictureArt.SetName(set)}", 16, Title - 18, SKTextAlign.Left, font, ink);
@@ -77,7 +77,7 @@ public static class ArtSheet
         int cols = 6, rows = (names.Count + cols - 1) / cols;
         var bmp = new SKBitmap(cellPx * cols, cellPx * rows);
         using var c = new SKCanvas(bmp);
-        c.Clear(s_back);
+        c.Clear(Back);
         for (int i = 0; i < names.Count; i++)
         {
             var cell = SKRect.Create(i % cols * cellPx, i / cols * cellPx, cellPx, cellPx);
@@ -115,10 +115,10 @@ public static class ArtSheet
         var r = cell;
         r.Inflate(-cell.Width * 0.03f, -cell.Height * 0.03f);
         float rad = cell.Width * 0.12f;
-        using var fill = new SKPaint { IsAntialias = true, Color = s_card };
+        using var fill = new SKPaint { IsAntialias = true, Color = Card };
         using var edge = new SKPaint
         {
-            IsAntialias = true, Color = s_cardEdge, Style = SKPaintStyle.Stroke, StrokeWidth = cell.Width * 0.03f,
+            IsAntialias = true, Color = CardEdge, Style = SKPaintStyle.Stroke, StrokeWidth = cell.Width * 0.03f,
         };
         c.DrawRoundRect(r, rad, rad, fill);
         c.DrawRoundRect(r, rad, rad, edge);

@@ -19,7 +19,7 @@ public sealed class WorldRenderer(SpriteTextures textures, SmoothShapes shapes)
         drawables.Clear();
         foreach (var root in scene.Roots)
             if (!root.IsUI) Collect(root);
-        drawables.Sort(byOrder);
+        drawables.Sort(ByOrder);
         GroupPictures();
         foreach (var d in drawables)
         {
@@ -35,10 +35,10 @@ public sealed class WorldRenderer(SpriteTextures textures, SmoothShapes shapes)
     private readonly List<Drawable> drawables = new();
 
     // A stable sort: List.Sort is not, so the hierarchy position breaks ties.
-    private static readonly Comparison<Drawable> byOrder = (a, b) =>
+    private static readonly Comparison<Drawable> ByOrder = (a, b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
 
-    private static readonly IComparer<Drawable> byPicture = Comparer<Drawable>.Create((a, b) =>
+    private static readonly IComparer<Drawable> ByPicture = Comparer<Drawable>.Create((a, b) =>
         a.Picture != b.Picture ? a.Picture.CompareTo(b.Picture) : a.Seq.CompareTo(b.Seq));
 
     /// <summary>Pictures that follow one another in the drawing order are drawn picture by picture: a board is
@@ -50,7 +50,7 @@ public sealed class WorldRenderer(SpriteTextures textures, SmoothShapes shapes)
         {
             var end = i;
             while (end < drawables.Count && drawables[end].Picture != 0 && drawables[end].Order == drawables[i].Order) end++;
-            if (end - i > 1) drawables.Sort(i, end - i, byPicture);
+            if (end - i > 1) drawables.Sort(i, end - i, ByPicture);
             i = Math.Max(end, i + 1);
         }
     }

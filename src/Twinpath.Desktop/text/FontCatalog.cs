@@ -14,10 +14,10 @@ internal sealed class FontCatalog
 
     private const string LatinFamily = "Noto Sans";
 
-    private readonly object _gate = new();
-    private readonly Dictionary<(string Family, bool Bold), SKTypeface?> _families = new();
-    private readonly Dictionary<(string Language, bool Bold), SKTypeface> _primary = new();
-    private readonly Dictionary<(int Codepoint, string Language, bool Bold), SKTypeface> _fallback = new();
+    private readonly object gate = new();
+    private readonly Dictionary<(string Family, bool Bold), SKTypeface?> families = new();
+    private readonly Dictionary<(string Language, bool Bold), SKTypeface> primary = new();
+    private readonly Dictionary<(int Codepoint, string Language, bool Bold), SKTypeface> fallback = new();
 
     /// <summary>Folds a language tag to the handful of cases that change the face.</summary>
     public static string Normalize(string? language)
@@ -49,9 +49,9 @@ internal sealed class FontCatalog
 
     public SKTypeface Primary(string normalized, bool bold)
     {
-        lock (_gate)
+        lock (gate)
         {
-            if (_primary.TryGetValue((normalized, bold), out var face)) return face;
+            if (primary.TryGetValue((normalized, bold), out var face)) return face;
             face = FamiliesFor(normalized).Select(f => Family(f, bold)).FirstOrDefault(f => f is not null)
                 ?? Family(LatinFamily, bold);
             if (face is null)
@@ -60,7 +60,7 @@ internal sealed class FontCatalog
                     $"(wanted {string.Join(" / ", FamiliesFor(normalized))}); using the system default face");
                 face = SKTypeface.Default;
             }
-            _primary[(normalized, bold)] = face;
+            primary[(normalized, bold)] = face;
             return face;
         }
     }
@@ -69,12 +69,12 @@ internal sealed class FontCatalog
     public SKTypeface ForCodepoint(int codepoint, SKTypeface primary, string normalized, bool bold)
     {
         if (primary.ContainsGlyph(codepoint)) return primary;
-        lock (_gate)
+        lock (gate)
         {
             var key = (codepoint, normalized, bold);
-            if (_fallback.TryGetValue(key, out var face)) return face;
+            if (fallback.TryGetValue(key, out var face)) return face;
             face = FindFallback(codepoint, primary, normalized, bold);
-            _fallback[key] = face;
+            fallback[key] = face;
             return face;
         }
     }
@@ -97,13 +97,13 @@ internal sealed class FontCatalog
 
     private SKTypeface? Family(string family, bool bold)
     {
-        if (_families.TryGetValue((family, bold), out var face)) return face;
+        if (families.TryGetValue((family, bold), out var face)) return face;
         face = SKFontManager.Default.MatchFamily(family, bold ? SKFontStyle.Bold : SKFontStyle.Normal);
         // fontconfig may substitute something else for an unknown name; only an exact family counts.
         if (face is not null && !string.Equals(face.FamilyName, family, StringComparison.OrdinalIgnoreCase))
             face = null;
         face ??= BundledFonts.BesideProgram.Family(family, bold);
-        _families[(family, bold)] = face;
+        families[(family, bold)] = face;
         return face;
     }
 }

@@ -13,17 +13,17 @@ namespace Twinpath.Desktop.Text;
 /// </summary>
 internal sealed class TextLayouter : IDisposable
 {
-    private readonly FontCatalog _fonts;
-    private readonly Dictionary<SKTypeface, SKShaper> _shapers = new(ReferenceEqualityComparer.Instance);
+    private readonly FontCatalog fonts;
+    private readonly Dictionary<SKTypeface, SKShaper> shapers = new(ReferenceEqualityComparer.Instance);
 
-    public TextLayouter(FontCatalog? fonts = null) => _fonts = fonts ?? FontCatalog.Shared;
+    public TextLayouter(FontCatalog? fonts = null) => this.fonts = fonts ?? FontCatalog.Shared;
 
     /// <param name="balance">Balance a wrapped caption of two or three lines (for centred text; a paragraph read
     /// from its start edge keeps its lines full).</param>
     public TextLayout Layout(string text, string language, float pixelSize, bool bold, float maxWidth, bool balance = true)
     {
         var normalized = FontCatalog.Normalize(language);
-        var primary = _fonts.Primary(normalized, bold);
+        var primary = fonts.Primary(normalized, bold);
         var hbLanguage = HarfBuzzLanguage(language);
         var rightToLeft = LanguageTag.IsRightToLeftCode(language);
         var lines = new List<LayoutLine>();
@@ -44,8 +44,8 @@ internal sealed class TextLayouter : IDisposable
 
     public void Dispose()
     {
-        foreach (var shaper in _shapers.Values) shaper.Dispose();
-        _shapers.Clear();
+        foreach (var shaper in shapers.Values) shaper.Dispose();
+        shapers.Clear();
     }
 
     private sealed record Paragraph(string Text, byte[] Levels, SKTypeface[] Faces);
@@ -91,7 +91,7 @@ internal sealed class TextLayouter : IDisposable
             }
             else
             {
-                current = _fonts.ForCodepoint(cp, primary, normalized, bold);
+                current = fonts.ForCodepoint(cp, primary, normalized, bold);
                 faces[i] = current;
                 foreach (var k in pending) faces[k] = current;
                 pending.Clear();
@@ -254,8 +254,8 @@ internal sealed class TextLayouter : IDisposable
 
     private Shaped Shape(string text, int start, int length, SKTypeface face, float size, bool embolden, bool rtl, string? lang)
     {
-        if (!_shapers.TryGetValue(face, out var shaper))
-            _shapers[face] = shaper = new SKShaper(face);
+        if (!shapers.TryGetValue(face, out var shaper))
+            shapers[face] = shaper = new SKShaper(face);
 
         using var buffer = new HarfBuzzSharp.Buffer();
         // The whole paragraph goes in as context so joining at segment edges stays right.

@@ -12,21 +12,21 @@ public sealed class TextRasterizer : IDisposable
     private const int MaxDimension = 8192;
     private const float MinPixelSize = 1f, MaxPixelSize = 512f, FallbackPixelSize = 16f;
 
-    private readonly object _gate = new();
-    private readonly TextLayouter _layouter = new();
-    private readonly int _capacity;
-    private readonly Dictionary<TextCacheKey, LinkedListNode<(TextCacheKey Key, TextImage Image)>> _cache = new();
-    private readonly LinkedList<(TextCacheKey Key, TextImage Image)> _recent = new();
-    private bool _disposed;
+    private readonly object gate = new();
+    private readonly TextLayouter layouter = new();
+    private readonly int capacity;
+    private readonly Dictionary<TextCacheKey, LinkedListNode<(TextCacheKey Key, TextImage Image)>> cache = new();
+    private readonly LinkedList<(TextCacheKey Key, TextImage Image)> recent = new();
+    private bool disposed;
 
     public TextRasterizer(int cacheCapacity = 256)
     {
-        _capacity = Math.Max(1, cacheCapacity);
+        capacity = Math.Max(1, cacheCapacity);
     }
 
     public int CacheCount
     {
-        get { lock (_gate) return _cache.Count; }
+        get { lock (gate) return cache.Count; }
     }
 
     /// <param name="text">'\n' starts a new line.</param>
@@ -49,24 +49,24 @@ public sealed class TextRasterizer : IDisposable
         if (!Enum.IsDefined(align)) align = TextAlign.Center;
 
         var key = new TextCacheKey(text, language, pixelSize, rgba, bold, maxWidth, align);
-        lock (_gate)
+        lock (gate)
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            if (_cache.TryGetValue(key, out var hit))
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (cache.TryGetValue(key, out var hit))
             {
-                _recent.Remove(hit);
-                _recent.AddFirst(hit);
+                recent.Remove(hit);
+                recent.AddFirst(hit);
                 return hit.Value.Image;
             }
 
             var image = text.Length == 0 ? TextImage.Empty() : Rasterize(
-                _layouter.Layout(text, language, pixelSize, bold, maxWidth, balance: align == TextAlign.Center), rgba, align);
-            _cache[key] = _recent.AddFirst((key, image));
-            while (_cache.Count > _capacity)
+                layouter.Layout(text, language, pixelSize, bold, maxWidth, balance: align == TextAlign.Center), rgba, align);
+            cache[key] = recent.AddFirst((key, image));
+            while (cache.Count > capacity)
             {
-                var oldest = _recent.Last!;
-                _recent.RemoveLast();
-                _cache.Remove(oldest.Value.Key);
+                var oldest = recent.Last!;
+                recent.RemoveLast();
+                cache.Remove(oldest.Value.Key);
             }
             return image;
         }
@@ -75,27 +75,27 @@ public sealed class TextRasterizer : IDisposable
     /// <summary>Drops every cached image, e.g. after a language switch.</summary>
     public void ClearCache()
     {
-        lock (_gate)
+        lock (gate)
         {
-            _cache.Clear();
-            _recent.Clear();
+            cache.Clear();
+            recent.Clear();
         }
     }
 
     internal TextLayout Layout(string text, string language, float pixelSize, bool bold = false, float maxWidth = 0)
     {
-        lock (_gate) return _layouter.Layout(text ?? "", language ?? "", pixelSize, bold, maxWidth);
+        lock (gate) return layouter.Layout(text ?? "", language ?? "", pixelSize, bold, maxWidth);
     }
 
     public void Dispose()
     {
-        lock (_gate)
+        lock (gate)
         {
-            if (_disposed) return;
-            _disposed = true;
-            _cache.Clear();
-            _recent.Clear();
-            _layouter.Dispose();
+            if (disposed) return;
+            disposed = true;
+            cache.Clear();
+            recent.Clear();
+            layouter.Dispose();
         }
     }
 

@@ -151,17 +151,17 @@ internal sealed class CellOccupancy
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void EnsureBuilt()
     {
-        if (physics != null && builtVersion == physics.Version && builtStep == level.distance2items &&
-            builtOrigin == level.minPoint) return;
+        if (physics != null && builtVersion == physics.Version && builtStep == level.Distance2items &&
+            builtOrigin == level.MinPoint) return;
         Rebuild();
     }
 
     private void Rebuild()
     {
         var boxes = physics ??= level.Scene.Physics;
-        var d = level.distance2items;
+        var d = level.Distance2items;
         builtVersion = boxes.Version;
-        builtOrigin = level.minPoint;
+        builtOrigin = level.MinPoint;
         builtStep = d;
         inverseStep = 1f / d;
         Rebuilds++;

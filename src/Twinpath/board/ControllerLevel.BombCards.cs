@@ -11,7 +11,7 @@ public sealed partial class ControllerLevel
     private const float BombBandSeconds = 90f;
 
     public int LevelBombCardCount { get; set; }
-    internal Item? activatedBombCardItem;
+    internal Item? ActivatedBombCardItem;
 
     /// <summary>A bomb's time: 90 s per full band of eight rows. A board lower than eight rows (only a hand-made
     /// level has one) gets the smallest band rather than a bomb that goes off at once.</summary>
@@ -30,8 +30,8 @@ public sealed partial class ControllerLevel
         // An empty board keeps the bomb for later.
         if (ItemList.Count == 0) return;
 
-        activatedBombCardItem = ItemList[Scene.Random.Next(ItemList.Count)];
-        activatedBombCardItem.EnabledBombCard();
+        ActivatedBombCardItem = ItemList[Scene.Random.Next(ItemList.Count)];
+        ActivatedBombCardItem.EnabledBombCard();
         manager.SavedRemainingBombCardCount = LevelBombCardCount;
         manager.SaveSetData();
         LevelBombCardCount -= 1;
@@ -56,10 +56,10 @@ public sealed partial class ControllerLevel
     public IEnumerator ActivatedBombCardItemNuller()
     {
         yield return Wait.For(1);
-        activatedBombCardItem = null;
+        ActivatedBombCardItem = null;
     }
 
     /// <summary>The tile that got the latest bomb, unless it has been destroyed since.</summary>
     internal Item? ActiveBombItem =>
-        activatedBombCardItem is { } item && !item.IsDestroyed && !item.GameObject.IsDestroyed ? item : null;
+        ActivatedBombCardItem is { } item && !item.IsDestroyed && !item.GameObject.IsDestroyed ? item : null;
 }

@@ -10,23 +10,23 @@ public sealed partial class ControllerLevel
     /// and resumes play.</summary>
     public void ChangeImages()
     {
-        if (unUsedAssetTypeList.Count == 0) unUsedAssetTypeList = AllAssetTypes();
+        if (UnUsedAssetTypeList.Count == 0) UnUsedAssetTypeList = AllAssetTypes();
 
-        var before = new List<int>(unUsedAssetTypeList);
+        var before = new List<int>(UnUsedAssetTypeList);
         var toggles = manager.AllToggleState;
         for (var i = 0; i < toggles.Count; i++)
-            if (!toggles[i] && before.Contains(i)) unUsedAssetTypeList.Remove(i);
+            if (!toggles[i] && before.Contains(i)) UnUsedAssetTypeList.Remove(i);
 
-        Scene.Services.Log.Info("OUTPUT 4 : " + string.Join(",", unUsedAssetTypeList));
+        Scene.Services.Log.Info("OUTPUT 4 : " + string.Join(",", UnUsedAssetTypeList));
 
         int set;
-        if (unUsedAssetTypeList.Count > 0)
+        if (UnUsedAssetTypeList.Count > 0)
         {
-            set = unUsedAssetTypeList[Scene.Random.Next(unUsedAssetTypeList.Count)];
-            unUsedAssetTypeList.Remove(set);
+            set = UnUsedAssetTypeList[Scene.Random.Next(UnUsedAssetTypeList.Count)];
+            UnUsedAssetTypeList.Remove(set);
         }
         else set = FallbackAssetType(manager);
-        if (unUsedAssetTypeList.Count == 0) unUsedAssetTypeList = AllAssetTypes();
+        if (UnUsedAssetTypeList.Count == 0) UnUsedAssetTypeList = AllAssetTypes();
 
         manager.CurrentAssetType = set;
         ShowPictureSet(set);

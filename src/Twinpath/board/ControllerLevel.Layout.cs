@@ -17,24 +17,24 @@ public sealed partial class ControllerLevel
 
     private const int AssetTypeCount = 19;
 
-    internal List<int> unUsedAssetTypeList = Enumerable.Range(0, AssetTypeCount).ToList();
-    internal int horizontalSize;
-    internal int verticalSize;
-    internal bool isHorizontalOdd;
-    internal bool isVerticalOdd;
+    internal List<int> UnUsedAssetTypeList = Enumerable.Range(0, AssetTypeCount).ToList();
+    internal int HorizontalSize;
+    internal int VerticalSize;
+    internal bool IsHorizontalOdd;
+    internal bool IsVerticalOdd;
     private float halfWidth;
     private float halfHeight;
 
     public void CreateLevel(int levelID, int levelDifficulty, FactoryImage factoryImage, int levelMovement,
         int levelBombCardCount)
     {
-        unUsedAssetTypeList = AllAssetTypes();
-        unUsedAssetTypeList.Remove(manager.CurrentAssetType);
+        UnUsedAssetTypeList = AllAssetTypes();
+        UnUsedAssetTypeList.Remove(manager.CurrentAssetType);
         CloseLevel();
 
         if (manager.IsSavedLevelExist) levelBombCardCount = manager.SavedRemainingBombCardCount;
         LevelBombCardCount = levelBombCardCount;
-        levelMovementType = levelMovement;
+        LevelMovementType = levelMovement;
         SetInitialGravity(levelMovement);
         ShowLevelNumber(levelID);
 
@@ -79,15 +79,15 @@ public sealed partial class ControllerLevel
     {
         switch ((EnumMovement)levelMovement)
         {
-            case EnumMovement.Left: _ArcadeGravityDirection = ArcadeGravityDirection.Left; break;
-            case EnumMovement.Up: _ArcadeGravityDirection = ArcadeGravityDirection.Up; break;
-            case EnumMovement.Right: _ArcadeGravityDirection = ArcadeGravityDirection.Right; break;
-            case EnumMovement.Down: _ArcadeGravityDirection = ArcadeGravityDirection.Down; break;
+            case EnumMovement.Left: GravityDirection = ArcadeGravityDirection.Left; break;
+            case EnumMovement.Up: GravityDirection = ArcadeGravityDirection.Up; break;
+            case EnumMovement.Right: GravityDirection = ArcadeGravityDirection.Right; break;
+            case EnumMovement.Down: GravityDirection = ArcadeGravityDirection.Down; break;
             case EnumMovement.CCW:
-                _ArcadeGravityDirection = ArcadeGravityDirection.Left;
+                GravityDirection = ArcadeGravityDirection.Left;
                 levelMovementCounter = 1;
                 break;
-            default: _ArcadeGravityDirection = ArcadeGravityDirection.None; break;
+            default: GravityDirection = ArcadeGravityDirection.None; break;
         }
     }
 
@@ -100,21 +100,21 @@ public sealed partial class ControllerLevel
 
     private void SizeGrid(int levelDifficulty)
     {
-        verticalSize = Math.Clamp(levelDifficulty, MinRows, MaxRows);
+        VerticalSize = Math.Clamp(levelDifficulty, MinRows, MaxRows);
         var screen = Scene.ScreenSize;
         var ratio = screen.Y * 0.8f / (screen.X * 0.9f) * 0.95f;
-        var columns = MathF.Round(verticalSize / ratio, MidpointRounding.ToEven);
-        horizontalSize = float.IsFinite(columns) ? (int)Math.Clamp(columns, MinColumns, MaxColumns) : MinColumns;
-        isHorizontalOdd = horizontalSize % 2 == 1;
-        isVerticalOdd = verticalSize % 2 == 1;
-        halfWidth = HalfExtent(horizontalSize);
-        halfHeight = HalfExtent(verticalSize);
+        var columns = MathF.Round(VerticalSize / ratio, MidpointRounding.ToEven);
+        HorizontalSize = float.IsFinite(columns) ? (int)Math.Clamp(columns, MinColumns, MaxColumns) : MinColumns;
+        IsHorizontalOdd = HorizontalSize % 2 == 1;
+        IsVerticalOdd = VerticalSize % 2 == 1;
+        halfWidth = HalfExtent(HorizontalSize);
+        halfHeight = HalfExtent(VerticalSize);
     }
 
     /// <summary>Centre of the board to the centre of its outermost column or row, for n cells.</summary>
     private float HalfExtent(int n)
     {
-        float s = spriteSize, g = gapSize;
+        float s = SpriteSize, g = GapSize;
         return n % 2 == 1
             ? g * (n - 1) * 0.5f + s * ((n - 1) / 2)
             : g * ((n - 2) / 2) + g * 0.5f - s * 0.5f + s * (n / 2);
@@ -126,13 +126,13 @@ public sealed partial class ControllerLevel
         var camera = Scene.MainCamera;
         if (camera == null) return;
         var screen = Scene.ScreenSize;
-        float w = screen.X, h = screen.Y, s = spriteSize;
+        float w = screen.X, h = screen.Y, s = SpriteSize;
         if (w <= 0 || h <= 0) return;
         StopCameraShake();
         var size = h / w * (halfWidth + s * (w / h) * 2.4f);
         camera.OrthographicSize = size;
         camera.GameObject.Position = new Vector3(0, -(0.79f * size - halfHeight - 0.5f * s), -10);
-        var step = s + gapSize;
+        var step = s + GapSize;
         RingFrame = new ScreenRect(camera.WorldToScreen(new Vector3(-halfWidth - step, halfHeight + step, 0)),
             camera.WorldToScreen(new Vector3(halfWidth + step, -halfHeight - step, 0)));
         BoardFramed?.Invoke();
@@ -146,7 +146,7 @@ public sealed partial class ControllerLevel
     /// A set with few pictures repeats them from the start, so every index names a picture of the set.</summary>
     private List<int> Deal(int pictureCount)
     {
-        var n = horizontalSize * verticalSize;
+        var n = HorizontalSize * VerticalSize;
         var quads = n / 4;
         var indices = Enumerable.Range(0, pictureCount).ToList();
         // A set without any picture still gets distinct indices; its tiles simply show nothing.
@@ -175,8 +175,8 @@ public sealed partial class ControllerLevel
         ItemList = new List<Item>();
         if (ItemTemplate == null) return;
         var next = 0;
-        for (var c = 0; c < horizontalSize; c++)
-        for (var r = 0; r < verticalSize; r++)
+        for (var c = 0; c < HorizontalSize; c++)
+        for (var r = 0; r < VerticalSize; r++)
         {
             if (next >= deal.Count) return;
             var item = DealTile(ItemTemplate, CellCentre(c, r));
@@ -191,27 +191,27 @@ public sealed partial class ControllerLevel
 
     internal Vector3 CellCentre(int column, int row)
     {
-        var step = spriteSize + gapSize;
+        var step = SpriteSize + GapSize;
         return new Vector3(column * step - halfWidth, halfHeight - row * step, 0);
     }
 
     private void SetReferencePoints()
     {
-        var last = CellCentre(horizontalSize - 1, verticalSize - 1);
+        var last = CellCentre(HorizontalSize - 1, VerticalSize - 1);
         if (ItemList.Count == 0)
         {
-            minPoint = Flat(CellCentre(0, 0));
-            maxPoint = Flat(last);
-            distance2items = spriteSize + gapSize;
+            MinPoint = Flat(CellCentre(0, 0));
+            MaxPoint = Flat(last);
+            Distance2items = SpriteSize + GapSize;
             return;
         }
         var first = ItemList[0].GameObject.Position;
-        distance2items = ItemList.Count > 1
+        Distance2items = ItemList.Count > 1
             ? Vector3.Distance(first, ItemList[1].GameObject.Position)
-            : spriteSize + gapSize;
-        minPoint = Flat(first);
+            : SpriteSize + GapSize;
+        MinPoint = Flat(first);
         // The bottom-right cell, which is the last tile's centre unless an odd board left that cell empty.
-        maxPoint = Flat(last);
+        MaxPoint = Flat(last);
     }
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);

@@ -9,8 +9,8 @@ public sealed partial class ControllerLevel
 {
     private const int LinePoolGrowth = 3;
 
-    internal readonly Queue<ControllerLine> controllerLineQueue = new();
-    internal ControllerLine? controllerLine;
+    internal readonly Queue<ControllerLine> ControllerLineQueue = new();
+    internal ControllerLine? ControllerLine;
     private Tween? cameraShake;
     private Vector3 cameraHome;
 
@@ -21,11 +21,11 @@ public sealed partial class ControllerLevel
     /// low (quick successive matches keep several lines busy).</summary>
     public void CreateLine()
     {
-        if (controllerLineQueue.Count <= 2) GrowLinePool();
-        if (controllerLineQueue.Count == 0) return;
-        controllerLine = controllerLineQueue.Dequeue();
-        controllerLine.GameObject.SetActive(true);
-        controllerLine.CreateEffect();
+        if (ControllerLineQueue.Count <= 2) GrowLinePool();
+        if (ControllerLineQueue.Count == 0) return;
+        ControllerLine = ControllerLineQueue.Dequeue();
+        ControllerLine.GameObject.SetActive(true);
+        ControllerLine.CreateEffect();
     }
 
     private void GrowLinePool()
@@ -40,22 +40,22 @@ public sealed partial class ControllerLevel
             if (StarTemplate != null) line.StarTemplate = StarTemplate;
             obj.SetActive(false);
             line.OnLineComplete.AddListener(OnLineCompleteHandler);
-            controllerLineQueue.Enqueue(line);
+            ControllerLineQueue.Enqueue(line);
             LinePoolSize++;
         }
     }
 
     public void OnLineCompleteHandler(ControllerLine cl)
     {
-        controllerLineQueue.Enqueue(cl);
+        ControllerLineQueue.Enqueue(cl);
         if (ItemList.Count > 0) Invoke(MovingDelay, 0.25f);
     }
 
     public void MovingDelay()
     {
-        if (levelMovementType == (int)EnumMovement.None) return;
-        isMoving = true;
-        Invoke(AllowHint, levelMovementType == (int)EnumMovement.CCW ? 1.0f : 0.5f);
+        if (LevelMovementType == (int)EnumMovement.None) return;
+        IsMoving = true;
+        Invoke(AllowHint, LevelMovementType == (int)EnumMovement.CCW ? 1.0f : 0.5f);
     }
 
     public void AllowHint() => HintAllowedChanged?.Invoke(true);
@@ -66,8 +66,8 @@ public sealed partial class ControllerLevel
     {
         item.OnMoveComplete.RemoveListener(MoveCompleteHandler);
         ItemList.Remove(item);
-        isMoving = false;
-        if (_ArcadeGravityDirection != ArcadeGravityDirection.None) HintAllowedChanged?.Invoke(false);
+        IsMoving = false;
+        if (GravityDirection != ArcadeGravityDirection.None) HintAllowedChanged?.Invoke(false);
 
         if (ItemList.Count > 0)
         {
@@ -85,7 +85,7 @@ public sealed partial class ControllerLevel
         manager.SaveResetData();
         manager.IsSavedLevelExist = true;
         HintAllowedChanged?.Invoke(true);
-        isMoving = false;
+        IsMoving = false;
         Invoke(DelayerLevelCompletedSuccess, 3.5f);
     }
 

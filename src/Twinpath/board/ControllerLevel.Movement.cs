@@ -16,11 +16,11 @@ public sealed partial class ControllerLevel
         Down = 4,
     }
 
-    internal ArcadeGravityDirection _ArcadeGravityDirection = ArcadeGravityDirection.None;
-    internal bool isMoving;
-    internal int levelMovementType;
-    internal int levelMovementCounter = 1;
-    internal bool moveProgress;
+    internal ArcadeGravityDirection GravityDirection = ArcadeGravityDirection.None;
+    internal bool IsMoving;
+    internal int LevelMovementType;
+    private int levelMovementCounter = 1;
+    internal bool MoveProgress;
     private Routine? allMoveCompleteWait;
 
     /// <summary>Written once per match with the value read plus one: turns a CCW level's gravity a step, unless
@@ -30,20 +30,20 @@ public sealed partial class ControllerLevel
         get => levelMovementCounter;
         set
         {
-            if (levelMovementType != (int)EnumMovement.CCW) return;
+            if (LevelMovementType != (int)EnumMovement.CCW) return;
             var step = value;
-            if (moveProgress) step = levelMovementCounter;
+            if (MoveProgress) step = levelMovementCounter;
             else
             {
                 levelMovementCounter = step;
-                moveProgress = true;
+                MoveProgress = true;
             }
             if (step >= 5)
             {
                 levelMovementCounter = 1;
                 step = 1;
             }
-            _ArcadeGravityDirection = (ArcadeGravityDirection)step;
+            GravityDirection = (ArcadeGravityDirection)step;
         }
     }
 
@@ -58,15 +58,15 @@ public sealed partial class ControllerLevel
 
     public void ArcadeMode()
     {
-        if (_ArcadeGravityDirection == ArcadeGravityDirection.None) return;
-        Gravity(DirectionVector(_ArcadeGravityDirection));
+        if (GravityDirection == ArcadeGravityDirection.None) return;
+        Gravity(DirectionVector(GravityDirection));
     }
 
     /// <summary>Sends every tile to the cell just behind the first tile ahead of it, or to the board's edge.
     /// Targets follow the tiles ahead while they still move, so rows close up from the front.</summary>
     public void Gravity(Vector2 direction)
     {
-        var back = new Vector3(direction, 0) * distance2items;
+        var back = new Vector3(direction, 0) * Distance2items;
         foreach (var item in ItemList)
         {
             var position = item.GameObject.Position;
@@ -86,27 +86,27 @@ public sealed partial class ControllerLevel
     /// </summary>
     private Vector3 OntoLane(Vector3 target, Vector3 position, Vector2 direction)
     {
-        var d = distance2items;
+        var d = Distance2items;
         if (!(d > 0)) return target;
         if (direction.Y == 0)
         {
-            var row = Math.Clamp((int)MathF.Round((minPoint.Y - position.Y) / d), 0, verticalSize - 1);
+            var row = Math.Clamp((int)MathF.Round((MinPoint.Y - position.Y) / d), 0, VerticalSize - 1);
             return new Vector3(SnappedX(target.X), CellCentre(0, row).Y, target.Z);
         }
-        var column = Math.Clamp((int)MathF.Round((position.X - minPoint.X) / d), 0, horizontalSize - 1);
+        var column = Math.Clamp((int)MathF.Round((position.X - MinPoint.X) / d), 0, HorizontalSize - 1);
         return new Vector3(CellCentre(column, 0).X, SnappedY(target.Y), target.Z);
     }
 
     private float SnappedX(float x)
     {
-        var cell = CellCentre((int)MathF.Round((x - minPoint.X) / distance2items), 0).X;
-        return MathF.Abs(cell - x) < distance2items * OnCellTolerance ? cell : x;
+        var cell = CellCentre((int)MathF.Round((x - MinPoint.X) / Distance2items), 0).X;
+        return MathF.Abs(cell - x) < Distance2items * OnCellTolerance ? cell : x;
     }
 
     private float SnappedY(float y)
     {
-        var cell = CellCentre(0, (int)MathF.Round((minPoint.Y - y) / distance2items)).Y;
-        return MathF.Abs(cell - y) < distance2items * OnCellTolerance ? cell : y;
+        var cell = CellCentre(0, (int)MathF.Round((MinPoint.Y - y) / Distance2items)).Y;
+        return MathF.Abs(cell - y) < Distance2items * OnCellTolerance ? cell : y;
     }
 
     /// <summary>How near a cell (in pitches) a target must be to be taken for that cell: far above the rounding
@@ -115,10 +115,10 @@ public sealed partial class ControllerLevel
 
     private Vector3 EdgeTarget(Vector3 position, Vector2 direction)
     {
-        if (direction.Y > 0) return position with { Y = minPoint.Y };
-        if (direction.Y < 0) return position with { Y = maxPoint.Y };
-        if (direction.X > 0) return position with { X = maxPoint.X };
-        return position with { X = minPoint.X };
+        if (direction.Y > 0) return position with { Y = MinPoint.Y };
+        if (direction.Y < 0) return position with { Y = MaxPoint.Y };
+        if (direction.X > 0) return position with { X = MaxPoint.X };
+        return position with { X = MinPoint.X };
     }
 
     /// <summary>Every tile that comes to rest restarts the wait, so it ends 0.5 s after the last one.</summary>
@@ -132,7 +132,7 @@ public sealed partial class ControllerLevel
     {
         yield return Wait.For(0.5f);
         Scene.Services.Log.Info("All Move Complete");
-        moveProgress = false;
+        MoveProgress = false;
         allMoveCompleteWait = null;
     }
 }

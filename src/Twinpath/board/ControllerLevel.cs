@@ -9,7 +9,7 @@ namespace Twinpath.Board;
 public sealed partial class ControllerLevel : Singleton<ControllerLevel>
 {
     // Scene settings.
-    public float spriteSize { get; set; } = 2.56f;
+    public float SpriteSize { get; set; } = 2.56f;
     public GameObject? WrapperItems { get; set; }
     public Func<Scene, GameObject?, GameObject>? ItemTemplate { get; set; }
     public Func<Scene, GameObject?, GameObject>? LineTemplate { get; set; }
@@ -21,12 +21,12 @@ public sealed partial class ControllerLevel : Singleton<ControllerLevel>
 
     public Item? StartItem { get; set; }
     public Item? EndItem { get; set; }
-    public int numberLine { get; set; }
-    public float distance2items { get; set; }
+    public int NumberLine { get; set; }
+    public float Distance2items { get; set; }
 
-    internal Vector2 minPoint;
-    internal Vector2 maxPoint;
-    internal readonly float gapSize = 0;
+    internal Vector2 MinPoint;
+    internal Vector2 MaxPoint;
+    internal readonly float GapSize = 0;
 
     private CellOccupancy? cells;
 
@@ -110,6 +110,6 @@ public sealed partial class ControllerLevel : Singleton<ControllerLevel>
 
     protected internal override void EveryFrame()
     {
-        if (isMoving) ArcadeMode();
+        if (IsMoving) ArcadeMode();
     }
 }

@@ -16,7 +16,7 @@ public sealed class ControllerLine : Component
 
     public GameObject? StarTarget { get; set; }
     public Func<Scene, GameObject?, GameObject>? StarTemplate { get; set; }
-    internal Vector3 targetPosition;
+    internal Vector3 TargetPosition;
     private LineView? line;
 
     internal LineView? Line => line;
@@ -44,7 +44,7 @@ public sealed class ControllerLine : Component
         // Counted before this match's stars are launched: the stars of an earlier match may still be flying, and
         // the saved score has to include them or a resumed level loses those points.
         var scoreToCome = level.ScoreWhenStarsLand;
-        targetPosition = TargetWorldPosition();
+        TargetPosition = TargetWorldPosition();
         line?.Clear();
         var corners = CornerPoints(level);
         if (line != null)
@@ -68,7 +68,7 @@ public sealed class ControllerLine : Component
 
     private static List<Vector3> CornerPoints(ControllerLevel level)
     {
-        var count = Math.Min(level.numberLine + 1, level.Points.Count);
+        var count = Math.Min(level.NumberLine + 1, level.Points.Count);
         var corners = new List<Vector3>(count);
         for (var i = 0; i < count; i++) corners.Add(new Vector3(level.Points[i], 0));
         return corners;
@@ -77,7 +77,7 @@ public sealed class ControllerLine : Component
     /// <summary>Stars on the cell centres strictly between two corners of one straight segment.</summary>
     public List<Vector3> Interpolation(Vector3 p1, Vector3 p2)
     {
-        var size = Board.spriteSize;
+        var size = Board.SpriteSize;
         var positions = new List<Vector3>();
         if (p1.X != p2.X)
         {
@@ -100,7 +100,7 @@ public sealed class ControllerLine : Component
         if (StarTemplate == null) return;
         var star = Scene.Instantiate(StarTemplate, null, position).GetComponent<DeathStar>();
         if (star == null) return;
-        star.TargetPosition = targetPosition;
+        star.TargetPosition = TargetPosition;
         star.Board = Board;
         Board.StarLaunched(star);
     }

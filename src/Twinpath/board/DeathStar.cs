@@ -29,7 +29,7 @@ public sealed class DeathStar : Component
 
     public void Delayer()
     {
-        var size = Board.spriteSize;
+        var size = Board.SpriteSize;
         var duration = Vector3.Distance(GameObject.Position, TargetPosition) / size / CellsPerSecond;
         Scene.Tweens.Move(GameObject, TargetPosition, duration).SetEase(EaseType.OutQuart)
             .OnComplete(TweenMoveComplete);

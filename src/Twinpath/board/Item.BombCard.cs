@@ -29,7 +29,7 @@ public sealed partial class Item
         // Only the picture gives way to the countdown; the card and the marks hanging under it stay.
         if (ItemImage != null) ItemImage.Enabled = false;
         ImageBombCounter?.GameObject.SetActive(true);
-        isBombCountEnabled = true;
+        IsBombCountEnabled = true;
         SetBombFill(1);
     }
 
@@ -41,7 +41,7 @@ public sealed partial class Item
             ImageBombCounter.GameObject.LocalScale = Vector3.One;
             ImageBombCounter.GameObject.SetActive(false);
         }
-        isBombCountEnabled = false;
+        IsBombCountEnabled = false;
     }
 
     /// <summary>The countdown shows the tile's picture again after the board's set changed.</summary>
@@ -49,7 +49,7 @@ public sealed partial class Item
 
     protected internal override void EveryFrame()
     {
-        if (!isBombCountEnabled || isOpenedPanelGameOverBomb) return;
+        if (!IsBombCountEnabled || IsOpenedPanelGameOverBomb) return;
         var manager = Level.Progress;
         if (!manager.Play.IsPlaying) return;
         // A matched bomb tile is off the board: it fades out as it was, without counting.
@@ -59,7 +59,7 @@ public sealed partial class Item
         SetBombFill(bombFill - DeltaTime / seconds);
         if (bombFill <= 0)
         {
-            isOpenedPanelGameOverBomb = true;
+            IsOpenedPanelGameOverBomb = true;
             if (ImageBombCounter != null) ImageBombCounter.GameObject.LocalScale = Vector3.One;
             manager.Play.Enter(PlayState.BombWentOff);
             Level.AnnounceBombWentOff();

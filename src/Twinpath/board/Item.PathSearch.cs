@@ -14,12 +14,12 @@ public sealed partial class Item
     private static readonly Vector2 Up = new(0, 1);
     private static readonly Vector2 Down = new(0, -1);
 
-    internal int pointLine1;
+    internal int PointLine1;
     internal List<Vector2> Line1 { get; } = new();
-    internal int pointLine2;
+    internal int PointLine2;
     internal List<Vector2> Line2 { get; } = new();
-    internal Vector2 point1;
-    internal Vector2 point2;
+    internal Vector2 Point1;
+    internal Vector2 Point2;
 
     /// <summary>The tile the last successful hint search from this tile reached.</summary>
     internal Item? HintPartner { get; private set; }
@@ -76,7 +76,7 @@ public sealed partial class Item
         var level = Level;
         if (level.SearchByCells && level.Cells.IsBoxedIn(Centre, ID))
         {
-            pointLine1 = 0;
+            PointLine1 = 0;
             return false;
         }
         return CheckLine1(Right, true, isSearch) || CheckLine1(Left, true, isSearch) ||
@@ -85,12 +85,12 @@ public sealed partial class Item
 
     public bool CheckLine1(Vector2 direction, bool checkHint, bool isSearch)
     {
-        pointLine1 = 0;
+        PointLine1 = 0;
         var origin = Centre;
         var hit = Cast(origin, direction, checkHint, out var length, out var partner);
-        pointLine1 = length;
+        PointLine1 = length;
         if (hit == HitKind.Found) return Found(1, checkHint, isSearch, partner);
-        if (pointLine1 <= 0) return false;
+        if (PointLine1 <= 0) return false;
 
         var start = Level.StartItem;
         if (!checkHint)
@@ -99,7 +99,7 @@ public sealed partial class Item
             // The first tile lies on this leg's line: only the straight path counts that way.
             if (IsHorizontal(direction) ? start.Centre.Y == origin.Y : start.Centre.X == origin.X) return false;
         }
-        FillLeg(Line1, origin, direction, pointLine1);
+        FillLeg(Line1, origin, direction, PointLine1);
 
         if (checkHint)
         {
@@ -114,12 +114,12 @@ public sealed partial class Item
         var start = Level.StartItem;
         foreach (var cell in Line1)
         {
-            point1 = cell;
+            Point1 = cell;
             var hit = Cast(cell, direction, checkHint, out var length, out var partner);
-            pointLine2 = length;
+            PointLine2 = length;
             if (hit == HitKind.Found) return Found(2, checkHint, isSearch, partner);
-            if (pointLine2 <= 0) continue;
-            FillLeg(Line2, cell, direction, pointLine2);
+            if (PointLine2 <= 0) continue;
+            FillLeg(Line2, cell, direction, PointLine2);
 
             if (checkHint)
             {
@@ -139,12 +139,12 @@ public sealed partial class Item
             level.Cells.TryFindFromBends(Line2, direction, checkHint, ID, level.StartItem, out var at, out var found))
         {
             // As the cell-by-cell walk below leaves it: the bend that succeeded, or the last one tried.
-            point2 = Line2[at >= 0 ? at : Line2.Count - 1];
+            Point2 = Line2[at >= 0 ? at : Line2.Count - 1];
             return at >= 0 && Found(3, checkHint, isSearch, found);
         }
         foreach (var cell in Line2)
         {
-            point2 = cell;
+            Point2 = cell;
             var hit = Cast(cell, direction, checkHint, out _, out var partner, measure: false);
             if (hit == HitKind.Found) return Found(3, checkHint, isSearch, partner);
         }
@@ -196,7 +196,7 @@ public sealed partial class Item
             if (measure)
             {
                 var hitPosition = box.GameObject.Position;
-                var cells = (new Vector2(hitPosition.X, hitPosition.Y) - origin).Length() / level.distance2items;
+                var cells = (new Vector2(hitPosition.X, hitPosition.Y) - origin).Length() / level.Distance2items;
                 length = (int)MathF.Round(cells, MidpointRounding.ToEven) - 1;
             }
             tile = box.GameObject.GetComponent<Item>();
@@ -214,7 +214,7 @@ public sealed partial class Item
         // Counting i = 0, 1, … stops at the first count whose point has reached the outermost line. That test only
         // turns from false to true as i grows, so a count worked out from the distance, then checked and nudged
         // with the very same test, gives the answer of counting one by one.
-        var d = level.distance2items;
+        var d = level.Distance2items;
         var (along, edge, ahead) = EdgeAhead(level, origin, direction);
         var guess = (edge - along) * ahead / d;
         var i = float.IsFinite(guess) ? (int)Math.Clamp(MathF.Ceiling(guess), 0, MaxLegCells - 1) : 0;
@@ -226,28 +226,28 @@ public sealed partial class Item
     /// <summary>The coordinate along the leg, the outermost line's, and +1 or −1 for the way the leg runs.</summary>
     private static (float along, float edge, float ahead) EdgeAhead(ControllerLevel level, Vector2 origin,
         Vector2 direction) =>
-        direction.Y > 0 ? (origin.Y, level.minPoint.Y, 1f)
-        : direction.Y < 0 ? (origin.Y, level.maxPoint.Y, -1f)
-        : direction.X > 0 ? (origin.X, level.maxPoint.X, 1f)
-        : (origin.X, level.minPoint.X, -1f);
+        direction.Y > 0 ? (origin.Y, level.MinPoint.Y, 1f)
+        : direction.Y < 0 ? (origin.Y, level.MaxPoint.Y, -1f)
+        : direction.X > 0 ? (origin.X, level.MaxPoint.X, 1f)
+        : (origin.X, level.MinPoint.X, -1f);
 
     /// <summary>Whether the point i steps along the leg lies on or beyond the board's outermost line.</summary>
     private static bool ReachedEdge(ControllerLevel level, Vector2 origin, Vector2 direction, int i)
     {
-        var d = level.distance2items;
+        var d = level.Distance2items;
         // Cell positions carry rounding from the layout; a thousandth of a step keeps the edge test on the lattice.
         var tolerance = d * 0.001f;
         var reach = i * d;
-        return direction.Y > 0 ? origin.Y + reach >= level.minPoint.Y - tolerance
-            : direction.Y < 0 ? origin.Y - reach <= level.maxPoint.Y + tolerance
-            : direction.X > 0 ? origin.X + reach >= level.maxPoint.X - tolerance
-            : origin.X - reach <= level.minPoint.X + tolerance;
+        return direction.Y > 0 ? origin.Y + reach >= level.MinPoint.Y - tolerance
+            : direction.Y < 0 ? origin.Y - reach <= level.MaxPoint.Y + tolerance
+            : direction.X > 0 ? origin.X + reach >= level.MaxPoint.X - tolerance
+            : origin.X - reach <= level.MinPoint.X + tolerance;
     }
 
     private void FillLeg(List<Vector2> leg, Vector2 origin, Vector2 direction, int length)
     {
         leg.Clear();
-        var d = Level.distance2items;
+        var d = Level.Distance2items;
         for (var k = 1; k <= length; k++) leg.Add(origin + direction * (k * d));
     }
 

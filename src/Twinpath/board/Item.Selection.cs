@@ -72,10 +72,10 @@ public sealed partial class Item
     {
         level.Points.Clear();
         level.Points.Add(Centre);
-        if (segments >= 2) level.Points.Add(point1);
-        if (segments >= 3) level.Points.Add(point2);
+        if (segments >= 2) level.Points.Add(Point1);
+        if (segments >= 3) level.Points.Add(Point2);
         level.Points.Add(start.Centre);
-        level.numberLine = segments;
+        level.NumberLine = segments;
     }
 
     public void Correct(bool force)
@@ -83,7 +83,7 @@ public sealed partial class Item
         if (!force) return;
         var level = Level;
         level.RemoveItem(this);
-        if (isBombCountEnabled) level.ActivateBombCard();
+        if (IsBombCountEnabled) level.ActivateBombCard();
         Disappear();
     }
 
@@ -92,7 +92,7 @@ public sealed partial class Item
         Level.CorrectSFX();
         CorrectImage?.SetActive(true);
         PickedImage?.SetActive(false);
-        if (box != null) box.Enabled = false;
+        if (Box != null) Box.Enabled = false;
         if (ItemImage != null)
             Scene.Tweens.Scale(ItemImage.GameObject, Vector3.Zero, VanishTime).SetEase(EaseType.InBack);
         if (ImageBombCounter != null)

@@ -27,10 +27,10 @@ public sealed partial class Item : Component, ITappable
     public LoopingAnimation? HintAnimation { get; set; }
     public LoopingAnimation? ShuffleAnimation { get; set; }
 
-    internal Moving? moving;
-    internal BoxCollider2D? box;
-    internal bool isBombCountEnabled;
-    internal bool isOpenedPanelGameOverBomb;
+    internal Moving? Moving;
+    internal BoxCollider2D? Box;
+    internal bool IsBombCountEnabled;
+    internal bool IsOpenedPanelGameOverBomb;
 
     /// <summary>The board this tile lies on, set by the board that deals it.</summary>
     internal ControllerLevel Board { get; set; } = null!;
@@ -48,8 +48,8 @@ public sealed partial class Item : Component, ITappable
 
     protected internal override void Created()
     {
-        moving = GameObject.GetComponent<Moving>();
-        if (moving != null) moving.Item = this;
+        Moving = GameObject.GetComponent<Moving>();
+        if (Moving != null) Moving.Item = this;
         OnMoveComplete ??= new MoveCompleteEvent();
         ImageBombCounter?.GameObject.SetActive(false);
         PickedImage?.SetActive(false);
@@ -57,9 +57,9 @@ public sealed partial class Item : Component, ITappable
         HintImage?.SetActive(false);
         if (HintAnimation != null) HintAnimation.Playing = false;
         if (ShuffleAnimation != null) ShuffleAnimation.Playing = false;
-        box = GameObject.GetComponent<BoxCollider2D>();
-        var size = Level.spriteSize;
-        if (box != null) box.Size = new Vector2(size, size);
+        Box = GameObject.GetComponent<BoxCollider2D>();
+        var size = Level.SpriteSize;
+        if (Box != null) Box.Size = new Vector2(size, size);
     }
 
     protected internal override void FirstFrame() => Appear();
@@ -82,9 +82,9 @@ public sealed partial class Item : Component, ITappable
     public void MoveNewPosition(Vector3 pos)
     {
         if (Vector3.Distance(pos, GameObject.Position) < SamePlace) return;
-        if (moving == null) return;
-        moving.Init(pos);
-        moving.Enabled = true;
+        if (Moving == null) return;
+        Moving.Init(pos);
+        Moving.Enabled = true;
     }
 
     public void MoveComplete() => OnMoveComplete?.Invoke();
@@ -94,6 +94,6 @@ public sealed partial class Item : Component, ITappable
     internal void PlaceAt(Vector3 position)
     {
         GameObject.Position = position;
-        moving?.Halt();
+        Moving?.Halt();
     }
 }

@@ -9,32 +9,32 @@ public sealed class Moving : Component
     private const float ArriveDistance = 0.01f;
 
     public Item? Item { get; set; }
-    public Vector3 targetPos { get; set; }
-    public float speed { get; set; } = 15f;
-    internal bool isMoving;
+    public Vector3 TargetPos { get; set; }
+    public float Speed { get; set; } = 15f;
+    internal bool IsMoving;
 
     public void Init(Vector3 target)
     {
-        targetPos = target;
-        isMoving = true;
+        TargetPos = target;
+        IsMoving = true;
     }
 
     /// <summary>Stops where the tile stands, without reporting an arrival (the tile was placed, not moved).</summary>
     internal void Halt()
     {
-        targetPos = GameObject.Position;
-        isMoving = false;
+        TargetPos = GameObject.Position;
+        IsMoving = false;
     }
 
     protected internal override void EveryFrame()
     {
-        if (!isMoving) return;
+        if (!IsMoving) return;
         var position = GameObject.Position;
-        var next = StepTowards(position, targetPos, speed * DeltaTime);
-        if (Vector3.Distance(next, targetPos) < ArriveDistance)
+        var next = StepTowards(position, TargetPos, Speed * DeltaTime);
+        if (Vector3.Distance(next, TargetPos) < ArriveDistance)
         {
-            isMoving = false;
-            GameObject.Position = targetPos;
+            IsMoving = false;
+            GameObject.Position = TargetPos;
             Item?.MoveComplete();
             return;
         }

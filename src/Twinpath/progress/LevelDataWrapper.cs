@@ -3,7 +3,7 @@ namespace Twinpath.Progress;
 /// <summary>Root object of a level file: <c>{ "LevelDataList": [ ... ] }</c>.</summary>
 public sealed class LevelDataWrapper
 {
-    private List<LevelData> _levelDataList = new();
+    private List<LevelData> levelDataList = new();
 
     /// <summary>
     /// Never null and never holds null entries, so a hand-edited file with
@@ -11,11 +11,11 @@ public sealed class LevelDataWrapper
     /// </summary>
     public List<LevelData> LevelDataList
     {
-        get => _levelDataList;
+        get => levelDataList;
         set
         {
-            _levelDataList = value ?? new();
-            _levelDataList.RemoveAll(level => level is null);
+            levelDataList = value ?? new();
+            levelDataList.RemoveAll(level => level is null);
         }
     }
 }

@@ -35,7 +35,7 @@ public sealed class AutoHintTip : Component
         var level = Board;
         if (Scene.MainCamera is not { } camera || GameObject.Parent is not { } parent) return;
         var half = GameObject.GetRequired<UIRect>().Size.Y / 2;
-        var boardBottom = camera.WorldToCanvas(new Vector3(0, level.maxPoint.Y - level.spriteSize / 2, 0)).Y;
+        var boardBottom = camera.WorldToCanvas(new Vector3(0, level.MaxPoint.Y - level.SpriteSize / 2, 0)).Y;
         var y = Math.Min(boardBottom + Gap + half, FloorY(parent) - half - Gap / 2);
         GameObject.Position = new Vector3(parent.Position.X, y, 0);
     }

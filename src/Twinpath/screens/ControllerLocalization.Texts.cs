@@ -21,8 +21,8 @@ public sealed partial class ControllerLocalization
     public static string Text(string key, string english)
     {
         var state = State;
-        return state.texts.TryGetValue(key, out var t) ? t
-            : state.englishTexts.TryGetValue(key, out var e) ? e
+        return state.Texts.TryGetValue(key, out var t) ? t
+            : state.EnglishTexts.TryGetValue(key, out var e) ? e
             : english;
     }
 
@@ -67,13 +67,13 @@ public sealed partial class ControllerLocalization
     private void ReadTexts(string language)
     {
         var state = State;
-        state.englishTexts = ReadTextsFile(EnglishTextsFile);
+        state.EnglishTexts = ReadTextsFile(EnglishTextsFile);
         var fileName = TextsFileName(language);
-        state.texts = fileName == EnglishTextsFile ? state.englishTexts : ReadTextsFile(fileName);
+        state.Texts = fileName == EnglishTextsFile ? state.EnglishTexts : ReadTextsFile(fileName);
         var missing = new List<string>();
         foreach (var localized in Scene.FindComponents<LocalizedText>(activeOnly: false))
         {
-            if (!state.texts.ContainsKey(localized.Key)) missing.Add(localized.Key);
+            if (!state.Texts.ContainsKey(localized.Key)) missing.Add(localized.Key);
             if (localized.Target is { } text) text.Content = Text(localized.Key, localized.English);
         }
         if (missing.Count > 0)

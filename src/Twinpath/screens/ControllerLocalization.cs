@@ -15,9 +15,9 @@ public sealed partial class ControllerLocalization : Component
 
     private sealed class SharedState
     {
-        public string offer = "";
-        public Dictionary<string, string> texts = new(StringComparer.Ordinal);
-        public Dictionary<string, string> englishTexts = new(StringComparer.Ordinal);
+        public string Offer = "";
+        public Dictionary<string, string> Texts = new(StringComparer.Ordinal);
+        public Dictionary<string, string> EnglishTexts = new(StringComparer.Ordinal);
     }
 
     private static SharedState? stateWithoutScene;
@@ -28,10 +28,10 @@ public sealed partial class ControllerLocalization : Component
 
     /// <summary>The time-up offer, "before#after", which the time-up panel fills with the offered seconds; empty
     /// until a file has been read. Kept per scene, like the controllers' instances.</summary>
-    public static string gofTime21
+    public static string GofTime21
     {
-        get => State.offer;
-        set => State.offer = value;
+        get => State.Offer;
+        set => State.Offer = value;
     }
 
     private LocalizationData? localizationData;
@@ -98,10 +98,10 @@ public sealed partial class ControllerLocalization : Component
             Scene.Services.Log.Warning($"{fileName} has no text for \"{key}\"; showing the English one");
             data.Set(key, english.Get(key));
         }
-        if (data.goftime21.Count(c => c == '#') != 1)
+        if (data.Goftime21.Count(c => c == '#') != 1)
         {
             Scene.Services.Log.Warning($"{fileName}: the time-up offer needs one '#' for the seconds; showing the English one");
-            data.goftime21 = english.goftime21;
+            data.Goftime21 = english.Goftime21;
         }
         localizationData = data;
         Apply(data);
@@ -130,35 +130,35 @@ public sealed partial class ControllerLocalization : Component
 
     private void Apply(LocalizationData data)
     {
-        Write(HowToPlayText0, data.htp0);
-        Write(HowToPlayText1, data.htp1);
-        Write(HowToPlayText2, data.htp2);
-        Write(HowToPlayText3, data.htp3);
-        Write(HowToPlayText4, data.htp4);
-        Write(HowToPlayText5, data.htp5);
-        Write(HowToPlayText6, data.htp6);
-        Write(Rate1, data.rate1);
-        Write(Rate2, data.rate2);
-        Write(Rate3, data.rate3);
-        Write(Rate4, data.rate4);
-        Write(UserHintText, data.nfhint);
-        Write(UserShuffleText, data.nfshuffle);
-        Write(GameOverFailBomb1, data.gofbomb1);
-        Write(GameOverFailBomb2, data.gofbomb2);
-        Write(GameOverTime1, data.goftime1);
-        Write(GameOverTime21, data.goftime21);
-        gofTime21 = data.goftime21;
-        Write(GameOverShuffle1, data.gofshuffle1);
-        Write(GameOverShuffle, data.gofshuffle);
-        Write(ButtonPlayText, data.bplay);
-        Write(ButtonResumeText, data.bresume);
-        Write(ButtonRestartText, data.brestart);
-        Write(ChooseImagesSettingsText, data.chsimg);
-        Write(ChooseImagesPanelText, data.chsimg);
-        Write(TextAttention, data.atlstfive);
-        Write(MenuText, menuTextChoice == 0 ? data.menutext1 : data.menutext2);
-        Write(ChangeImageSetText, data.cisp);
-        Write(TextNoInternet, data.network);
+        Write(HowToPlayText0, data.Htp0);
+        Write(HowToPlayText1, data.Htp1);
+        Write(HowToPlayText2, data.Htp2);
+        Write(HowToPlayText3, data.Htp3);
+        Write(HowToPlayText4, data.Htp4);
+        Write(HowToPlayText5, data.Htp5);
+        Write(HowToPlayText6, data.Htp6);
+        Write(Rate1, data.Rate1);
+        Write(Rate2, data.Rate2);
+        Write(Rate3, data.Rate3);
+        Write(Rate4, data.Rate4);
+        Write(UserHintText, data.Nfhint);
+        Write(UserShuffleText, data.Nfshuffle);
+        Write(GameOverFailBomb1, data.Gofbomb1);
+        Write(GameOverFailBomb2, data.Gofbomb2);
+        Write(GameOverTime1, data.Goftime1);
+        Write(GameOverTime21, data.Goftime21);
+        GofTime21 = data.Goftime21;
+        Write(GameOverShuffle1, data.Gofshuffle1);
+        Write(GameOverShuffle, data.Gofshuffle);
+        Write(ButtonPlayText, data.Bplay);
+        Write(ButtonResumeText, data.Bresume);
+        Write(ButtonRestartText, data.Brestart);
+        Write(ChooseImagesSettingsText, data.Chsimg);
+        Write(ChooseImagesPanelText, data.Chsimg);
+        Write(TextAttention, data.Atlstfive);
+        Write(MenuText, menuTextChoice == 0 ? data.Menutext1 : data.Menutext2);
+        Write(ChangeImageSetText, data.Cisp);
+        Write(TextNoInternet, data.Network);
     }
 
     private static void Write(Text? control, string text)

@@ -42,7 +42,7 @@ public sealed partial class ControllerUIGamePlay
 
     public void OpenPanelGameOverTime(int t)
     {
-        var offer = ControllerLocalization.gofTime21;
+        var offer = ControllerLocalization.GofTime21;
         if (!string.IsNullOrEmpty(offer) && TextTimeIsUp != null)
         {
             var parts = offer.Split('#');

@@ -40,7 +40,7 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
     public Panel? PanelAssetCustomization { get; set; }
 
     /// <summary>The arcade setting at the moment the level was paused; resume compares it with the current one.</summary>
-    public bool isArcadeModeOnWhenPaused { get; set; }
+    public bool IsArcadeModeOnWhenPaused { get; set; }
 
     protected internal override void Created()
     {
@@ -123,7 +123,7 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
     /// in the new mode, since its time left means nothing in the other one.</summary>
     public void ButtonResumeClickHandler()
     {
-        if (isArcadeModeOnWhenPaused != manager.IsArcadeModeOn)
+        if (IsArcadeModeOnWhenPaused != manager.IsArcadeModeOn)
         {
             ButtonRestartClickHandler();
             return;
@@ -201,7 +201,7 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
     /// <summary>Over a paused level the menu offers resume and restart, else play.</summary>
     private void Opened(bool paused)
     {
-        if (paused) isArcadeModeOnWhenPaused = manager.IsArcadeModeOn;
+        if (paused) IsArcadeModeOnWhenPaused = manager.IsArcadeModeOn;
         ButtonPlay?.GameObject.SetActive(!paused);
         ButtonResume?.GameObject.SetActive(paused);
         ButtonRestart?.GameObject.SetActive(paused);

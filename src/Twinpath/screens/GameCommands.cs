@@ -98,7 +98,7 @@ public sealed class GameCommands : Singleton<GameCommands>
             return Changed();
         }
         if (Focus.Focused is { } focused) return Press(focused);
-        if (OnBoard && Cursor.Tile is { IsGone: false } tile && tile.box != null) return Press(tile.box);
+        if (OnBoard && Cursor.Tile is { IsGone: false } tile && tile.Box != null) return Press(tile.Box);
         return false;
     }
 
@@ -168,7 +168,7 @@ public sealed class GameCommands : Singleton<GameCommands>
     private bool MoveOnBoard(Vector2 direction)
     {
         var level = board;
-        var step = level.distance2items > 0 ? level.distance2items : level.spriteSize;
+        var step = level.Distance2items > 0 ? level.Distance2items : level.SpriteSize;
         if (Cursor.Move(level.ItemList, new Vector2(direction.X, -direction.Y), step)) return CursorMoved();
         // Past the board's edge lie the play controls (under it standing, beside it lying down).
         if (Cursor.Tile != null && Scene.Pointer.CentreOf(Cursor.Tile) is { } from &&
@@ -182,7 +182,7 @@ public sealed class GameCommands : Singleton<GameCommands>
     {
         var level = board;
         if (Scene.MainCamera is not { } camera || Scene.Pointer.CentreOf(from) is not { } at) return false;
-        var middle = (level.minPoint + level.maxPoint) / 2;
+        var middle = (level.MinPoint + level.MaxPoint) / 2;
         var d = camera.WorldToCanvas(new Vector3(middle, 0)) - at;
         return Vector2.Dot(d, direction) > MathF.Abs(d.X * direction.Y - d.Y * direction.X);
     }
@@ -208,7 +208,7 @@ public sealed class GameCommands : Singleton<GameCommands>
         else controls.Clear();
         if (Focus.Sync(top, controls, boardIsHome: OnBoard)) Version++;
         var level = board;
-        if (OnBoard && Cursor.Settle(level.ItemList, level.minPoint)) CursorMoved();
+        if (OnBoard && Cursor.Settle(level.ItemList, level.MinPoint)) CursorMoved();
     }
 
     private bool Press(Component? control)

@@ -1,37 +1,39 @@
+using System.Text.Json.Serialization;
+
 namespace Twinpath.Screens;
 
 /// <summary>The texts of one language file. The fields carry the file's keys as their names, so the file reads
 /// straight into them; a key the file leaves out stays empty.</summary>
 public sealed class LocalizationData
 {
-    public string htp0 = "";
-    public string htp1 = "";
-    public string htp2 = "";
-    public string htp3 = "";
-    public string htp4 = "";
-    public string htp5 = "";
-    public string htp6 = "";
-    public string rate1 = "";
-    public string rate2 = "";
-    public string rate3 = "";
-    public string rate4 = "";
-    public string nfhint = "";
-    public string nfshuffle = "";
-    public string gofbomb1 = "";
-    public string gofbomb2 = "";
-    public string goftime1 = "";
-    public string goftime21 = "";
-    public string gofshuffle1 = "";
-    public string gofshuffle = "";
-    public string bplay = "";
-    public string bresume = "";
-    public string brestart = "";
-    public string menutext1 = "";
-    public string menutext2 = "";
-    public string cisp = "";
-    public string chsimg = "";
-    public string atlstfive = "";
-    public string network = "";
+    [JsonPropertyName("htp0")] public string Htp0 = "";
+    [JsonPropertyName("htp1")] public string Htp1 = "";
+    [JsonPropertyName("htp2")] public string Htp2 = "";
+    [JsonPropertyName("htp3")] public string Htp3 = "";
+    [JsonPropertyName("htp4")] public string Htp4 = "";
+    [JsonPropertyName("htp5")] public string Htp5 = "";
+    [JsonPropertyName("htp6")] public string Htp6 = "";
+    [JsonPropertyName("rate1")] public string Rate1 = "";
+    [JsonPropertyName("rate2")] public string Rate2 = "";
+    [JsonPropertyName("rate3")] public string Rate3 = "";
+    [JsonPropertyName("rate4")] public string Rate4 = "";
+    [JsonPropertyName("nfhint")] public string Nfhint = "";
+    [JsonPropertyName("nfshuffle")] public string Nfshuffle = "";
+    [JsonPropertyName("gofbomb1")] public string Gofbomb1 = "";
+    [JsonPropertyName("gofbomb2")] public string Gofbomb2 = "";
+    [JsonPropertyName("goftime1")] public string Goftime1 = "";
+    [JsonPropertyName("goftime21")] public string Goftime21 = "";
+    [JsonPropertyName("gofshuffle1")] public string Gofshuffle1 = "";
+    [JsonPropertyName("gofshuffle")] public string Gofshuffle = "";
+    [JsonPropertyName("bplay")] public string Bplay = "";
+    [JsonPropertyName("bresume")] public string Bresume = "";
+    [JsonPropertyName("brestart")] public string Brestart = "";
+    [JsonPropertyName("menutext1")] public string Menutext1 = "";
+    [JsonPropertyName("menutext2")] public string Menutext2 = "";
+    [JsonPropertyName("cisp")] public string Cisp = "";
+    [JsonPropertyName("chsimg")] public string Chsimg = "";
+    [JsonPropertyName("atlstfive")] public string Atlstfive = "";
+    [JsonPropertyName("network")] public string Network = "";
 
     /// <summary>The keys in the file's order.</summary>
     public static readonly IReadOnlyList<string> Keys =
@@ -44,47 +46,47 @@ public sealed class LocalizationData
     /// <summary>The text under a key ("" for an unknown key or one the file left out or set to null).</summary>
     public string Get(string key) => (key switch
     {
-        "htp0" => htp0, "htp1" => htp1, "htp2" => htp2, "htp3" => htp3, "htp4" => htp4, "htp5" => htp5,
-        "htp6" => htp6, "rate1" => rate1, "rate2" => rate2, "rate3" => rate3, "rate4" => rate4,
-        "nfhint" => nfhint, "nfshuffle" => nfshuffle, "gofbomb1" => gofbomb1, "gofbomb2" => gofbomb2,
-        "goftime1" => goftime1, "goftime21" => goftime21, "gofshuffle1" => gofshuffle1, "gofshuffle" => gofshuffle,
-        "bplay" => bplay, "bresume" => bresume, "brestart" => brestart, "menutext1" => menutext1,
-        "menutext2" => menutext2, "cisp" => cisp, "chsimg" => chsimg, "atlstfive" => atlstfive,
-        "network" => network, _ => "",
+        "htp0" => Htp0, "htp1" => Htp1, "htp2" => Htp2, "htp3" => Htp3, "htp4" => Htp4, "htp5" => Htp5,
+        "htp6" => Htp6, "rate1" => Rate1, "rate2" => Rate2, "rate3" => Rate3, "rate4" => Rate4,
+        "nfhint" => Nfhint, "nfshuffle" => Nfshuffle, "gofbomb1" => Gofbomb1, "gofbomb2" => Gofbomb2,
+        "goftime1" => Goftime1, "goftime21" => Goftime21, "gofshuffle1" => Gofshuffle1, "gofshuffle" => Gofshuffle,
+        "bplay" => Bplay, "bresume" => Bresume, "brestart" => Brestart, "menutext1" => Menutext1,
+        "menutext2" => Menutext2, "cisp" => Cisp, "chsimg" => Chsimg, "atlstfive" => Atlstfive,
+        "network" => Network, _ => "",
     }) ?? "";
 
     public void Set(string key, string text)
     {
         switch (key)
         {
-            case "htp0": htp0 = text; break;
-            case "htp1": htp1 = text; break;
-            case "htp2": htp2 = text; break;
-            case "htp3": htp3 = text; break;
-            case "htp4": htp4 = text; break;
-            case "htp5": htp5 = text; break;
-            case "htp6": htp6 = text; break;
-            case "rate1": rate1 = text; break;
-            case "rate2": rate2 = text; break;
-            case "rate3": rate3 = text; break;
-            case "rate4": rate4 = text; break;
-            case "nfhint": nfhint = text; break;
-            case "nfshuffle": nfshuffle = text; break;
-            case "gofbomb1": gofbomb1 = text; break;
-            case "gofbomb2": gofbomb2 = text; break;
-            case "goftime1": goftime1 = text; break;
-            case "goftime21": goftime21 = text; break;
-            case "gofshuffle1": gofshuffle1 = text; break;
-            case "gofshuffle": gofshuffle = text; break;
-            case "bplay": bplay = text; break;
-            case "bresume": bresume = text; break;
-            case "brestart": brestart = text; break;
-            case "menutext1": menutext1 = text; break;
-            case "menutext2": menutext2 = text; break;
-            case "cisp": cisp = text; break;
-            case "chsimg": chsimg = text; break;
-            case "atlstfive": atlstfive = text; break;
-            case "network": network = text; break;
+            case "htp0": Htp0 = text; break;
+            case "htp1": Htp1 = text; break;
+            case "htp2": Htp2 = text; break;
+            case "htp3": Htp3 = text; break;
+            case "htp4": Htp4 = text; break;
+            case "htp5": Htp5 = text; break;
+            case "htp6": Htp6 = text; break;
+            case "rate1": Rate1 = text; break;
+            case "rate2": Rate2 = text; break;
+            case "rate3": Rate3 = text; break;
+            case "rate4": Rate4 = text; break;
+            case "nfhint": Nfhint = text; break;
+            case "nfshuffle": Nfshuffle = text; break;
+            case "gofbomb1": Gofbomb1 = text; break;
+            case "gofbomb2": Gofbomb2 = text; break;
+            case "goftime1": Goftime1 = text; break;
+            case "goftime21": Goftime21 = text; break;
+            case "gofshuffle1": Gofshuffle1 = text; break;
+            case "gofshuffle": Gofshuffle = text; break;
+            case "bplay": Bplay = text; break;
+            case "bresume": Bresume = text; break;
+            case "brestart": Brestart = text; break;
+            case "menutext1": Menutext1 = text; break;
+            case "menutext2": Menutext2 = text; break;
+            case "cisp": Cisp = text; break;
+            case "chsimg": Chsimg = text; break;
+            case "atlstfive": Atlstfive = text; break;
+            case "network": Network = text; break;
         }
     }
 

@@ -10,9 +10,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
     private sealed class SharedState
     {
-        public T? _instance;
-        public readonly object _lock = new();
-        public bool applicationIsQuitting;
+        public T? Instance;
+        public readonly object Gate = new();
+        public bool ApplicationIsQuitting;
     }
 
     private static SharedState State => Scene.Current.SingletonState<SharedState>(typeof(T));
@@ -24,33 +24,33 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
         get
         {
             var state = State;
-            if (state.applicationIsQuitting) return null!;
-            lock (state._lock)
+            if (state.ApplicationIsQuitting) return null!;
+            lock (state.Gate)
             {
-                if (state._instance != null) return state._instance;
+                if (state.Instance != null) return state.Instance;
                 var found = Scene.Current.FindComponents<T>(activeOnly: true);
                 // One placed under a hidden panel is still the one: a stand-in made beside it would hold none
                 // of its controls.
                 if (found.Count == 0) found = Scene.Current.FindComponents<T>(activeOnly: false);
-                state._instance = found.FirstOrDefault();
-                if (found.Count > 1) return state._instance!;
-                if (state._instance == null)
+                state.Instance = found.FirstOrDefault();
+                if (found.Count > 1) return state.Instance!;
+                if (state.Instance == null)
                 {
                     var go = Scene.Current.CreateObject("(singleton) " + typeof(T).FullName);
-                    state._instance = go.AddComponent<T>();
+                    state.Instance = go.AddComponent<T>();
                     go.SurvivesSceneChange = true;
                 }
                 else
                 {
-                    state._instance.GameObject.SurvivesSceneChange = true;
+                    state.Instance.GameObject.SurvivesSceneChange = true;
                 }
-                return state._instance;
+                return state.Instance;
             }
         }
     }
 
     protected internal override void Destroyed()
     {
-        Scene.SingletonState<SharedState>(typeof(T)).applicationIsQuitting = true;
+        Scene.SingletonState<SharedState>(typeof(T)).ApplicationIsQuitting = true;
     }
 }

@@ -8,7 +8,7 @@ public class ArtTests
 {
     private const int Px = 48;
 
-    private static readonly Lazy<DrawnArt> s_drawn = new(() => DrawnArt.Load(DrawnArt.DefaultFolder));
+    private static readonly Lazy<DrawnArt> Drawn = new(() => DrawnArt.Load(DrawnArt.DefaultFolder));
 
     // A picture's shape is its silhouette plus its dark ink lines; fills are ignored. Two pictures of a set must
     // differ in at least this share of their combined silhouette, so pairs never differ by colour alone.
@@ -23,9 +23,9 @@ public class ArtTests
 
     [Theory]
     [MemberData(nameof(Sets))]
-    public void EverySetPaintsPicturesThatDifferByShape(int set)
+    public void Every_set_paints_pictures_that_differ_by_shape(int set)
     {
-        if (!s_drawn.Value.Has(set)) return; // an emoji set: the package's shapes are checked as tiles
+        if (!Drawn.Value.Has(set)) return; // an emoji set: the package's shapes are checked as tiles
         var masks = new (bool[] Shape, bool[] Silhouette)[PictureArt.PicturesPerSet];
         for (int i = 0; i < masks.Length; i++)
         {
@@ -51,14 +51,14 @@ public class ArtTests
     [InlineData(0, -1)]
     [InlineData(0, PictureArt.PicturesPerSet)]
     [InlineData(int.MinValue, int.MaxValue)]
-    public void OutOfRangeDrawsAMarkerInsteadOfThrowing(int set, int picture)
+    public void Out_of_range_draws_a_marker_instead_of_throwing(int set, int picture)
     {
         using var bmp = Render(c => new GameArtwork().DrawPicture(c, set, picture, new SKRect(0, 0, Px, Px)));
         Assert.True(Coverage(bmp) > 0.1);
     }
 
     [Fact]
-    public void DegenerateBoundsDrawNothing()
+    public void Degenerate_bounds_draw_nothing()
     {
         using var bmp = Render(c =>
         {
@@ -71,7 +71,7 @@ public class ArtTests
     }
 
     [Fact]
-    public void EveryIconPaintsAndDiffersFromTheUnknownDot()
+    public void Every_icon_paints_and_differs_from_the_unknown_dot()
     {
         using var unknown = Render(c => IconArt.DrawIcon(c, "no-such-icon", new SKRect(0, 0, Px, Px), SKColors.White));
         double dot = Coverage(unknown);
@@ -88,7 +88,7 @@ public class ArtTests
     }
 
     [Fact]
-    public void SheetsHaveTheGridSize()
+    public void Sheets_have_the_grid_size()
     {
         using var sheet = ArtSheet.RenderSheet(new GameArtwork(), 3, 40);
         Assert.Equal((240, 240), (sheet.Width, sheet.Height));
@@ -99,7 +99,7 @@ public class ArtTests
     }
 
     [Fact]
-    public void ArtSheetsCoverEverySetAtBothSizes()
+    public void Art_sheets_cover_every_set_at_both_sizes()
     {
         var dir = Directory.CreateTempSubdirectory("twinpath-sheets-").FullName;
         try
@@ -137,7 +137,7 @@ public class ArtTests
 
     private static (bool[] Shape, bool[] Silhouette) Mask(int set, int picture)
     {
-        using var bmp = Render(c => Assert.True(s_drawn.Value.Draw(c, set, picture, new SKRect(0, 0, Px, Px))));
+        using var bmp = Render(c => Assert.True(Drawn.Value.Draw(c, set, picture, new SKRect(0, 0, Px, Px))));
         var shape = new bool[Px * Px];
         var sil = new bool[Px * Px];
         for (int y = 0; y < Px; y++)

@@ -13,7 +13,7 @@ public class DrawnArtTests
                                   "<rect x=\"10\" y=\"10\" width=\"80\" height=\"80\" fill=\"#E84A4A\"/></svg>";
 
     [Fact]
-    public void TheShippedIndexListsEverySetWithThirtySixFilesThatPassTheCheck()
+    public void The_shipped_index_lists_every_set_with_thirty_six_files_that_pass_the_check()
     {
         var folder = DrawnArt.DefaultFolder;
         var index = DrawnSetIndex.Parse(File.ReadAllText(Path.Combine(folder, DrawnSetIndex.FileName)));
@@ -35,7 +35,7 @@ public class DrawnArtTests
     }
 
     [Fact]
-    public void APictureBelongsToOneSetOnly()
+    public void A_picture_belongs_to_one_set_only()
     {
         var index = DrawnSetIndex.Parse(File.ReadAllText(Path.Combine(DrawnArt.DefaultFolder, DrawnSetIndex.FileName)));
         var owners = new Dictionary<string, int>(StringComparer.Ordinal);
@@ -63,7 +63,7 @@ public class DrawnArtTests
 
     [Theory]
     [MemberData(nameof(BadIndexes))]
-    public void AMalformedSetIsLeftOutAndSaidWhileTheOthersStay(string entry, string problem)
+    public void A_malformed_set_is_left_out_and_said_while_the_others_stay(string entry, string problem)
     {
         var index = DrawnSetIndex.Parse($"# comment\nball = 5\n{Names(36)}\n{entry}\n");
         Assert.Contains(index.Problems, p => p.Contains(problem, StringComparison.Ordinal));
@@ -72,7 +72,7 @@ public class DrawnArtTests
     }
 
     [Fact]
-    public void ASetMarkedSameSizeKeepsItsPicturesSizesAndOthersDoNot()
+    public void A_set_marked_same_size_keeps_its_pictures_sizes_and_others_do_not()
     {
         var index = DrawnSetIndex.Parse($"number = 14 same-size\n{Names(36)}\nball = 5\n{Names(36)}\n");
         Assert.Empty(index.Problems);
@@ -95,14 +95,14 @@ public class DrawnArtTests
 
     [Theory]
     [MemberData(nameof(BadFiles))]
-    public void ABadPictureFileIsRefusedWithItsReason(string text, string problem)
+    public void A_bad_picture_file_is_refused_with_its_reason(string text, string problem)
     {
         Assert.Null(SvgFile.Parse(text, "x", out var said));
         Assert.Contains(problem, said);
     }
 
     [Fact]
-    public void OnlyARegularFileOfBoundedSizeIsRead()
+    public void Only_a_regular_file_of_bounded_size_is_read()
     {
         var dir = Directory.CreateTempSubdirectory("twinpath-svg-").FullName;
         try
@@ -129,7 +129,7 @@ public class DrawnArtTests
     }
 
     [Fact]
-    public void AMissingOrBrokenPictureDrawsTheMarkerAndIsSaidOnce()
+    public void A_missing_or_broken_picture_draws_the_marker_and_is_said_once()
     {
         var dir = Directory.CreateTempSubdirectory("twinpath-drawn-").FullName;
         try

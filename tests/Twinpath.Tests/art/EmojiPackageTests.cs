@@ -14,7 +14,7 @@ public class EmojiPackageTests : IDisposable
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
     [Fact]
-    public void WithoutThePackageTheEmojiSetsAreLeftOutAndTheLogSaysWhy()
+    public void Without_the_package_the_emoji_sets_are_left_out_and_the_log_says_why()
     {
         var log = new RecordingLog();
         var art = GameArtwork.Load(Path.Combine(dir, "missing", "icons.json"), log);
@@ -44,7 +44,7 @@ public class EmojiPackageTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadFiles))]
-    public void ADamagedPackageLeavesTheDrawnSets(string what, string text)
+    public void A_damaged_package_leaves_the_drawn_sets(string what, string text)
     {
         var path = Path.Combine(dir, "icons.json");
         File.WriteAllText(path, text);
@@ -58,7 +58,7 @@ public class EmojiPackageTests : IDisposable
     }
 
     [Fact]
-    public void AnOversizedPackageIsNotRead()
+    public void An_oversized_package_is_not_read()
     {
         var path = Path.Combine(dir, "icons.json");
         using (var f = File.Create(path)) f.SetLength(TwemojiPackage.MaxFileBytes + 1); // sparse, costs no disk
@@ -67,7 +67,7 @@ public class EmojiPackageTests : IDisposable
     }
 
     [Fact]
-    public void ASetShowsEmojiOnlyWhenEveryIconIsThereAndSafe()
+    public void A_set_shows_emoji_only_when_every_icon_is_there_and_safe()
     {
         var names = EmojiSets.Names(0)!;
         var path = WritePackage(names, name => $"<circle cx=\"18\" cy=\"18\" r=\"{4 + names.ToList().IndexOf(name) % 14}\"/>");
@@ -86,7 +86,7 @@ public class EmojiPackageTests : IDisposable
     }
 
     [Fact]
-    public void IconsAliasesAndSizesAreFoundWhereverTheyStandInTheFile()
+    public void Icons_aliases_and_sizes_are_found_wherever_they_stand_in_the_file()
     {
         // A body longer than the reader's buffer; aliases before the icons, a chain of them to an icon not asked
         // for; the default sizes after the icons.
@@ -117,7 +117,7 @@ public class EmojiPackageTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheLastSetsPicturesAreHeldAndOneLetGoDrawsTheSameAgain()
+    public void Only_the_last_sets_pictures_are_held_and_one_let_go_draws_the_same_again()
     {
         var names = Enumerable.Range(0, EmojiArt.KeptPictures + 40).Select(i => $"icon-{i}").ToList();
         var path = WritePackage(names, n => $"<circle cx=\"18\" cy=\"18\" r=\"{3 + names.IndexOf(n) % 15}\"/>");
@@ -152,10 +152,10 @@ public class EmojiPackageTests : IDisposable
     [InlineData("<!DOCTYPE svg [<!ENTITY x SYSTEM \"file:///etc/passwd\">]><text>&x;</text>", false)]
     [InlineData("<script>alert(1)</script>", false)]
     [InlineData("", false)]
-    public void OnlyPlainShapesPassTheBodyCheck(string body, bool safe) => Assert.Equal(safe, SvgGuard.IsSafeBody(body));
+    public void Only_plain_shapes_pass_the_body_check(string body, bool safe) => Assert.Equal(safe, SvgGuard.IsSafeBody(body));
 
     [Fact]
-    public void TheFetchedPackageGivesTheEmojiSets()
+    public void The_fetched_package_gives_the_emoji_sets()
     {
         if (!File.Exists(TwemojiPackage.DefaultPath)) return; // tools/deps.sh could not fetch it here
         var log = new RecordingLog();

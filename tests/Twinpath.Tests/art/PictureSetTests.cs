@@ -16,15 +16,15 @@ public class PictureSetTests
     // cut cherry at 4.3 %, the drawn Halloween moon and bone at 1.5 %, emoji flags of China and Vietnam at 4.8 %.
     private const double MinShare = 0.06;
 
-    private static readonly Lazy<GameArtwork> s_art = new(() =>
+    private static readonly Lazy<GameArtwork> Art = new(() =>
         GameArtwork.Load(TwemojiPackage.DefaultPath, new RecordingLog()));
 
     [Theory]
     [MemberData(nameof(ArtTests.Sets), MemberType = typeof(ArtTests))]
-    public void EverySetHas36PicturesThatDifferPairwiseInEveryView(int set)
+    public void Every_set_has_36_pictures_that_differ_pairwise_in_every_view(int set)
     {
-        if (!s_art.Value.CanDraw(set)) return; // an emoji set without the package is out of play
-        var tiles = Enumerable.Range(0, PictureArt.PicturesPerSet).Select(i => TileViews.Tile(s_art.Value, set, i)).ToArray();
+        if (!Art.Value.CanDraw(set)) return; // an emoji set without the package is out of play
+        var tiles = Enumerable.Range(0, PictureArt.PicturesPerSet).Select(i => TileViews.Tile(Art.Value, set, i)).ToArray();
         foreach (var view in TileViews.Views)
         {
             var (d, a, b) = TileViews.Closest(tiles.Select(t => TileViews.Seen(t, view)).ToArray());
@@ -33,11 +33,11 @@ public class PictureSetTests
     }
 
     [Fact]
-    public void EveryNumberStandsAtOneHeight()
+    public void Every_number_stands_at_one_height()
     {
         var heights = Enumerable.Range(0, PictureArt.PicturesPerSet).Select(i =>
         {
-            var alone = TileViews.Tile(s_art.Value, 14, i, onFace: false);
+            var alone = TileViews.Tile(Art.Value, 14, i, onFace: false);
             var rows = Enumerable.Range(0, TileViews.Px)
                 .Where(y => Enumerable.Range(0, TileViews.Px).Any(x => alone[(y * TileViews.Px + x) * 4 + 3] >= 128)).ToList();
             return rows[^1] - rows[0];
@@ -46,7 +46,7 @@ public class PictureSetTests
     }
 
     [Fact]
-    public void ASimulatedColourBlindViewMergesColoursThatDifferOnlyInRedAndGreen()
+    public void A_simulated_colour_blind_view_merges_colours_that_differ_only_in_red_and_green()
     {
         // a red and a green of like lightness: apart in colour, all but one to a red-green colour-blind eye
         byte[] red = [0xC8, 0x50, 0x40, 0xFF], green = [0x6E, 0x8C, 0x3C, 0xFF];
@@ -58,18 +58,18 @@ public class PictureSetTests
 
     [Theory]
     [MemberData(nameof(ArtTests.Sets), MemberType = typeof(ArtTests))]
-    public void NoPictureLosesMoreThanAFifthOfItsShapeIntoTheTileFace(int set)
+    public void No_picture_loses_more_than_a_fifth_of_its_shape_into_the_tile_face(int set)
     {
-        if (!s_art.Value.CanDraw(set)) return;
+        if (!Art.Value.CanDraw(set)) return;
         var worst = Enumerable.Range(0, PictureArt.PicturesPerSet)
-            .Select(i => (Lost: TileViews.LostIntoFace(TileViews.Tile(s_art.Value, set, i, onFace: false),
-                TileViews.Tile(s_art.Value, set, i)), Picture: i))
+            .Select(i => (Lost: TileViews.LostIntoFace(TileViews.Tile(Art.Value, set, i, onFace: false),
+                TileViews.Tile(Art.Value, set, i)), Picture: i))
             .MaxBy(p => p.Lost);
         Assert.True(worst.Lost <= 0.2, $"set {set}: picture {worst.Picture} loses {worst.Lost:P0} of its shape into the face");
     }
 
     [Fact]
-    public void PaleColoursAreKeptOffTheFaceAndOthersKeptAsTheyAre()
+    public void Pale_colours_are_kept_off_the_face_and_others_kept_as_they_are()
     {
         // white, the face itself and a pale yellow sit near the face; red, navy and mid grey do not
         SKColor[] near = [SKColors.White, GameArtwork.Face, new(0xFF, 0xF0, 0xB0)];
@@ -97,7 +97,7 @@ public class PictureSetTests
         Math.Sqrt(Math.Pow(a.Red - b.Red, 2) + Math.Pow(a.Green - b.Green, 2) + Math.Pow(a.Blue - b.Blue, 2));
 
     [Fact]
-    public void SetsPreparedOnSeveralThreadsAtOnceComeOutAsOnOne()
+    public void Sets_prepared_on_several_threads_at_once_come_out_as_on_one()
     {
         int[] sets = [0, 2, 12, 13, 18];
         var jobs = sets.SelectMany(s => Enumerable.Range(0, PictureArt.PicturesPerSet).Select(i => (s, i))).ToArray();
@@ -106,7 +106,7 @@ public class PictureSetTests
         Parallel.For(0, jobs.Length, new ParallelOptions { MaxDegreeOfParallelism = 4 },
             k => parallel[k] = Tile(fresh, jobs[k].s, jobs[k].i, 0));
         for (var k = 0; k < jobs.Length; k++)
-            Assert.True(parallel[k].AsSpan().SequenceEqual(Tile(s_art.Value, jobs[k].s, jobs[k].i, 0)),
+            Assert.True(parallel[k].AsSpan().SequenceEqual(Tile(Art.Value, jobs[k].s, jobs[k].i, 0)),
                 $"set {jobs[k].s} picture {jobs[k].i}");
     }
 

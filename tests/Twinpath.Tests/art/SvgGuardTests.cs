@@ -10,7 +10,7 @@ public class SvgGuardTests
     private const string Svg = "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\">";
 
     [Fact]
-    public void AHandWrittenPictureWithEveryAllowedPartPasses()
+    public void A_hand_written_picture_with_every_allowed_part_passes()
     {
         const string picture = Svg + """
             <title>Red mug</title>
@@ -70,14 +70,14 @@ public class SvgGuardTests
     [InlineData("<g transform=\"translate(url(x))\"/>")]
     [InlineData("<path d=\"M0 0 url(x)\"/>")]
     [InlineData("</svg><svg xmlns=\"http://www.w3.org/2000/svg\"><image href=\"x\"/>")]
-    public void NothingThatLeavesThePicturePasses(string body)
+    public void Nothing_that_leaves_the_picture_passes(string body)
     {
         Assert.False(SvgGuard.IsSafeBody(body, out var problem));
         Assert.NotEmpty(problem);
     }
 
     [Fact]
-    public void ADoctypeIsRefused() =>
+    public void A_doctype_is_refused() =>
         Assert.False(SvgGuard.IsSafe("<!DOCTYPE svg [<!ENTITY x SYSTEM \"file:///etc/passwd\">]>" + Svg + "</svg>", out _));
 
     /// <summary>The shapes that took the reader down: a chain of references, deep nesting, a tenfold fan-out,
@@ -89,7 +89,7 @@ public class SvgGuardTests
     [InlineData("fan", 10, false)]
     [InlineData("fan", 3, true)]
     [InlineData("loop", 0, false)]
-    public void ReferencesAndNestingAreCappedBeforeDrawing(string shape, int n, bool safe)
+    public void References_and_nesting_are_capped_before_drawing(string shape, int n, bool safe)
     {
         var body = new StringBuilder();
         switch (shape)
@@ -118,7 +118,7 @@ public class SvgGuardTests
     }
 
     [Fact]
-    public void EveryIconOfTheFetchedPackagePasses()
+    public void Every_icon_of_the_fetched_package_passes()
     {
         if (!File.Exists(TwemojiPackage.DefaultPath)) return; // tools/deps.sh could not fetch it here
         using var doc = JsonDocument.Parse(File.ReadAllBytes(TwemojiPackage.DefaultPath));

@@ -25,14 +25,14 @@ internal static class TileViews
     public static readonly View[] Views = Enum.GetValues<View>();
 
     // Machado, Oliveira and Fernandes (2009), full severity, on linear RGB: deuteranopia, protanopia, tritanopia.
-    private static readonly double[][] s_matrices =
+    private static readonly double[][] Matrices =
     [
         [0.367322, 0.860646, -0.227968, 0.280085, 0.672501, 0.047413, -0.011820, 0.042940, 0.968881],
         [0.152286, 1.052583, -0.204868, 0.114503, 0.786281, 0.099216, -0.003882, -0.048116, 1.051998],
         [1.255528, -0.076749, -0.178779, -0.078411, 0.930809, 0.148602, 0.004733, 0.691367, 0.303900],
     ];
 
-    private static readonly double[] s_toLinear = Enumerable.Range(0, 256).Select(v =>
+    private static readonly double[] ToLinear = Enumerable.Range(0, 256).Select(v =>
     {
         var c = v / 255.0;
         return c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
@@ -70,8 +70,8 @@ internal static class TileViews
                     (seen[i * 3], seen[i * 3 + 1], seen[i * 3 + 2]) = (y, y, y);
                     break;
                 default:
-                    var m = s_matrices[view - View.RedGreen];
-                    double lr = s_toLinear[r], lg = s_toLinear[g], lb = s_toLinear[b];
+                    var m = Matrices[view - View.RedGreen];
+                    double lr = ToLinear[r], lg = ToLinear[g], lb = ToLinear[b];
                     seen[i * 3] = ToByte(m[0] * lr + m[1] * lg + m[2] * lb);
                     seen[i * 3 + 1] = ToByte(m[3] * lr + m[4] * lg + m[5] * lb);
                     seen[i * 3 + 2] = ToByte(m[6] * lr + m[7] * lg + m[8] * lb);

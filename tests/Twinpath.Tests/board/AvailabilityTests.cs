@@ -123,7 +123,7 @@ public class AvailabilityTests
 
         var half = tip.GetRequired<UIRect>().Size.Y / 2;
         var camera = f.Scene.MainCamera!;
-        var boardBottom = camera.WorldToCanvas(new Vector3(0, f.Level.maxPoint.Y - f.Level.spriteSize / 2, 0)).Y;
+        var boardBottom = camera.WorldToCanvas(new Vector3(0, f.Level.MaxPoint.Y - f.Level.SpriteSize / 2, 0)).Y;
         var bar = f.UI.ButtonHint!.GameObject.Parent!;
         var barTop = bar.Position.Y - bar.GetRequired<UIRect>().Size.Y / 2;
         Assert.InRange(tip.Position.Y - half, boardBottom, barTop);

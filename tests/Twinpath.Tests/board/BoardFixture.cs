@@ -54,7 +54,7 @@ internal sealed class BoardFixture : IDisposable
     }
 
     /// <summary>The tile carrying the bomb, if one is on the board.</summary>
-    public Item? BombTile => Level.ItemList.SingleOrDefault(t => t.isBombCountEnabled);
+    public Item? BombTile => Level.ItemList.SingleOrDefault(t => t.IsBombCountEnabled);
 
     /// <summary>A tile on the board right next to the given one (a still board joins them in one segment).</summary>
     public Item NeighbourOf(Item tile)
@@ -84,7 +84,7 @@ internal sealed class BoardFixture : IDisposable
         int rows = map.Length, columns = map[0].Length;
         var f = new BoardFixture(screen: ScreenFor(rows, columns));
         f.Build(rows);
-        Assert.Equal(columns, f.Level.horizontalSize);
+        Assert.Equal(columns, f.Level.HorizontalSize);
         var unique = 100;
         for (var r = 0; r < rows; r++)
         for (var c = 0; c < columns; c++)
@@ -97,7 +97,7 @@ internal sealed class BoardFixture : IDisposable
             if (ch == 'x')
             {
                 f.Level.ItemList.Remove(tile);
-                tile.box!.Enabled = false;
+                tile.Box!.Enabled = false;
             }
         }
         return f;
@@ -131,8 +131,8 @@ internal sealed class BoardFixture : IDisposable
 
     public (int column, int row) CellOf(Vector2 p)
     {
-        var d = Level.distance2items;
-        return ((int)MathF.Round((p.X - Level.minPoint.X) / d), (int)MathF.Round((Level.minPoint.Y - p.Y) / d));
+        var d = Level.Distance2items;
+        return ((int)MathF.Round((p.X - Level.MinPoint.X) / d), (int)MathF.Round((Level.MinPoint.Y - p.Y) / d));
     }
 
     /// <summary>The last recorded path as "c,r c,r …".</summary>

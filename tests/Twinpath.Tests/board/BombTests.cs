@@ -22,7 +22,7 @@ public class BombTests
 
     private static void AssertShowsPicture(Item tile)
     {
-        Assert.False(tile.isBombCountEnabled);
+        Assert.False(tile.IsBombCountEnabled);
         Assert.True(tile.ItemImage!.Enabled);
         Assert.False(tile.ImageBombCounter!.GameObject.ActiveSelf);
     }
@@ -44,7 +44,7 @@ public class BombTests
 
         f.AssertTurnsTrueAfter(seconds / 2, () => BombPanelShown(f), "bomb panel");
         Assert.False(f.Manager.Play.IsPlaying);
-        Assert.True(bomb.isOpenedPanelGameOverBomb);
+        Assert.True(bomb.IsOpenedPanelGameOverBomb);
     }
 
     // Heights past the board's fourteen rows come only from a saved slot; the bomb time still follows them.
@@ -105,7 +105,7 @@ public class BombTests
             var next = f.BombTile;
             Assert.NotNull(next);
             Assert.NotSame(before, next);
-            Assert.Same(next, f.Level.activatedBombCardItem);
+            Assert.Same(next, f.Level.ActivatedBombCardItem);
             Assert.Equal(1.0f, next.ImageBombCounter!.FillAmount);
             Assert.Equal(left, f.Manager.SavedRemainingBombCardCount);
             Assert.Equal(left, stored());
@@ -138,7 +138,7 @@ public class BombTests
             f.Tap(bomb);
             f.Tap(partner);
 
-            Assert.True(other.isBombCountEnabled);
+            Assert.True(other.IsBombCountEnabled);
             if (f.Manager.SavedRemainingBombCardCount == 2) continue; // it went straight to the third tile
             Assert.Equal(1, f.Manager.SavedRemainingBombCardCount);
             Assert.Equal(0, f.Level.LevelBombCardCount);
@@ -163,7 +163,7 @@ public class BombTests
         f.Frames(BoardFixture.FramesFor(2));
 
         Assert.False(BombPanelShown(f));
-        Assert.False(bomb.isOpenedPanelGameOverBomb);
+        Assert.False(bomb.IsOpenedPanelGameOverBomb);
         Assert.True(f.Manager.Play.IsPlaying);
     }
 
@@ -197,7 +197,7 @@ public class BombTests
         Assert.Equal(0, f.Manager.SavedRemainingBombCardCount);
         Assert.Equal(0, f.Scene.Prefs.GetInt(SavedBombsKey));
         Assert.Equal(0, f.Level.LevelBombCardCount);
-        f.AssertTurnsTrueAfter(1, () => f.Level.activatedBombCardItem == null, "bomb reference cleared");
+        f.AssertTurnsTrueAfter(1, () => f.Level.ActivatedBombCardItem == null, "bomb reference cleared");
 
         var partner = f.NeighbourOf(bomb);
         f.MakePair(partner, bomb);

@@ -39,7 +39,7 @@ public class CellSearchTests
             var count = cells.Host.Current(() => cells.Level.ItemList.Count);
             if (count < 2) break;
             int a = random.Next(count), b = random.Next(count);
-            if (random.NextDouble() < 0.1) Both(worlds, w => w.Level.ItemList[a].box!.Enabled = false);
+            if (random.NextDouble() < 0.1) Both(worlds, w => w.Level.ItemList[a].Box!.Enabled = false);
 
             Count(cells, ref settled, ref unsettled);
             searched += CompareHintSearches(cells, rays);
@@ -74,7 +74,7 @@ public class CellSearchTests
 
     private static void Nudge(Item tile, Vector2 steps)
     {
-        var d = ControllerLevel.Instance.distance2items;
+        var d = ControllerLevel.Instance.Distance2items;
         tile.GameObject.Position += new Vector3(steps * d, 0);
     }
 
@@ -90,8 +90,8 @@ public class CellSearchTests
     {
         var found = tile.CheckHint(false);
         var partner = found ? f.Level.ItemList.IndexOf(tile.HintPartner!) : -2;
-        return $"{tile.GameObject.Name} {found} {partner} {tile.pointLine1} {tile.pointLine2} {tile.point1} " +
-               $"{tile.point2} [{string.Join(' ', tile.Line1)}] [{string.Join(' ', tile.Line2)}]";
+        return $"{tile.GameObject.Name} {found} {partner} {tile.PointLine1} {tile.PointLine2} {tile.Point1} " +
+               $"{tile.Point2} [{string.Join(' ', tile.Line1)}] [{string.Join(' ', tile.Line2)}]";
     }
 
     private static void CompareMatchSearch(BoardFixture cells, BoardFixture rays, int first, int second)
@@ -105,7 +105,7 @@ public class CellSearchTests
             level.StartItem = start;
             var matched = end.SearchMatch();
             if (!matched) level.StartItem = null;
-            return $"{matched} {level.numberLine} [{string.Join(' ', level.Points)}] {end.point1} {end.point2}";
+            return $"{matched} {level.NumberLine} [{string.Join(' ', level.Points)}] {end.Point1} {end.Point2}";
         });
         Assert.Equal(Attempt(rays), Attempt(cells));
     }

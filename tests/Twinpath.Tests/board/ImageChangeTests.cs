@@ -110,7 +110,7 @@ public class ImageChangeTests
         Assert.Equal(bomb.ItemImage.Sprite, bomb.ImageBombShade!.Sprite);
         Assert.StartsWith($"picture/{set}/", bomb.ImageBombCounter.Sprite!.Key);
         Assert.Equal(fill, bomb.ImageBombCounter.FillAmount);
-        Assert.True(bomb.isBombCountEnabled);
+        Assert.True(bomb.IsBombCountEnabled);
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public class ImageChangeTests
         using var f = new BoardFixture();
         f.Start(10, assetType: Fruit);
         for (var i = 0; i < 17; i++) Change(f);
-        var last = f.Level.unUsedAssetTypeList.Single();
+        var last = f.Level.UnUsedAssetTypeList.Single();
         var shown = f.Manager.CurrentAssetType;
 
         // Switched while the level stood paused in the main menu.
@@ -149,6 +149,6 @@ public class ImageChangeTests
         else Assert.Equal(shown, set);
         Assert.True(f.Manager.AllToggleState[set]);
         AssertBoardShows(f, set);
-        Assert.Equal(19, f.Level.unUsedAssetTypeList.Count);
+        Assert.Equal(19, f.Level.UnUsedAssetTypeList.Count);
     }
 }

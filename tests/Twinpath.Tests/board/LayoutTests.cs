@@ -13,8 +13,8 @@ public class LayoutTests
         using var f = new BoardFixture(screen: new Vector2(width, height));
         f.Build(rows);
 
-        Assert.Equal(rows, f.Level.verticalSize);
-        Assert.Equal(columns, f.Level.horizontalSize);
+        Assert.Equal(rows, f.Level.VerticalSize);
+        Assert.Equal(columns, f.Level.HorizontalSize);
         Assert.Equal(rows * columns, f.Level.ItemList.Count);
     }
 
@@ -26,11 +26,11 @@ public class LayoutTests
         var level = f.Level;
         var camera = f.Scene.MainCamera!;
 
-        Assert.Equal(-7.68f, level.minPoint.X, 4);
-        Assert.Equal(11.52f, level.minPoint.Y, 4);
-        Assert.Equal(7.68f, level.maxPoint.X, 4);
-        Assert.Equal(-11.52f, level.maxPoint.Y, 4);
-        Assert.Equal(2.56f, level.distance2items, 4);
+        Assert.Equal(-7.68f, level.MinPoint.X, 4);
+        Assert.Equal(11.52f, level.MinPoint.Y, 4);
+        Assert.Equal(7.68f, level.MaxPoint.X, 4);
+        Assert.Equal(-11.52f, level.MaxPoint.Y, 4);
+        Assert.Equal(2.56f, level.Distance2items, 4);
         Assert.Equal("0_0", level.ItemList[0].GameObject.Name);
         Assert.Equal("6_9", level.ItemList[^1].GameObject.Name);
         Assert.Equal(19.797f, camera.OrthographicSize, 3);
@@ -149,8 +149,8 @@ public class LayoutTests
         using var f = new BoardFixture(screen: new Vector2(width, height));
         f.Build(difficulty);
 
-        Assert.Equal(rows, f.Level.verticalSize);
-        Assert.Equal(columns, f.Level.horizontalSize);
+        Assert.Equal(rows, f.Level.VerticalSize);
+        Assert.Equal(columns, f.Level.HorizontalSize);
         var cells = rows * columns;
         Assert.Equal(cells - cells % 2, f.Level.ItemList.Count);
         Assert.All(f.Level.ItemList.GroupBy(t => t.ID), g => Assert.True(g.Count() % 2 == 0));

@@ -26,22 +26,22 @@ public class MatchTests
         f.Match(first, second);
 
         Assert.Equal("3,5 3,4", f.PathCells());
-        Assert.Equal(1, f.Level.numberLine);
+        Assert.Equal(1, f.Level.NumberLine);
         Assert.Equal(68, f.Level.ItemList.Count);
         Assert.Equal(2, f.Manager.SavedMatchCount);
         Assert.True(f.Manager.IsSavedLevelExist);
         Assert.Equal(2, f.Manager.SavedScore);
         Assert.Equal(2, f.Scene.FindComponents<DeathStar>(activeOnly: true).Count);
         Assert.False(hint.Interactable);
-        Assert.False(first.box!.Enabled);
+        Assert.False(first.Box!.Enabled);
         Assert.True(first.CorrectImage!.ActiveSelf);
 
-        var line = f.Level.controllerLine!;
+        var line = f.Level.ControllerLine!;
         f.AssertTurnsTrueAfter(0.5f, () => first.GameObject.IsDestroyed && second.GameObject.IsDestroyed,
             "tiles destroyed");
         Assert.False(line.GameObject.ActiveSelf);
-        Assert.Equal(3, f.Level.controllerLineQueue.Count);
-        f.AssertTurnsTrueAfter(0.25f, () => f.Level.isMoving, "movement started");
+        Assert.Equal(3, f.Level.ControllerLineQueue.Count);
+        f.AssertTurnsTrueAfter(0.25f, () => f.Level.IsMoving, "movement started");
         f.AssertTurnsTrueAfter(0.5f, () => hint.Interactable, "hint button back");
     }
 
@@ -67,7 +67,7 @@ public class MatchTests
         Assert.True(f.UI.ButtonHint!.Interactable);
         f.Frames(BoardFixture.FramesFor(2));
 
-        Assert.False(f.Level.isMoving);
+        Assert.False(f.Level.IsMoving);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public class MatchTests
         Assert.True(f.Level.IsInvoking(nameof(ControllerLevel.DelayerLevelCompletedSuccess)));
         f.AssertTurnsTrueAfter(3.5f, () => !f.Level.IsInvoking(nameof(ControllerLevel.DelayerLevelCompletedSuccess)),
             "level completion");
-        Assert.False(f.Level.isMoving);
+        Assert.False(f.Level.IsMoving);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class MatchTests
         f.Tile('1', map).Pick();
 
         // Up 1, across 3, down 1: five cells, six stars.
-        Assert.Equal(4, f.Level.controllerLine!.Line!.PointCount);
+        Assert.Equal(4, f.Level.ControllerLine!.Line!.PointCount);
         Assert.Equal(6, f.Scene.FindComponents<DeathStar>(activeOnly: true).Count);
         Assert.Equal(16, f.Manager.SavedScore);
         Assert.True(f.Host.StepUntil(() => f.Level.Score == 16, 5));
@@ -157,12 +157,12 @@ public class MatchTests
 
         f.Match(pairs[0].Item1, pairs[0].Item2);
         Assert.Equal(3, f.Level.LinePoolSize);
-        Assert.Equal(2, f.Level.controllerLineQueue.Count);
+        Assert.Equal(2, f.Level.ControllerLineQueue.Count);
         f.Match(pairs[1].Item1, pairs[1].Item2);
         Assert.Equal(6, f.Level.LinePoolSize);
 
         f.Frames(BoardFixture.FramesFor(0.5f));
-        Assert.Equal(6, f.Level.controllerLineQueue.Count);
+        Assert.Equal(6, f.Level.ControllerLineQueue.Count);
     }
 
     [Theory]

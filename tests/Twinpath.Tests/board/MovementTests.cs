@@ -59,7 +59,7 @@ public class MovementTests
         f.Frames(BoardFixture.FramesFor(2));
         Assert.Equal(1, f.Host.Log.Count(Done));
         Assert.True(Vector3.Distance(f.Level.CellCentre(4, 4), follower.GameObject.Position) < 1e-4f);
-        Assert.Equal(f.Level.minPoint.X, f.TileNamed(0, 4)!.GameObject.Position.X);
+        Assert.Equal(f.Level.MinPoint.X, f.TileNamed(0, 4)!.GameObject.Position.X);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class MovementTests
     {
         using var f = new BoardFixture();
         f.Build(10, EnumMovement.CCW);
-        Assert.Equal(ArcadeGravityDirection.Left, f.Level._ArcadeGravityDirection);
+        Assert.Equal(ArcadeGravityDirection.Left, f.Level.GravityDirection);
         // Each pair leaves a gap that the new direction closes, so every step comes to rest.
         (int c, int r)[][] pairs = [[(3, 4), (3, 5)], [(2, 2), (3, 2)], [(1, 4), (1, 5)], [(4, 6), (5, 6)]];
         ArcadeGravityDirection[] expected =
@@ -79,7 +79,7 @@ public class MovementTests
             var b = f.TileAt(pairs[i][1].c, pairs[i][1].r)!;
             f.MakePair(a, b, 900 + i);
             f.Match(a, b);
-            Assert.Equal(expected[i], f.Level._ArcadeGravityDirection);
+            Assert.Equal(expected[i], f.Level.GravityDirection);
             Assert.True(f.Host.StepUntil(() => f.Host.Log.Count(Done) == i + 1, 5), $"match {i + 1} never came to rest");
         }
     }
@@ -102,7 +102,7 @@ public class MovementTests
         f.MakePair(c, d, 901);
         f.Match(c, d);
 
-        Assert.Equal(ArcadeGravityDirection.Up, f.Level._ArcadeGravityDirection);
+        Assert.Equal(ArcadeGravityDirection.Up, f.Level.GravityDirection);
     }
 
     [Theory]
@@ -140,7 +140,7 @@ public class MovementTests
             if (f.TileAt(nc, nr) is not { } first || f.TileAt(nc + dc, nr + dr) is not { } second) continue;
             f.MakePair(first, second, 998);
             f.Host.Do(() => { second.Pick(); first.Pick(); });
-            Assert.Equal(1, f.Level.numberLine);
+            Assert.Equal(1, f.Level.NumberLine);
         }
     }
 

@@ -42,7 +42,7 @@ public class PathSearchTests
         else
         {
             Assert.Equal(expected, f.PathCells());
-            Assert.Equal(expected.Split(' ').Length - 1, f.Level.numberLine);
+            Assert.Equal(expected.Split(' ').Length - 1, f.Level.NumberLine);
             Assert.DoesNotContain(first, f.Level.ItemList);
         }
         Assert.Null(f.Level.StartItem);

@@ -38,15 +38,15 @@ public class BotTests
         host.Frames(2);
         host.Tap(Twinpath.Screens.ControllerUIMainMenu.Instance.ButtonPlay!.GameObject);
         var board = ControllerLevel.Instance;
-        Assert.Equal((int)EnumMovement.CCW, board.levelMovementType);
+        Assert.Equal((int)EnumMovement.CCW, board.LevelMovementType);
         for (var i = 0; i < 25; i++) bot.TakePair(board);
         host.Step(3f); // let everything come to rest
         var cells = new HashSet<(int, int)>();
         foreach (var item in board.ItemList)
         {
             var p = item.GameObject.Position;
-            var col = (p.X - board.minPoint.X) / board.distance2items;
-            var row = (board.minPoint.Y - p.Y) / board.distance2items;
+            var col = (p.X - board.MinPoint.X) / board.Distance2items;
+            var row = (board.MinPoint.Y - p.Y) / board.Distance2items;
             Assert.Equal(MathF.Round(col), col, 3);
             Assert.Equal(MathF.Round(row), row, 3);
             Assert.True(cells.Add(((int)MathF.Round(col), (int)MathF.Round(row))), $"two tiles share cell {col},{row}");

@@ -32,7 +32,7 @@ public class CodePagesTests
 
     [Theory]
     [MemberData(nameof(Mappings))]
-    public void OnlyCodeMappedFromItsFileAndNeverWrittenIsChosen(string header, bool compilersOnly, int added)
+    public void Only_code_mapped_from_its_file_and_never_written_is_chosen(string header, bool compilersOnly, int added)
     {
         // The compilers' code and the driver's, clean; the compilers again with a written or relocated page.
         string[] smaps =
@@ -63,7 +63,7 @@ public class CodePagesTests
     }
 
     [Fact]
-    public void TheProcessRunsOnAfterItsCodeIsLetGo()
+    public void The_process_runs_on_after_its_code_is_let_go()
     {
         if (!OperatingSystem.IsLinux()) return;
         // This process runs on the JIT and on libraries' code, like the game: the tests around it go on.

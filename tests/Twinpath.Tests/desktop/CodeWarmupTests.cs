@@ -24,7 +24,7 @@ public class CodeWarmupTests
     }
 
     [Fact]
-    public void CompilesWhatItCanAndRunsNothing()
+    public void Compiles_what_it_can_and_runs_nothing()
     {
         var compiled = CodeWarmup.Compile([typeof(Sample), typeof(Holder<>)]);
 
@@ -34,7 +34,7 @@ public class CodeWarmupTests
     }
 
     [Fact]
-    public void CompilesTheGamesCodeWithoutFailing()
+    public void Compiles_the_games_code_without_failing()
     {
         var compiled = CodeWarmup.Compile([typeof(GameScene).Assembly, typeof(CodeWarmup).Assembly]);
 

@@ -211,7 +211,7 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
         }
 
         var loc = scene.FindComponent<ControllerLocalization>()!;
-        foreach (var (variant, tagline) in new[] { ("#1", loc.LocalizationData!.menutext1), ("#2", loc.LocalizationData.menutext2) })
+        foreach (var (variant, tagline) in new[] { ("#1", loc.LocalizationData!.Menutext1), ("#2", loc.LocalizationData.Menutext2) })
             shown.Add(new Shown(Place(loc.MenuText!.GameObject) + variant, tagline, loc.MenuText));
         var ui = host.Current(() => ControllerUIGamePlay.Instance);
         foreach (var seconds in OfferedSeconds)

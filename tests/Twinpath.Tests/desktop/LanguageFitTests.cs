@@ -18,7 +18,7 @@ public sealed class LanguageFitTests(ITestOutputHelper output) : IDisposable
     [Theory]
     [InlineData("ar")] [InlineData("zh-CN")] [InlineData("en")] [InlineData("fr")] [InlineData("de")] [InlineData("it")]
     [InlineData("ja")] [InlineData("ko")] [InlineData("pt")] [InlineData("ru")] [InlineData("es")] [InlineData("tr")]
-    public void EveryText_FitsItsControl(string language)
+    public void Every_text_fits_its_control(string language)
     {
         using var host = new HeadlessHost(GameScene.Build, beforeBuild: s => s.Language = language);
         var loc = host.Scene.FindComponent<ControllerLocalization>()!;

@@ -27,7 +27,7 @@ public sealed class SystemSeamTests : IDisposable
     [Fact]
     public void Only_the_system_seam_loads_native_libraries_in_the_source()
     {
-        var src = Path.Combine(RepoRoot(), "src");
+        var src = Path.Combine(RepoFolder.Root(), "src");
         var seam = Path.Combine(src, "Twinpath.Desktop", "system") + Path.DirectorySeparatorChar;
         var native = new Regex(@"\b(DllImport|LibraryImport|NativeLibrary\.)");
         var found = Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories)
@@ -78,12 +78,5 @@ public sealed class SystemSeamTests : IDisposable
         system.SleepUntil(start); // a deadline gone by returns at once
         Assert.True(system.CpuSeconds() > 0);
         Assert.True(system.ResidentBytes() > 1 << 20);
-    }
-
-    internal static string RepoRoot()
-    {
-        var d = new DirectoryInfo(AppContext.BaseDirectory);
-        while (d != null && !File.Exists(Path.Combine(d.FullName, "Twinpath.slnx"))) d = d.Parent;
-        return d?.FullName ?? throw new DirectoryNotFoundException("the repository holding the tests");
     }
 }

@@ -5,9 +5,9 @@ namespace Twinpath.Tests.Desktop;
 
 public sealed class TextRasterizerTests : IDisposable
 {
-    private readonly TextRasterizer _r = new();
+    private readonly TextRasterizer rasterizer = new();
 
-    public void Dispose() => _r.Dispose();
+    public void Dispose() => rasterizer.Dispose();
 
     public static TheoryData<string, string> Samples()
     {
@@ -20,14 +20,14 @@ public sealed class TextRasterizerTests : IDisposable
     [MemberData(nameof(Samples))]
     public void Every_sample_renders_ink_with_real_glyphs(string language, string text)
     {
-        var img = _r.Render(text, language, 32, 0x000000FF);
+        var img = rasterizer.Render(text, language, 32, 0x000000FF);
 
         Assert.Equal(img.Width * img.Height * 4, img.Rgba.Length);
         Assert.True(img.Width > img.Height, $"{img.Width}x{img.Height}");
         Assert.Contains(img.Rgba.Where((_, i) => i % 4 == 3), a => a == 255);
 
         // Glyph 0 is the missing-glyph box: no character of any sample may end up there.
-        var glyphs = _r.Layout(text, language, 32).Lines.SelectMany(l => l.Runs).SelectMany(r => r.Glyphs).ToList();
+        var glyphs = rasterizer.Layout(text, language, 32).Lines.SelectMany(l => l.Runs).SelectMany(r => r.Glyphs).ToList();
         Assert.NotEmpty(glyphs);
         Assert.DoesNotContain((ushort)0, glyphs);
     }
@@ -60,15 +60,15 @@ public sealed class TextRasterizerTests : IDisposable
         Assert.All(font.GetGlyphs("漢字关卡提示"), g => Assert.NotEqual((ushort)0, g));
         Assert.Equal((ushort)0, font.GetGlyph(0x10FFFD)); // private use: no font draws it
 
-        var han = _r.Render("漢字", "zh", 32, 0x000000FF);
-        var tofu = _r.Render("\U0010FFFD\U0010FFFD", "zh", 32, 0x000000FF);
+        var han = rasterizer.Render("漢字", "zh", 32, 0x000000FF);
+        var tofu = rasterizer.Render("\U0010FFFD\U0010FFFD", "zh", 32, 0x000000FF);
         Assert.NotEqual(han.Rgba, tofu.Rgba);
     }
 
     [Fact]
     public void Latin_inside_arabic_falls_back_to_a_face_that_has_it()
     {
-        var layout = _r.Layout("المستوى OK", "ar", 32);
+        var layout = rasterizer.Layout("المستوى OK", "ar", 32);
         var runs = layout.Lines.Single().Runs;
         var latin = runs.Single(r => !r.RightToLeft && r.Length == 2);
         var arabic = runs.First(r => r.RightToLeft);
@@ -82,7 +82,7 @@ public sealed class TextRasterizerTests : IDisposable
     public void Number_in_arabic_sits_left_of_the_word_with_its_digits_in_reading_order()
     {
         const string text = "المستوى 12";
-        var runs = _r.Layout(text, "ar", 32).Lines.Single().Runs;
+        var runs = rasterizer.Layout(text, "ar", 32).Lines.Single().Runs;
         var digits = runs.Single(r => r.Start == text.IndexOf('1'));
         var word = runs.Single(r => r.Start == 0);
 
@@ -95,14 +95,14 @@ public sealed class TextRasterizerTests : IDisposable
     [Fact]
     public void Same_request_returns_the_cached_instance_and_any_change_renders_anew()
     {
-        var first = _r.Render("Score 340", "en", 24, 0xFFFFFFFF);
+        var first = rasterizer.Render("Score 340", "en", 24, 0xFFFFFFFF);
 
-        Assert.Same(first, _r.Render("Score 340", "en", 24, 0xFFFFFFFF));
-        Assert.Equal(1, _r.CacheCount);
-        Assert.NotSame(first, _r.Render("Score 340", "en", 24, 0xFF0000FF));
-        Assert.NotSame(first, _r.Render("Score 340", "en", 24, 0xFFFFFFFF, bold: true));
-        Assert.NotSame(first, _r.Render("Score 340", "en", 24, 0xFFFFFFFF, align: TextAlign.Left));
-        Assert.Equal(4, _r.CacheCount);
+        Assert.Same(first, rasterizer.Render("Score 340", "en", 24, 0xFFFFFFFF));
+        Assert.Equal(1, rasterizer.CacheCount);
+        Assert.NotSame(first, rasterizer.Render("Score 340", "en", 24, 0xFF0000FF));
+        Assert.NotSame(first, rasterizer.Render("Score 340", "en", 24, 0xFFFFFFFF, bold: true));
+        Assert.NotSame(first, rasterizer.Render("Score 340", "en", 24, 0xFFFFFFFF, align: TextAlign.Left));
+        Assert.Equal(4, rasterizer.CacheCount);
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class TextRasterizerTests : IDisposable
     [Fact]
     public void Empty_text_is_one_transparent_pixel()
     {
-        var img = _r.Render("", "en", 24, 0xFFFFFFFF);
+        var img = rasterizer.Render("", "en", 24, 0xFFFFFFFF);
 
         Assert.Equal((1, 1), (img.Width, img.Height));
         Assert.Equal(0, img.Rgba[3]);
@@ -136,9 +136,9 @@ public sealed class TextRasterizerTests : IDisposable
     public void Max_width_wraps_into_more_lines_none_wider_than_allowed(string language, string text)
     {
         const float maxWidth = 160;
-        var single = _r.Render(text, language, 24, 0x000000FF);
-        var wrapped = _r.Render(text, language, 24, 0x000000FF, maxWidth: maxWidth);
-        var lines = _r.Layout(text, language, 24, maxWidth: maxWidth).Lines;
+        var single = rasterizer.Render(text, language, 24, 0x000000FF);
+        var wrapped = rasterizer.Render(text, language, 24, 0x000000FF, maxWidth: maxWidth);
+        var lines = rasterizer.Layout(text, language, 24, maxWidth: maxWidth).Lines;
 
         Assert.True(lines.Count >= 3, $"{lines.Count} lines");
         Assert.All(lines, l => Assert.True(l.Width <= maxWidth, $"'{l.Text}' is {l.Width}px"));
@@ -154,13 +154,13 @@ public sealed class TextRasterizerTests : IDisposable
     [InlineData("tab\there", 1)]
     public void Line_breaks_in_the_text_start_new_lines(string text, int lines)
     {
-        Assert.Equal(lines, _r.Layout(text, "en", 24).Lines.Count);
+        Assert.Equal(lines, rasterizer.Layout(text, "en", 24).Lines.Count);
     }
 
     [Fact]
     public void Pixels_carry_the_exact_colour_with_coverage_in_alpha()
     {
-        var img = _r.Render("Hint", "en", 40, 0x3366CC80);
+        var img = rasterizer.Render("Hint", "en", 40, 0x3366CC80);
 
         for (int p = 0; p < img.Rgba.Length; p += 4)
             Assert.Equal((0x33, 0x66, 0xCC), (img.Rgba[p], img.Rgba[p + 1], img.Rgba[p + 2]));
@@ -173,7 +173,7 @@ public sealed class TextRasterizerTests : IDisposable
     [InlineData(TextAlign.Center)]
     public void Short_line_is_placed_by_alignment(TextAlign align)
     {
-        var img = _r.Render("I\nWWWWWWWW", "en", 32, 0x000000FF, align: align);
+        var img = rasterizer.Render("I\nWWWWWWWW", "en", 32, 0x000000FF, align: align);
         int firstInk = int.MaxValue, lastInk = -1;
         for (int y = 0; y < img.Height / 3; y++)
             for (int x = 0; x < img.Width; x++)
@@ -194,7 +194,7 @@ public sealed class TextRasterizerTests : IDisposable
     [InlineData(24f, 1f)]
     public void Bad_sizes_fall_back_instead_of_throwing(float size, float maxWidth)
     {
-        var img = _r.Render("Level 12", "en", size, 0xFFFFFFFF, maxWidth: maxWidth);
+        var img = rasterizer.Render("Level 12", "en", size, 0xFFFFFFFF, maxWidth: maxWidth);
 
         Assert.InRange(img.Width, 2, 8192);
         Assert.InRange(img.Height, 2, 8192);
@@ -203,9 +203,9 @@ public sealed class TextRasterizerTests : IDisposable
     [Fact]
     public void Null_and_broken_strings_render_without_throwing()
     {
-        var empty = _r.Render(null!, null!, 24, 0xFFFFFFFF);
+        var empty = rasterizer.Render(null!, null!, 24, 0xFFFFFFFF);
         Assert.Equal((1, 1), (empty.Width, empty.Height));
-        var img = _r.Render("a\uD800b\uDC00c\u0007", "en", 24, 0xFFFFFFFF, align: (TextAlign)42);
+        var img = rasterizer.Render("a\uD800b\uDC00c\u0007", "en", 24, 0xFFFFFFFF, align: (TextAlign)42);
         Assert.True(img.Width > 2);
     }
 
@@ -224,7 +224,7 @@ public sealed class TextRasterizerTests : IDisposable
 
     /// <summary>The pieces of each line from left to right on screen.</summary>
     private string[] OnScreen(string text, string language) =>
-        _r.Layout(text, language, 32).Lines[0].Runs.OrderBy(r => r.X)
+        rasterizer.Layout(text, language, 32).Lines[0].Runs.OrderBy(r => r.X)
             .Select(r => text.Substring(r.Start, r.Length).Trim()).Where(t => t.Length > 0).ToArray();
 
     [Theory]
@@ -246,7 +246,7 @@ public sealed class TextRasterizerTests : IDisposable
     [InlineData("Нажмите на две плитки с одинаковой картинкой.", "ru", 740)]
     public void A_wrapped_caption_is_balanced_rather_than_leaving_a_word_alone(string text, string language, float width)
     {
-        var lines = _r.Layout(text, language, 48, maxWidth: width).Lines;
+        var lines = rasterizer.Layout(text, language, 48, maxWidth: width).Lines;
         Assert.InRange(lines.Count, 2, 3);
         Assert.All(lines, l => Assert.True(l.Width > lines.Max(x => x.Width) * 0.6f, $"\"{l.Text}\" is left short"));
         // No line ends with a one-letter word.

@@ -47,7 +47,7 @@ public class SteadyFrameTests
             default:
                 board.Build(14, EnumMovement.Left);
                 host.Step(1);
-                board.Level.isMoving = true; // after a match the board pulls its tiles every frame
+                board.Level.IsMoving = true; // after a match the board pulls its tiles every frame
                 board.Level.ItemList[30].SetHint();
                 for (var i = 0; i < 20; i++)
                 {

@@ -127,7 +127,7 @@ public class ComfortSettingsTests
         for (var f = 1; f <= 120 && lineGone == 0; f++)
         {
             run.Frames(1);
-            if (board.controllerLine?.GameObject.ActiveSelf != true) lineGone = f;
+            if (board.ControllerLine?.GameObject.ActiveSelf != true) lineGone = f;
         }
         run.Host.Step(2);
         for (var guard = 0; guard < 40 && board.ItemList.Count > 0; guard++) run.MatchAPair();

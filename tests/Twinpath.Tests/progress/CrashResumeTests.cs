@@ -153,7 +153,7 @@ public sealed class CrashResumeTests
             Scene.Current = host.Scene;
 
             var board = ControllerLevel.Instance;
-            var full = board.horizontalSize * board.verticalSize;
+            var full = board.HorizontalSize * board.VerticalSize;
             Assert.Equal($"progression:start:Level:{stored.Level}:0",
                 host.Analytics.Events.Last(e => e.StartsWith("progression:start:")));
             Assert.True(board.ItemList.GroupBy(t => t.ID).All(g => g.Count() % 2 == 0), $"{context}: odd picture");

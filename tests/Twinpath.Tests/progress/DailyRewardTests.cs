@@ -17,7 +17,7 @@ public class DailyRewardTests
     private static DateTime ReadBack(string? stored) => DateTime.ParseExact(stored!, Form, CultureInfo.InvariantCulture);
 
     [Fact]
-    public void FirstRun_TheRewardIsOnOfferFromTheFirstFrame()
+    public void First_run_the_reward_is_on_offer_from_the_first_frame()
     {
         using var run = new DailyRun();
         Assert.False(run.Menu.ButtonDailyCollect!.GameObject.ActiveSelf);
@@ -30,7 +30,7 @@ public class DailyRewardTests
     }
 
     [Fact]
-    public void Collecting_GrantsTheDay_CountsDownToTheSameTimeTomorrow_AndThenOffersTheNext()
+    public void Collecting_grants_the_day_counts_down_to_the_same_time_tomorrow_and_then_offers_the_next()
     {
         using var run = new DailyRun(null, null, ("PrefKeyUserHintCount", 7), ("PrefKeyUserShuffleCount", 2),
             ("PrefKeyDailyDefuseKitCount", 4), ("PrefKeyDailyChangeImageCount", 30));
@@ -71,7 +71,7 @@ public class DailyRewardTests
     }
 
     [Fact]
-    public void Collecting_ShowsWhatTheGiftBrought_ForAMoment()
+    public void Collecting_shows_what_the_gift_brought_for_a_moment()
     {
         using var run = new DailyRun(null, null, ("PrefKeyDailyDefuseKitCount", 4));
         run.Frames(1);
@@ -95,7 +95,7 @@ public class DailyRewardTests
     }
 
     [Fact]
-    public void ASecondCollectBeforeTheMenuCatchesUp_GrantsNothing()
+    public void A_second_collect_before_the_menu_catches_up_grants_nothing()
     {
         using var run = new DailyRun();
         run.Frames(1);
@@ -110,7 +110,7 @@ public class DailyRewardTests
     }
 
     [Fact]
-    public void HugeStocks_StayAtTheLargestCount()
+    public void Huge_stocks_stay_at_the_largest_count()
     {
         using var run = new DailyRun(null, null, ("PrefKeyUserHintCount", int.MaxValue - 10));
         run.Frames(1);
@@ -123,7 +123,7 @@ public class DailyRewardTests
     [InlineData(0.5, "23:59:59")] // fractions of a second are cut off
     [InlineData(3600 * 11 + 29 * 60 + 45, "12:30:15")]
     [InlineData(86399.9, "00:00:00")] // not yet due
-    public void Restarted_TheStoredTimeCountsOn(double secondsLater, string countdown)
+    public void Restarted_the_stored_time_counts_on(double secondsLater, string countdown)
     {
         using var run = new DailyRun(Stored(DailyRun.Ten), DailyRun.Ten.AddSeconds(secondsLater));
         run.Frames(1);
@@ -148,7 +148,7 @@ public class DailyRewardTests
 
     [Theory]
     [MemberData(nameof(UnusableTimes))]
-    public void StoredTimesThatCannotBeUsed_NeverCrash_NeverLockOut_NeverGrantTwice(string stored, string? countdown)
+    public void Stored_times_that_cannot_be_used_never_crash_never_lock_out_never_grant_twice(string stored, string? countdown)
     {
         using var run = new DailyRun(stored);
         run.Frames(1);
@@ -182,7 +182,7 @@ public class DailyRewardTests
     [InlineData("2026-03-10T09:00:00.0000000+01:00", "23:00:00")] // the form with an offset: its wall-clock time
     [InlineData("10.03.2026 09:00:00", "23:00:00")] // reads as 3 October: ahead of the clock, so held until then
     [InlineData("21/9/1447 9:00:00", "00:00:00")] // not a Gregorian date at all: a fresh day from start-up
-    public void OtherTextForms_AreReadAsTheWallClockTimeTheyName_AndRewrittenInTheGamesForm(string legacy, string? countdown)
+    public void Other_text_forms_are_read_as_the_wall_clock_time_they_name_and_rewritten_in_the_games_form(string legacy, string? countdown)
     {
         using var run = new DailyRun(legacy);
         run.Frames(1);
@@ -193,7 +193,7 @@ public class DailyRewardTests
     }
 
     [Fact]
-    public void ClockSetBackWhileWaiting_ShowsTheHoursField_AndHoldsTheRewardUntilTheCollectionPlusADay()
+    public void Clock_set_back_while_waiting_shows_the_hours_field_and_holds_the_reward_until_the_collection_plus_a_day()
     {
         using var run = new DailyRun();
         run.Frames(1);
@@ -214,7 +214,7 @@ public class DailyRewardTests
     }
 
     [Fact]
-    public void AStoredTimeAheadOfTheClock_HoldsTheRewardUntilItHasPassed()
+    public void A_stored_time_ahead_of_the_clock_holds_the_reward_until_it_has_passed()
     {
         using var run = new DailyRun(Stored(DailyRun.Ten.AddHours(30)));
         run.Frames(1);
@@ -225,7 +225,7 @@ public class DailyRewardTests
     }
 
     [Fact]
-    public void TheCountdownFollowsTheWallClock_ThroughDaylightSavingAndTimeZones()
+    public void The_countdown_follows_the_wall_clock_through_daylight_saving_and_time_zones()
     {
         // Collected at 10:00 on the wall clock; the next is due after 10:00 on the wall clock tomorrow, whatever the
         // clocks or the time zone did overnight.
@@ -246,6 +246,6 @@ public class DailyRewardTests
     [InlineData(59.999, "00:00:59")]
     [InlineData(86400, "00:00:00")] // a whole day: the hours field
     [InlineData(2 * 86400 + 3600 * 3 + 4 * 60 + 5, "03:04:05")] // whole days are not shown
-    public void TheCountdownText(double seconds, string text) =>
+    public void The_countdown_text(double seconds, string text) =>
         Assert.Equal(text, Twinpath.Progress.ControllerDailyReward.FormatTimeLeft(TimeSpan.FromSeconds(seconds)));
 }

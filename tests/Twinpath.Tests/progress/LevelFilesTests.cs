@@ -41,7 +41,7 @@ public class LevelFilesTests
     [InlineData(350)]
     [InlineData(400)]
     [InlineData(450)]
-    public void LevelFile_HasFiftyValidEntriesForItsBlock(int start)
+    public void Level_file_has_fifty_valid_entries_for_its_block(int start)
     {
         string path = PathFor(start);
         Assert.True(File.Exists(path), $"missing {path}");
@@ -74,7 +74,7 @@ public class LevelFilesTests
     }
 
     [Fact]
-    public void FirstLevel_IsASmallStillBoardWithFriendlyPictures()
+    public void First_level_is_a_small_still_board_with_friendly_pictures()
     {
         var first = Read(0).LevelDataList[0];
 
@@ -85,7 +85,7 @@ public class LevelFilesTests
     }
 
     [Fact]
-    public void Generator_IsDeterministicAndMatchesCommittedFiles()
+    public void Generator_is_deterministic_and_matches_committed_files()
     {
         var first = LevelFileWriter.Render(LevelCurve.Generate());
         var second = LevelFileWriter.Render(LevelCurve.Generate());
@@ -100,7 +100,7 @@ public class LevelFilesTests
     }
 
     [Fact]
-    public void Curve_IntroducesFeaturesGraduallyAndGrows()
+    public void Curve_introduces_features_gradually_and_grows()
     {
         var levels = ReadAll();
         int FirstWith(Func<LevelData, bool> predicate) => levels.FindIndex(l => predicate(l));
@@ -128,7 +128,7 @@ public class LevelFilesTests
     }
 
     [Fact]
-    public void PictureSets_AllUsedAndNeverRepeatBackToBack()
+    public void Picture_sets_all_used_and_never_repeat_back_to_back()
     {
         var levels = ReadAll();
 
@@ -141,7 +141,7 @@ public class LevelFilesTests
     [InlineData("{}", 0)]
     [InlineData("""{"LevelDataList":null}""", 0)]
     [InlineData("""{"LevelDataList":[null,{"Id":3},null]}""", 1)]
-    public void Wrapper_ToleratesMissingOrNullEntries(string json, int expectedCount)
+    public void Wrapper_tolerates_missing_or_null_entries(string json, int expectedCount)
     {
         var wrapper = JsonSerializer.Deserialize<LevelDataWrapper>(json);
 

@@ -19,7 +19,7 @@ public class LevelSelectionTests
     private static void Play(GameRun run) => run.Do(() => run.Manager.GetLevelData());
 
     [Fact]
-    public void LevelsAreReadByPosition_AcrossTheBlockBoundary()
+    public void Levels_are_read_by_position_across_the_block_boundary()
     {
         // Entry ids out of order: the position decides, not the id.
         var assets = FixtureLevels.With(
@@ -50,7 +50,7 @@ public class LevelSelectionTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    public void LevelsFromFiveHundred_AreGeneratedWithinTheirRanges(int seed)
+    public void Levels_from_five_hundred_are_generated_within_their_ranges(int seed)
     {
         for (var level = 500; level < 540; level++)
         {
@@ -70,7 +70,7 @@ public class LevelSelectionTests
     }
 
     [Fact]
-    public void GeneratedLevels_UseOnlyEnabledPictureSets()
+    public void Generated_levels_use_only_enabled_picture_sets()
     {
         var seen = new HashSet<int>();
         for (var seed = 1; seed <= 60; seed++)
@@ -88,7 +88,7 @@ public class LevelSelectionTests
     [InlineData(5, new[] { 0, 3, 7, 9, 12 })]
     [InlineData(3, new[] { 3 })]
     [InlineData(12, new[] { 12 })]
-    public void FileLevelOfADisabledSet_GetsAnEnabledOne(int levelSet, int[] allowed)
+    public void File_level_of_a_disabled_set_gets_an_enabled_one(int levelSet, int[] allowed)
     {
         var assets = FixtureLevels.With((0, FixtureLevels.All(8, levelSet), 50));
         using var run = Returning(4, assets, more: OnlySets(FiveSets));
@@ -103,7 +103,7 @@ public class LevelSelectionTests
     [InlineData(10, 202f)]
     [InlineData(12, 290f)]
     [InlineData(14, 394f)]
-    public void NewArcadeLevel_StartsItsCountdownAtTwiceTheHeightSquaredPlusTwo(int difficulty, float start)
+    public void New_arcade_level_starts_its_countdown_at_twice_the_height_squared_plus_two(int difficulty, float start)
     {
         using var run = Returning(1, FixtureLevels.With((0, FixtureLevels.All(difficulty), 50)));
         run.Frames(1);
@@ -116,7 +116,7 @@ public class LevelSelectionTests
     }
 
     [Fact]
-    public void LevelOutsideArcadeMode_HasNoCountdown()
+    public void Level_outside_arcade_mode_has_no_countdown()
     {
         using var run = Returning(1, FixtureLevels.With((0, FixtureLevels.All(10), 50)), more: ("PrefKeyIsArcadeModeOn", 0));
         run.Frames(1);
@@ -130,7 +130,7 @@ public class LevelSelectionTests
     [Theory]
     [InlineData(true, 40, 6, 121f, 2)]
     [InlineData(false, 0, 0, 0f, 4)]
-    public void SavedArcadeSlot_ResumesInArcade_AndStartsOverWhenArcadeIsOff(bool arcadeNow, int score, int removed,
+    public void Saved_arcade_slot_resumes_in_arcade_and_starts_over_when_arcade_is_off(bool arcadeNow, int score, int removed,
         float countdown, int bombs)
     {
         var ints = GameRun.ReturningPlayer(("PrefKeyCurrentLevelID", 3), ("PrefKeyIsArcadeModeOn", arcadeNow ? 1 : 0),
@@ -161,7 +161,7 @@ public class LevelSelectionTests
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void DamagedLevelFile_IsReportedAndTheLevelIsGenerated(string why, string? content)
+    public void Damaged_level_file_is_reported_and_the_level_is_generated(string why, string? content)
     {
         var assets = FixtureLevels.WithEnglishTexts(new MemoryAssets());
         if (content != null) assets.Files["LevelData_0_49.json"] = content;
@@ -203,7 +203,7 @@ public class LevelSelectionTests
     }
 
     [Fact]
-    public void FirstRunWithoutLevelFiles_StillPlaysLevelZero()
+    public void First_run_without_level_files_still_plays_level_zero()
     {
         using var run = new GameRun(assets: new MemoryAssets());
         run.Frames(1);
@@ -215,7 +215,7 @@ public class LevelSelectionTests
     }
 
     [Fact]
-    public void NegativeLevel_PlaysTheFirstEntryOfTheFirstFile()
+    public void Negative_level_plays_the_first_entry_of_the_first_file()
     {
         var assets = FixtureLevels.With((0, i => new LevelData { Id = i, Difficulty = 6 + i % 5, AssetType = 1 }, 50));
         using var run = Returning(-7, assets);

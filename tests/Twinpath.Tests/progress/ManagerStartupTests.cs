@@ -14,7 +14,7 @@ public class ManagerStartupTests
     }
 
     [Fact]
-    public void FirstRun_PlaysLevelZeroAtOnceWithoutCountdown()
+    public void First_run_plays_level_zero_at_once_without_countdown()
     {
         using var run = new GameRun();
         run.Frames(1);
@@ -36,7 +36,7 @@ public class ManagerStartupTests
     }
 
     [Fact]
-    public void FirstRun_StoresEveryKeyWithItsStartValue()
+    public void First_run_stores_every_key_with_its_start_value()
     {
         using var run = new GameRun();
         run.Frames(1);
@@ -81,7 +81,7 @@ public class ManagerStartupTests
     }
 
     [Fact]
-    public void SecondRun_OpensMainMenuWithPlayOnly_AndPlayResumesTheSlot()
+    public void Second_run_opens_main_menu_with_play_only_and_play_resumes_the_slot()
     {
         using var first = new GameRun();
         first.Frames(1);
@@ -111,7 +111,7 @@ public class ManagerStartupTests
     }
 
     [Fact]
-    public void LevelReport_IsSentOneSecondAfterEachSet_WithTheLevelAtThatMoment()
+    public void Level_report_is_sent_one_second_after_each_set_with_the_level_at_that_moment()
     {
         using var run = new GameRun(ints: GameRun.ReturningPlayer(("PrefKeyCurrentLevelID", 7)));
         run.Host.Step(0.9f);
@@ -156,7 +156,7 @@ public class ManagerStartupTests
 
     [Theory]
     [MemberData(nameof(AbsurdStores))]
-    public void AbsurdStoredValues_StillStartALevel(string why, Dictionary<string, int> ints, Dictionary<string, float> floats)
+    public void Absurd_stored_values_still_start_a_level(string why, Dictionary<string, int> ints, Dictionary<string, float> floats)
     {
         using var run = new GameRun(ints: ints, floats: floats);
         run.Frames(1);

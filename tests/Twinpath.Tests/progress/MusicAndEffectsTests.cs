@@ -8,7 +8,7 @@ public class MusicAndEffectsTests
         run.Host.Scene.Roots.Single(o => o.Name == objectName).GetRequired<AudioSource>();
 
     [Fact]
-    public void FirstRun_BothSwitchesOn_AndTheMusicLoops()
+    public void First_run_both_switches_on_and_the_music_loops()
     {
         using var run = new GameRun();
         run.Frames(1);
@@ -21,7 +21,7 @@ public class MusicAndEffectsTests
     }
 
     [Fact]
-    public void SwitchedOff_StaysOffInTheNextRun_AndOnAgainRestartsTheMusic()
+    public void Switched_off_stays_off_in_the_next_run_and_on_again_restarts_the_music()
     {
         using var first = new GameRun();
         first.Frames(1);
@@ -49,7 +49,7 @@ public class MusicAndEffectsTests
     [Theory]
     [InlineData(true, new[] { "correct", "wrong", "mars", "correct" })]
     [InlineData(false, new string[0])]
-    public void Effects_PlayTheirClipsOnlyWhenSwitchedOn(bool on, string[] expected)
+    public void Effects_play_their_clips_only_when_switched_on(bool on, string[] expected)
     {
         using var run = new GameRun();
         run.Frames(1);

@@ -13,7 +13,7 @@ public class OperationLevelDataTests
     [InlineData(500, "LevelData_")]
     [InlineData(-1, "LevelData_0_49")]
     [InlineData(int.MinValue, "LevelData_0_49")]
-    public void FileName_NamesTheBlockOfFifty(int level, string expected)
+    public void File_name_names_the_block_of_fifty(int level, string expected)
     {
         Assert.Equal(expected, OperationLevelData.FileName(level));
     }
@@ -25,7 +25,7 @@ public class OperationLevelDataTests
     [InlineData("{ \"LevelDataList\": [ { \"Id\": \"seven\" } ] }")]
     [InlineData("{ \"LevelDataList\": [ { \"Id\": 99999999999 } ] }")]
     [InlineData("{ \"LevelDataList\": null }")]
-    public void TextThatIsNotALevelList_GivesAnEmptyList(string text)
+    public void Text_that_is_not_a_level_list_gives_an_empty_list(string text)
     {
         using var run = new GameRun(assets: new MemoryAssets());
         var wrapper = run.Current(() => OperationLevelData.LevelDataStringConvertLevelDataWrapper(text));
@@ -33,7 +33,7 @@ public class OperationLevelDataTests
     }
 
     [Fact]
-    public void MissingFile_IsReportedOncePerLoad()
+    public void Missing_file_is_reported_once_per_load()
     {
         using var run = new GameRun(assets: new MemoryAssets(), ints: GameRun.ReturningPlayer(("PrefKeyCurrentLevelID", 600)));
         var before = run.Host.Log.Count("error: Can't read");
@@ -46,7 +46,7 @@ public class OperationLevelDataTests
     }
 
     [Fact]
-    public void ShippedFiles_LoadWithoutComplaint()
+    public void Shipped_files_load_without_complaint()
     {
         using var run = new GameRun(ints: GameRun.ReturningPlayer(("PrefKeyCurrentLevelID", 600)));
         for (var block = 0; block < 500; block += 50)

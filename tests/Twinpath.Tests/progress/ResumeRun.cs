@@ -84,12 +84,12 @@ internal sealed class ResumeRun : IDisposable
     {
         var board = Board;
         var p = tile.GameObject.Position;
-        var column = (int)MathF.Round((p.X - board.minPoint.X) / board.distance2items);
-        var row = (int)MathF.Round((board.minPoint.Y - p.Y) / board.distance2items);
+        var column = (int)MathF.Round((p.X - board.MinPoint.X) / board.Distance2items);
+        var row = (int)MathF.Round((board.MinPoint.Y - p.Y) / board.Distance2items);
         return column + "_" + row;
     }
 
-    public int FullBoard => Board.horizontalSize * Board.verticalSize;
+    public int FullBoard => Board.HorizontalSize * Board.VerticalSize;
 
     /// <summary>Closing the window: the scene ends and its last changes are committed.</summary>
     public void CloseWindow() => Host.Scene.Shutdown();

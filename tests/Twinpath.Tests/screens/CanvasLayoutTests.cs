@@ -94,7 +94,7 @@ public class CanvasLayoutTests
         run.Do(() => run.Host.Scene.CanvasSize = GameScene.CanvasFor(1600, 900));
         var lying = run.Current(() => BoardRect(board));
 
-        Assert.Equal(6, board.verticalSize);
+        Assert.Equal(6, board.VerticalSize);
         Assert.Equal(size, camera.OrthographicSize);
         Assert.Equal(at, camera.GameObject.Position);
         // Both canvases are 1920 units high, so units compare as window pixels of the same window.
@@ -170,7 +170,7 @@ public class CanvasLayoutTests
         Assert.True(ring.Inside(window), $"the ring of path cells {ring} leaves the {canvas} canvas");
         foreach (var tile in board.ItemList)
         {
-            var r = TileRect(tile, scene.MainCamera!, board.spriteSize);
+            var r = TileRect(tile, scene.MainCamera!, board.SpriteSize);
             Assert.True(r.Inside(window), $"tile {tile.GameObject.Name} {r} leaves the canvas");
             foreach (var c in controls.Where(c => c.ActiveInHierarchy))
                 Assert.False(r.Overlaps(RectOf(c)), $"tile {tile.GameObject.Name} lies under {c.Name}");
@@ -188,7 +188,7 @@ public class CanvasLayoutTests
     private static ScreenRect BoardRect(ControllerLevel board)
     {
         var camera = board.Scene.MainCamera!;
-        var rects = board.ItemList.Select(t => TileRect(t, camera, board.spriteSize)).ToList();
+        var rects = board.ItemList.Select(t => TileRect(t, camera, board.SpriteSize)).ToList();
         return new ScreenRect(new Vector2(rects.Min(r => r.Min.X), rects.Min(r => r.Min.Y)),
             new Vector2(rects.Max(r => r.Max.X), rects.Max(r => r.Max.Y)));
     }

@@ -30,7 +30,7 @@ public class ConnectionWarningTests
     }
 
     [Fact]
-    public void StartedOffline_SlidesInAtOnce_OutAfterFiveSeconds_AndInAgainAtTheNextCheck()
+    public void Started_offline_slides_in_at_once_out_after_five_seconds_and_in_again_at_the_next_check()
     {
         using var run = OnMenu(online: false);
         var w = Warning(run);
@@ -78,8 +78,8 @@ public class ConnectionWarningTests
 
         var board = run.Board();
         var camera = run.Host.Scene.MainCamera!;
-        var boardTop = run.Current(() => camera.WorldToCanvas(new System.Numerics.Vector3(0, board.minPoint.Y + board.spriteSize / 2, 0)).Y);
-        var boardLeft = run.Current(() => camera.WorldToCanvas(new System.Numerics.Vector3(board.minPoint.X - board.spriteSize / 2, 0, 0)).X);
+        var boardTop = run.Current(() => camera.WorldToCanvas(new System.Numerics.Vector3(0, board.MinPoint.Y + board.SpriteSize / 2, 0)).Y);
+        var boardLeft = run.Current(() => camera.WorldToCanvas(new System.Numerics.Vector3(board.MinPoint.X - board.SpriteSize / 2, 0, 0)).X);
         Assert.True(banner.Bottom <= boardTop || banner.Right <= boardLeft, "the banner covers the board's top row");
     }
 
@@ -96,7 +96,7 @@ public class ConnectionWarningTests
     }
 
     [Fact]
-    public void StartedOnline_NothingShows_AndALostConnectionWaitsForTheNextCheck()
+    public void Started_online_nothing_shows_and_a_lost_connection_waits_for_the_next_check()
     {
         using var run = OnMenu(online: true);
         var w = Warning(run);
@@ -110,7 +110,7 @@ public class ConnectionWarningTests
     }
 
     [Fact]
-    public void NetworkBack_ACheckClosesAnOpenBanner_ANetworkBackWhileHiddenChangesNothing()
+    public void Network_back_a_check_closes_an_open_banner_a_network_back_while_hidden_changes_nothing()
     {
         using var run = OnMenu(online: false);
         var w = Warning(run);
@@ -129,7 +129,7 @@ public class ConnectionWarningTests
     }
 
     [Fact]
-    public void OpenedAgainSoonAfterAnEarlyClose_StaysItsFullFiveSeconds()
+    public void Opened_again_soon_after_an_early_close_stays_its_full_five_seconds()
     {
         using var run = OnMenu(online: false);
         var w = Warning(run);
@@ -145,7 +145,7 @@ public class ConnectionWarningTests
     }
 
     [Fact]
-    public void TheBanner_LiesOverEverything_AndNeitherStopsPlayNorTakesTaps()
+    public void The_banner_lies_over_everything_and_neither_stops_play_nor_takes_taps()
     {
         using var run = OnMenu(online: false);
         var w = Warning(run);

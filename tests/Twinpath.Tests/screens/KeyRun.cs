@@ -45,7 +45,7 @@ internal static class KeyRun
         for (var i = 0; i < 200 && !ReferenceEquals(commands.Cursor.Tile, target); i++)
         {
             var d = target.Centre - commands.Cursor.Place;
-            var step = run.Board().distance2items;
+            var step = run.Board().Distance2items;
             var horizontal = MathF.Abs(d.X) > step / 2;
             var vertical = MathF.Abs(d.Y) > step / 2;
             var moved = horizontal && run.Key(k => k.Move(Math.Sign(d.X), 0));

@@ -75,7 +75,7 @@ public class KeyboardPlayTests
         Assert.True(mine.IsGone);
         Assert.NotNull(commands.Cursor.Tile);
         Assert.False(commands.Cursor.Tile!.IsGone);
-        Assert.True(System.Numerics.Vector2.Distance(commands.Cursor.Tile.Centre, mine.Centre) < f.Level.distance2items * 1.5f);
+        Assert.True(System.Numerics.Vector2.Distance(commands.Cursor.Tile.Centre, mine.Centre) < f.Level.Distance2items * 1.5f);
     }
 
     [Fact]
@@ -352,7 +352,7 @@ public class KeyboardPlayTests
         var onTile = run.Current(() => run.Host.Scene.MainCamera!.WorldToCanvas(tile.GameObject.Position));
         var pause = run.GamePlay.ButtonPause!.GameObject.Position;
         run.Do(() => commands.Hover(onTile));
-        Assert.Same(tile.box, commands.Hovered);
+        Assert.Same(tile.Box, commands.Hovered);
         run.Do(() => commands.Hover(new(pause.X, pause.Y)));
         Assert.Same(run.GamePlay.ButtonPause, commands.Hovered);
 

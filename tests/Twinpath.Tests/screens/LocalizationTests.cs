@@ -64,12 +64,12 @@ public sealed class LocalizationTests
     [InlineData("tr", "TR.txt")]
     [InlineData("sv", "EN.txt")]
     [InlineData("", "EN.txt")]
-    public void SystemLanguage_PicksItsFile(string language, string file) =>
+    public void System_language_picks_its_file(string language, string file) =>
         Assert.Equal(file, ControllerLocalization.FileName(language));
 
     [Theory]
     [MemberData(nameof(ShippedFiles))]
-    public void ShippedFile_CarriesTheMarkAndEveryText(string name)
+    public void Shipped_file_carries_the_mark_and_every_text(string name)
     {
         var bytes = File(name);
         Assert.Equal(Bom, bytes.Take(3));
@@ -86,14 +86,14 @@ public sealed class LocalizationTests
     }
 
     [Fact]
-    public void BuiltInEnglish_IsTheEnglishFile()
+    public void Built_in_English_is_the_English_file()
     {
         var file = OperationLocalizationData.Load(Encoding.UTF8.GetString(File("EN.txt")[3..]));
         Assert.All(LocalizationData.Keys, key => Assert.Equal(file.Get(key), DefaultTexts.Get(key)));
     }
 
     [Fact]
-    public void German_FillsEveryControlFromTheGermanFile()
+    public void German_fills_every_control_from_the_German_file()
     {
         using var host = Game("de");
         var loc = Texts(host);
@@ -112,18 +112,18 @@ public sealed class LocalizationTests
     [Theory]
     [InlineData("DE.txt")]
     [InlineData("DE.txt", "EN.txt")]
-    public void MissingFile_IsLoggedAndTheGameShowsEnglish(params string[] missing)
+    public void Missing_file_is_logged_and_the_game_shows_English(params string[] missing)
     {
         using var host = Game("de", new LanguageAssets().Without(missing));
         Assert.Contains(ReadFailure, host.Log.Lines);
         Assert.Contains(host.Log.Lines, l => l.StartsWith("warning: DE.txt"));
         Assert.Equal(ShownInEnglish().Where(t => t.Key != "MenuText"), Shown(host).Where(t => t.Key != "MenuText"));
         Scene.Current = host.Scene;
-        Assert.Equal(DefaultTexts.Get("goftime21"), ControllerLocalization.gofTime21);
+        Assert.Equal(DefaultTexts.Get("goftime21"), ControllerLocalization.GofTime21);
     }
 
     [Fact]
-    public void FileWithoutTheMark_IsReadWhole()
+    public void File_without_the_mark_is_read_whole()
     {
         var german = File("DE.txt")[3..];
         using var host = Game("de", new LanguageAssets().With("DE.txt", german));
@@ -138,7 +138,7 @@ public sealed class LocalizationTests
     [InlineData("\uFEFF[\"SPIELEN\"]")]
     [InlineData("\uFEFF{ \"bplay\": 7 }")]
     [InlineData("\uFEFF<html>Not found</html>")]
-    public void BrokenFile_IsLoggedAndTheGameShowsEnglish(string content)
+    public void Broken_file_is_logged_and_the_game_shows_English(string content)
     {
         using var host = Game("de", new LanguageAssets().With("DE.txt", content).Without("EN.txt"));
         Assert.Contains(ReadFailure, host.Log.Lines);
@@ -147,7 +147,7 @@ public sealed class LocalizationTests
     }
 
     [Fact]
-    public void TextsTheFileLeavesOut_AreShownInEnglish()
+    public void Texts_the_file_leaves_out_are_shown_in_English()
     {
         using var host = Game("de", new LanguageAssets().With("DE.txt", "\uFEFF{ \"bplay\": \"LOS\", \"htp0\": null }"));
         var loc = Texts(host);
@@ -161,13 +161,13 @@ public sealed class LocalizationTests
     [InlineData("de", "Mit 100 Sekunden mehr weiterspielen?")]
     [InlineData("en", "Play on with 100 more seconds?")]
     [InlineData("ar", "أتريد متابعة اللعب مع 100 ثانية إضافية؟")]
-    public void TimeUpPanel_OffersTheSecondsInTheLanguage(string language, string offer)
+    public void Time_up_panel_offers_the_seconds_in_the_language(string language, string offer)
     {
         using var host = Game(language);
         host.Frames(2);
         var gamePlay = host.Scene.FindComponent<ControllerUIGamePlay>()!;
-        Assert.Contains('#', ControllerLocalization.gofTime21);
-        Assert.Equal(ControllerLocalization.gofTime21, Texts(host).LocalizationData!.goftime21);
+        Assert.Contains('#', ControllerLocalization.GofTime21);
+        Assert.Equal(ControllerLocalization.GofTime21, Texts(host).LocalizationData!.Goftime21);
 
         gamePlay.OpenPanelGameOverTime(100);
 
@@ -178,7 +178,7 @@ public sealed class LocalizationTests
     [Theory]
     [InlineData("Mehr Zeit?")]
     [InlineData("Mit#oder#Sekunden?")]
-    public void OfferWithoutOnePlaceForTheSeconds_FallsBackToEnglish(string offer)
+    public void Offer_without_one_place_for_the_seconds_falls_back_to_English(string offer)
     {
         var file = "\uFEFF" + JsonSerializer.Serialize(new Dictionary<string, string> { ["goftime21"] = offer, ["bplay"] = "LOS" });
         using var host = Game("de", new LanguageAssets().With("DE.txt", file));
@@ -189,10 +189,10 @@ public sealed class LocalizationTests
     }
 
     [Fact]
-    public void MenuText_IsEitherTaglineAboutHalfTheTime()
+    public void Menu_text_is_either_tagline_about_half_the_time()
     {
         var english = LocalizationData.English();
-        var counts = new Dictionary<string, int> { [english.menutext1] = 0, [english.menutext2] = 0 };
+        var counts = new Dictionary<string, int> { [english.Menutext1] = 0, [english.Menutext2] = 0 };
         const int starts = 40;
         for (var seed = 1; seed <= starts; seed++)
         {

@@ -11,7 +11,7 @@ public class MainMenuTests
     private static string? Picture(Button? b) => ControllerUIMainMenu.SwitchImage(b)?.Sprite?.Key;
 
     [Fact]
-    public void StartFace_PlayOnly_PanelsClosed_SwitchesShowTheStoredSettings()
+    public void Start_face_play_only_panels_closed_switches_show_the_stored_settings()
     {
         using var run = MenuRun.OnLevel(3, null, ("PrefKeyIsMusicOn", 0), ("PrefKeyIsArcadeModeOn", 0));
         run.Frames(1);
@@ -29,7 +29,7 @@ public class MainMenuTests
     /// <summary>The menu's pieces stand where the eye expects them: no background tile behind the title card, the
     /// paused face's resume, restart and switches evenly apart, the picture sets' last row in the middle.</summary>
     [Fact]
-    public void TheMenusLayout_IsEven()
+    public void The_menus_layout_is_even()
     {
         using var run = MenuRun.OnLevel(3);
         run.Frames(1);
@@ -68,7 +68,7 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Pause_ShowsThePausedFace_AndStopsTheClock()
+    public void Pause_shows_the_paused_face_and_stops_the_clock()
     {
         using var run = MenuRun.OnLevel(3);
         run.Frames(1);
@@ -79,7 +79,7 @@ public class MainMenuTests
         Assert.True(run.MainMenuShown);
         Assert.False(run.GamePlayShown);
         Assert.Equal((false, true, true), (Shown(menu.ButtonPlay), Shown(menu.ButtonResume), Shown(menu.ButtonRestart)));
-        Assert.True(menu.isArcadeModeOnWhenPaused);
+        Assert.True(menu.IsArcadeModeOnWhenPaused);
         var left = run.Time.TimeCounter;
         run.Host.Step(3f);
         Assert.Equal(left, run.Time.TimeCounter);
@@ -88,7 +88,7 @@ public class MainMenuTests
     [Theory]
     [InlineData(1)] // off: the level starts over, now without a countdown
     [InlineData(2)] // off and on again: the level goes on where it stopped
-    public void ArcadeSwitchedWhilePaused_DecidesWhatResumeDoes(int flips)
+    public void Arcade_switched_while_paused_decides_what_resume_does(int flips)
     {
         using var run = MenuRun.OnLevel(3);
         run.Frames(1);
@@ -146,7 +146,7 @@ public class MainMenuTests
 
     [Theory]
     [MemberData(nameof(Switches))]
-    public void Switch_PressedOnceTurnsOffWithItsPicture_TwiceIsBackWhereItStarted(string name)
+    public void Switch_pressed_once_turns_off_with_its_picture_twice_is_back_where_it_started(string name)
     {
         using var run = MenuRun.OnLevel(3);
         run.Frames(1);
@@ -164,7 +164,7 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void MusicSwitch_StopsAndRestartsTheMusic()
+    public void Music_switch_stops_and_restarts_the_music()
     {
         using var run = MenuRun.OnLevel(3);
         run.Frames(1);
@@ -176,7 +176,7 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Restart_AfterMatches_BringsTheSameLevelBackFull_WithScoreZero()
+    public void Restart_after_matches_brings_the_same_level_back_full_with_score_zero()
     {
         using var run = MenuRun.OnLevel(3);
         run.Frames(1);
@@ -202,7 +202,7 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Restart_WhileTheEmptiedBoardWaitsToComplete_DoesNotCompleteTheNewBoard()
+    public void Restart_while_the_emptied_board_waits_to_complete_does_not_complete_the_new_board()
     {
         using var run = MenuRun.OnLevel(3);
         run.Frames(1);
@@ -219,7 +219,7 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void PlayAfterHomeFromTimeUp_StartsTheSameLevelFromItsBeginning()
+    public void Play_after_home_from_time_up_starts_the_same_level_from_its_beginning()
     {
         using var run = MenuRun.OnLevel(3);
         run.Frames(1);
@@ -251,7 +251,7 @@ public class MainMenuTests
 
     [Theory]
     [MemberData(nameof(Panels))]
-    public void Panel_OpensFromItsControl_AndItsCloseControlHidesIt(string open, string panel, string close)
+    public void Panel_opens_from_its_control_and_its_close_control_hides_it(string open, string panel, string close)
     {
         using var run = MenuRun.OnLevel(3);
         run.Frames(1);
@@ -268,7 +268,7 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void SettingsPictureSetEntry_OpensThePictureSetPanelOverSettings()
+    public void Settings_picture_set_entry_opens_the_picture_set_panel_over_settings()
     {
         using var run = MenuRun.OnLevel(3);
         run.Frames(1);
@@ -282,7 +282,7 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void HowToPlay_PagesThroughItsSevenPages_WithTheDotOnTheShownPage()
+    public void How_to_play_pages_through_its_seven_pages_with_the_dot_on_the_shown_page()
     {
         using var run = MenuRun.OnLevel(3);
         run.Frames(1);
@@ -326,7 +326,7 @@ public class MainMenuTests
     [InlineData("ButtonInstagram", new[] { "twinpath://ig-user", "https://pages.test/ig" })]
     [InlineData("ButtonWeb", new[] { "https://pages.test/" })]
     [InlineData("ButtonStore", new[] { "https://pages.test/dev" })]
-    public void LinkControl_OpensTheDeploymentsAddresses(string button, string[] expected)
+    public void Link_control_opens_the_deployments_addresses(string button, string[] expected)
     {
         using var run = MenuRun.OnLevel(3);
         run.Host.Services.Settings = Addresses;
@@ -337,7 +337,7 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void LinkControls_WithoutAddresses_AreNotOffered_AndOpenNothingIfPressedAnyway()
+    public void Link_controls_without_addresses_are_not_offered_and_open_nothing_if_pressed_anyway()
     {
         using var run = MenuRun.OnLevel(3);
         run.Frames(1);

@@ -42,7 +42,7 @@ public sealed class RateUsTests : IDisposable
     }
 
     [Fact]
-    public void FirstLaunch_CountsOne_AndDoesNotOpen()
+    public void First_launch_counts_one_and_does_not_open()
     {
         using var run = Launch(1, dir);
         Assert.Equal(1, run.Prefs.GetInt("PrefKeySessionCounter"));
@@ -50,7 +50,7 @@ public sealed class RateUsTests : IDisposable
     }
 
     [Fact]
-    public void FifthLaunch_Opens_WithContinueDisabledUntilAStarIsPressed()
+    public void Fifth_launch_opens_with_continue_disabled_until_a_star_is_pressed()
     {
         using var run = FifthLaunchWithThePromptOpen(dir);
         var rate = RateUs(run);
@@ -72,7 +72,7 @@ public sealed class RateUsTests : IDisposable
     [InlineData(3, false)]
     [InlineData(4, true)]
     [InlineData(5, true)]
-    public void StarsAndContinue_StoreTheRating_AndHighRatingsOpenTheStoreListing(int stars, bool store)
+    public void Stars_and_continue_store_the_rating_and_high_ratings_open_the_store_listing(int stars, bool store)
     {
         using var run = FifthLaunchWithThePromptOpen(dir);
         var rate = RateUs(run);
@@ -87,7 +87,7 @@ public sealed class RateUsTests : IDisposable
     }
 
     [Fact]
-    public void FiveStarsWithoutAStoreListing_OnlyThanks()
+    public void Five_stars_without_a_store_listing_only_thanks()
     {
         using var run = FifthLaunchWithThePromptOpen(dir);
         run.Host.Services.Settings = new Dictionary<string, string>();
@@ -101,7 +101,7 @@ public sealed class RateUsTests : IDisposable
     }
 
     [Fact]
-    public void ThreeStarsAndContinue_ThanksThenCloses_AndNeverOpensAgain()
+    public void Three_stars_and_continue_thanks_then_closes_and_never_opens_again()
     {
         using (var run = FifthLaunchWithThePromptOpen(dir))
         {
@@ -139,7 +139,7 @@ public sealed class RateUsTests : IDisposable
     }
 
     [Fact]
-    public void TwoStarsAndLater_StoresNothing_StaysClosedThisLaunch_OpensOnALaterOne()
+    public void Two_stars_and_later_stores_nothing_stays_closed_this_launch_opens_on_a_later_one()
     {
         using (var run = FifthLaunchWithThePromptOpen(dir))
         {
@@ -162,7 +162,7 @@ public sealed class RateUsTests : IDisposable
     }
 
     [Fact]
-    public void LaterWithoutAStar_ThenAnOpenDuringTheClose_StaysOpen()
+    public void Later_without_a_star_then_an_open_during_the_close_stays_open()
     {
         using var run = FifthLaunchWithThePromptOpen(dir);
         var rate = RateUs(run);
@@ -178,7 +178,7 @@ public sealed class RateUsTests : IDisposable
     [Theory]
     [InlineData(4)]
     [InlineData(1)]
-    public void RatingFromAnEarlierLaunch_KeepsThePromptClosed(int stored)
+    public void Rating_from_an_earlier_launch_keeps_the_prompt_closed(int stored)
     {
         using var run = Launch(5, dir, ("PrefKeyUserRate", stored));
         Assert.False(RateUs(run).IsOpen);
@@ -187,7 +187,7 @@ public sealed class RateUsTests : IDisposable
     }
 
     [Fact]
-    public void OpenRateUs_WithoutARating_OpensOnAnyLaunch()
+    public void Open_rate_us_without_a_rating_opens_on_any_launch()
     {
         using var run = Launch(2, dir);
         Assert.False(RateUs(run).IsOpen);

@@ -163,7 +163,7 @@ public sealed class OtherArchiveTests : IDisposable
     }
 
     private static string RepositoryVersion() =>
-        XDocument.Load(Path.Combine(SystemSeamTests.RepoRoot(), "Directory.Build.props")).Descendants("Version").Single().Value;
+        XDocument.Load(Path.Combine(RepoFolder.Root(), "Directory.Build.props")).Descendants("Version").Single().Value;
 
     /// <summary>The Subsystem field of a PE file's optional header.</summary>
     private static int PeSubsystem(byte[] exe)
