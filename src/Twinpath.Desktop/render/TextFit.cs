@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Twinpath.Desktop.Text;
 using PlatformText = Twinpath.Platform.Text;
 
@@ -25,6 +26,7 @@ public sealed class TextFit(TextMeasure measure)
     private const int Kept = 4096;
 
     private readonly Dictionary<(string Content, string Language, float Size, bool Bold, bool Wrap, Vector2 Box, float Wish), float> found = new();
+    private readonly ConditionalWeakTable<PlatformText, Last> last = new();
 
     /// <summary>A measure through the desktop's own shaping of texts.</summary>
     public static TextFit Shaped(TextRasterizer rasterizer) => new((text, language, size, bold, wrap) =>
@@ -59,10 +61,36 @@ public sealed class TextFit(TextMeasure measure)
         var own = text.FontSize;
         if (wish <= 1 || own <= 0 || content.Length == 0) return own;
         language = text.Language ?? language;
+        // Most texts are drawn frame after frame as they were: their last answer stands without hashing the text.
+        var memo = last.GetOrCreateValue(text);
+        if (memo.Holds(content, language, own, text.Bold, text.Wrap, box, wish)) return memo.Size;
         var key = (content, language, own, text.Bold, text.Wrap, box, wish);
-        if (found.TryGetValue(key, out var size)) return size;
-        if (found.Count >= Kept) found.Clear();
-        return found[key] = Search(content, language, own, text.Bold, text.Wrap ? box.X : 0, box, wish);
+        if (!found.TryGetValue(key, out var size))
+        {
+            if (found.Count >= Kept) found.Clear();
+            found[key] = size = Search(content, language, own, text.Bold, text.Wrap ? box.X : 0, box, wish);
+        }
+        memo.Keep(content, language, own, text.Bold, text.Wrap, box, wish, size);
+        return size;
+    }
+
+    /// <summary>A text control's last question and answer.</summary>
+    private sealed class Last
+    {
+        private string? content, language;
+        private float own, wish;
+        private bool bold, wrap;
+        private Vector2 box;
+
+        public float Size { get; private set; }
+
+        public bool Holds(string content, string language, float own, bool bold, bool wrap, Vector2 box, float wish) =>
+            ReferenceEquals(this.content, content) && this.language == language && this.own == own && this.bold == bold &&
+            this.wrap == wrap && this.box == box && this.wish == wish;
+
+        public void Keep(string content, string language, float own, bool bold, bool wrap, Vector2 box, float wish, float size) =>
+            (this.content, this.language, this.own, this.bold, this.wrap, this.box, this.wish, Size) =
+            (content, language, own, bold, wrap, box, wish, size);
     }
 
     private float Search(string content, string language, float own, bool bold, float wrapWidth, Vector2 box, float wish)
