@@ -14,9 +14,6 @@ public sealed class ControllerDailyReward : Singleton<ControllerDailyReward>
 
     public static readonly TimeSpan RewardInterval = TimeSpan.FromHours(24);
 
-    /// <summary>The collect control's attention pulse; on while the reward waits to be collected.</summary>
-    public LoopingAnimation? AnimationDailyCollect { get; set; }
-
     /// <summary>When the reward was last collected; the earliest representable time when it never was.</summary>
     private DateTime lastRewardTime = DateTime.MinValue;
 

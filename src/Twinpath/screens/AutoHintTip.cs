@@ -14,7 +14,7 @@ public sealed class AutoHintTip : Component
     private const float Gap = 36;
 
     /// <summary>The bar of controls under the board, when it runs across the canvas; the tip keeps above it.</summary>
-    public GameObject? BottomBar { get; set; }
+    public required GameObject BottomBar { get; init; }
 
     public void Show()
     {
@@ -45,7 +45,7 @@ public sealed class AutoHintTip : Component
     private float FloorY(GameObject parent)
     {
         var screenBottom = parent.Position.Y + parent.GetRequired<UIRect>().Size.Y * parent.WorldScale.Y / 2;
-        if (BottomBar?.GetComponent<UIRect>() is not { } bar) return screenBottom;
+        var bar = BottomBar.GetRequired<UIRect>();
         var size = bar.Size * new Vector2(BottomBar.WorldScale.X, BottomBar.WorldScale.Y);
         var runsAcross = size.X >= parent.GetRequired<UIRect>().Size.X * parent.WorldScale.X / 2;
         return runsAcross ? BottomBar.Position.Y - size.Y / 2 : screenBottom;

@@ -45,6 +45,7 @@ public sealed partial class ConnectionWarning
         var text = UIFactory.Label(banner, "TextNoInternet", DefaultTexts.Get("network"), new Vector2(45, 0),
             new Vector2(WarningWidth - 130, WarningHeight - 4), 30, Theme.TextLight, bold: true);
         text.Wrap = true;
+        UIFactory.Localize(text, "network");
         return warning;
     }
 

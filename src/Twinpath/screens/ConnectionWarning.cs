@@ -15,7 +15,7 @@ public sealed partial class ConnectionWarning : Component
 
     /// <summary>The banner. Deliberately no <see cref="Panel"/>: it is never hidden, only moved, and it covers
     /// nothing the player needs, so nothing should take it for the panel on top.</summary>
-    public GameObject? PanelConnectionWarning { get; set; }
+    public GameObject PanelConnectionWarning { get; private set; } = null!;
 
     private float offset;
     private float onScreenPos;
@@ -29,7 +29,7 @@ public sealed partial class ConnectionWarning : Component
     public bool IsOpened => isOpened;
 
     /// <summary>The banner's vertical position, in screen units from the bottom edge.</summary>
-    public float BannerPosition => PanelConnectionWarning == null ? 0 : ScreenHeight - PanelConnectionWarning.Position.Y;
+    public float BannerPosition => ScreenHeight - PanelConnectionWarning.Position.Y;
 
     public float OnScreenPos => onScreenPos;
     public float OffScreenPos => offScreenPos;
@@ -41,12 +41,6 @@ public sealed partial class ConnectionWarning : Component
     /// <summary>Remembers where the banner was laid out, puts it above the screen and makes the first check.</summary>
     public void Delayer()
     {
-        if (PanelConnectionWarning == null)
-        {
-            Scene.Services.Log.Warning("ConnectionWarning has no banner; the no-connection warning is off");
-            Enabled = false;
-            return;
-        }
         onScreenPos = BannerPosition;
         offset = ScreenHeight - onScreenPos;
         offScreenPos = onScreenPos + offset;
@@ -84,7 +78,6 @@ public sealed partial class ConnectionWarning : Component
     /// <summary>Tween step: the banner's vertical position, its horizontal position kept.</summary>
     public void OnUpdate(float f)
     {
-        if (PanelConnectionWarning == null) return;
         var o = PanelConnectionWarning;
         var p = o.Position;
         o.Position = new Vector3(p.X, ScreenHeight - f, p.Z);
@@ -112,7 +105,6 @@ public sealed partial class ConnectionWarning : Component
     /// the opening turns the banner back instead of fighting it.</summary>
     private void Slide(float to, float seconds)
     {
-        if (PanelConnectionWarning == null) return;
         var o = PanelConnectionWarning;
         Scene.Tweens.KillAll(o);
         Scene.Tweens.Value(o, BannerPosition, to, seconds, OnUpdate).SetEase(EaseType.OutCubic);

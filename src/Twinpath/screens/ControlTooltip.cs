@@ -35,9 +35,9 @@ public sealed partial class ControlTooltip : Component
     /// <summary>The play bar's controls have their own keys; any panel's back control is on Esc.</summary>
     public void Connect(ControllerUIGamePlay ui)
     {
-        if (ui.ButtonHint != null) tips[ui.ButtonHint] = HintTip;
-        if (ui.ButtonShuffle != null) tips[ui.ButtonShuffle] = ShuffleTip;
-        if (ui.ButtonPause != null) tips[ui.ButtonPause] = PauseTip;
+        tips[ui.ButtonHint] = HintTip;
+        tips[ui.ButtonShuffle] = ShuffleTip;
+        tips[ui.ButtonPause] = PauseTip;
     }
 
     /// <summary>The tooltip's text for a control: "Hint (H)", or with the pad's button.</summary>

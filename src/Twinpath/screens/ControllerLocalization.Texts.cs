@@ -73,6 +73,7 @@ public sealed partial class ControllerLocalization
         var missing = new List<string>();
         foreach (var localized in Scene.FindComponents<LocalizedText>(activeOnly: false))
         {
+            if (IsFirstFileKey(localized.Key)) continue;
             if (!state.Texts.ContainsKey(localized.Key)) missing.Add(localized.Key);
             if (localized.Target is { } text) text.Content = Text(localized.Key, localized.English);
         }

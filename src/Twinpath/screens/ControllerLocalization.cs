@@ -37,34 +37,6 @@ public sealed partial class ControllerLocalization : Component
     private LocalizationData? localizationData;
     private int menuTextChoice;
 
-    public Text? HowToPlayText0 { get; set; }
-    public Text? HowToPlayText1 { get; set; }
-    public Text? HowToPlayText2 { get; set; }
-    public Text? HowToPlayText3 { get; set; }
-    public Text? HowToPlayText4 { get; set; }
-    public Text? HowToPlayText5 { get; set; }
-    public Text? HowToPlayText6 { get; set; }
-    public Text? Rate1 { get; set; }
-    public Text? Rate2 { get; set; }
-    public Text? Rate3 { get; set; }
-    public Text? Rate4 { get; set; }
-    public Text? UserHintText { get; set; }
-    public Text? UserShuffleText { get; set; }
-    public Text? GameOverFailBomb1 { get; set; }
-    public Text? GameOverFailBomb2 { get; set; }
-    public Text? GameOverTime1 { get; set; }
-    public Text? GameOverTime21 { get; set; }
-    public Text? GameOverShuffle1 { get; set; }
-    public Text? GameOverShuffle { get; set; }
-    public Text? ButtonPlayText { get; set; }
-    public Text? ButtonResumeText { get; set; }
-    public Text? ButtonRestartText { get; set; }
-    public Text? MenuText { get; set; }
-    public Text? ChangeImageSetText { get; set; }
-    public Text? ChooseImagesSettingsText { get; set; }
-    public Text? ChooseImagesPanelText { get; set; }
-    public Text? TextAttention { get; set; }
-    public Text? TextNoInternet { get; set; }
 
     /// <summary>The record the texts came from (after any English stand-ins); null before the first read.</summary>
     public LocalizationData? LocalizationData => localizationData;
@@ -128,41 +100,22 @@ public sealed partial class ControllerLocalization : Component
         return null;
     }
 
+    /// <summary>The key of the menu's tagline: it shows one of the file's two taglines, chosen when the scene is made.</summary>
+    public const string TaglineKey = "menutext";
+
+    private static readonly HashSet<string> FirstFileKeys = [.. LocalizationData.Keys, TaglineKey];
+
+    /// <summary>The key is one of the first file's: its text comes from that file, not from the further texts.</summary>
+    public static bool IsFirstFileKey(string key) => FirstFileKeys.Contains(key);
+
     private void Apply(LocalizationData data)
     {
-        Write(HowToPlayText0, data.Htp0);
-        Write(HowToPlayText1, data.Htp1);
-        Write(HowToPlayText2, data.Htp2);
-        Write(HowToPlayText3, data.Htp3);
-        Write(HowToPlayText4, data.Htp4);
-        Write(HowToPlayText5, data.Htp5);
-        Write(HowToPlayText6, data.Htp6);
-        Write(Rate1, data.Rate1);
-        Write(Rate2, data.Rate2);
-        Write(Rate3, data.Rate3);
-        Write(Rate4, data.Rate4);
-        Write(UserHintText, data.Nfhint);
-        Write(UserShuffleText, data.Nfshuffle);
-        Write(GameOverFailBomb1, data.Gofbomb1);
-        Write(GameOverFailBomb2, data.Gofbomb2);
-        Write(GameOverTime1, data.Goftime1);
-        Write(GameOverTime21, data.Goftime21);
         GofTime21 = data.Goftime21;
-        Write(GameOverShuffle1, data.Gofshuffle1);
-        Write(GameOverShuffle, data.Gofshuffle);
-        Write(ButtonPlayText, data.Bplay);
-        Write(ButtonResumeText, data.Bresume);
-        Write(ButtonRestartText, data.Brestart);
-        Write(ChooseImagesSettingsText, data.Chsimg);
-        Write(ChooseImagesPanelText, data.Chsimg);
-        Write(TextAttention, data.Atlstfive);
-        Write(MenuText, menuTextChoice == 0 ? data.Menutext1 : data.Menutext2);
-        Write(ChangeImageSetText, data.Cisp);
-        Write(TextNoInternet, data.Network);
-    }
-
-    private static void Write(Text? control, string text)
-    {
-        if (control != null) control.Content = text;
+        foreach (var localized in Scene.FindComponents<LocalizedText>(activeOnly: false))
+        {
+            if (!IsFirstFileKey(localized.Key) || localized.Target is not { } text) continue;
+            var key = localized.Key == TaglineKey ? (menuTextChoice == 0 ? "menutext1" : "menutext2") : localized.Key;
+            text.Content = data.Get(key);
+        }
     }
 }

@@ -22,9 +22,10 @@ public sealed partial class ControllerRateUs
         var card = UIFactory.Box(panel.GameObject, "Card", new Vector2(0, 0), new Vector2(900, 860), Theme.PanelFace, 56,
             blocks: true);
         UIFactory.IconBadge(card, "IconBadge", "star", new Vector2(0, -430), 190, Theme.Accent);
-        UIFactory.Label(card, "Rate1", DefaultTexts.Get("rate1"), new Vector2(0, -250), new Vector2(820, 100), 68,
-            Theme.TextDark, bold: true);
-        UIFactory.Label(card, "Rate2", DefaultTexts.Get("rate2"), new Vector2(0, -160), new Vector2(800, 70), 44, Theme.Pause);
+        UIFactory.Localize(UIFactory.Label(card, "Rate1", DefaultTexts.Get("rate1"), new Vector2(0, -250), new Vector2(820, 100), 68,
+            Theme.TextDark, bold: true), "rate1");
+        UIFactory.Localize(UIFactory.Label(card, "Rate2", DefaultTexts.Get("rate2"), new Vector2(0, -160), new Vector2(800, 70), 44,
+            Theme.Pause), "rate2");
 
         rate.StarYellow = Sprite.Icon("star");
         rate.StarGray = Sprite.Icon("star");
@@ -43,9 +44,11 @@ public sealed partial class ControllerRateUs
 
         rate.TextThankYou = UIFactory.Label(card, "TextThankYou", DefaultTexts.Get("rate3"), new Vector2(0, 120),
             new Vector2(800, 90), 60, Theme.Good, bold: true);
+        UIFactory.Localize(rate.TextThankYou, "rate3");
 
         rate.ButtonRateUsLater = UIFactory.Button(card, "ButtonRateUsLater", new Vector2(-190, 280), new Vector2(330, 140),
             Theme.Pause, null, DefaultTexts.Get("rate4"), 48, 50);
+        UIFactory.Localize(rate.ButtonRateUsLater, "rate4");
         rate.ButtonRateUsLater.GameObject.FindChild("Text")!.Name = "Rate4";
         panel.Back = rate.ButtonRateUsLater;
         rate.ButtonRateUsContinue = UIFactory.Button(card, "ButtonRateUsContinue", new Vector2(190, 280),

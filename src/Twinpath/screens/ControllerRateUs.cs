@@ -19,16 +19,16 @@ public sealed partial class ControllerRateUs : Singleton<ControllerRateUs>
     private readonly string prefKeyUserRate = "PrefKeyUserRate";
     private readonly string prefKeySessionCounter = "PrefKeySessionCounter";
 
-    public Panel? PanelRateUs { get; set; }
-    public Text? TextThankYou { get; set; }
-    public Sprite? StarYellow { get; set; }
-    public Sprite? StarGray { get; set; }
+    public Panel PanelRateUs { get; private set; } = null!;
+    public Text TextThankYou { get; private set; } = null!;
+    public Sprite StarYellow { get; private set; } = null!;
+    public Sprite StarGray { get; private set; } = null!;
     public uint StarYellowColor { get; set; } = Theme.Accent;
     public uint StarGrayColor { get; set; } = Theme.CardEdge;
-    public Button? ButtonRateUsLater { get; set; }
-    public Button? ButtonRateUsContinue { get; set; }
+    public Button ButtonRateUsLater { get; private set; } = null!;
+    public Button ButtonRateUsContinue { get; private set; } = null!;
     public List<Button> StarButtonList { get; set; } = new();
-    public AnimationTriggers? AnimatorRateUs { get; set; }
+    public AnimationTriggers AnimatorRateUs { get; private set; } = null!;
 
     private int userRate;
     private int sessionCounter;
@@ -37,7 +37,7 @@ public sealed partial class ControllerRateUs : Singleton<ControllerRateUs>
 
     public int UserRate => userRate;
     public int SessionCounter => sessionCounter;
-    public bool IsOpen => PanelRateUs?.IsShown ?? false;
+    public bool IsOpen => PanelRateUs.IsShown;
 
     protected internal override void Created()
     {
@@ -46,14 +46,14 @@ public sealed partial class ControllerRateUs : Singleton<ControllerRateUs>
         sessionCounter = prefs.HasKey(prefKeySessionCounter) ? prefs.GetInt(prefKeySessionCounter) + 1 : 1;
         prefs.SetInt(prefKeySessionCounter, sessionCounter);
 
-        ButtonRateUsContinue?.AddClickHandler(ButtonRateUsContinueClickHandler);
-        ButtonRateUsLater?.AddClickHandler(ButtonRateUsLaterClickHandler);
+        ButtonRateUsContinue.AddClickHandler(ButtonRateUsContinueClickHandler);
+        ButtonRateUsLater.AddClickHandler(ButtonRateUsLaterClickHandler);
         for (var i = 0; i < StarButtonList.Count; i++)
         {
             var index = i;
             StarButtonList[i].AddClickHandler(() => StarButtonClickHandler(index));
         }
-        PanelRateUs?.Hide();
+        PanelRateUs.Hide();
     }
 
     protected internal override void FirstFrame()
@@ -68,12 +68,12 @@ public sealed partial class ControllerRateUs : Singleton<ControllerRateUs>
         // A close still under way would hide the panel just opened.
         StopRoutine(closing);
         closing = null;
-        PanelRateUs?.Show();
-        TextThankYou?.GameObject.SetActive(false);
+        PanelRateUs.Show();
+        TextThankYou.GameObject.SetActive(false);
         SetStarsInteractable(true);
         SetInteractable(ButtonRateUsLater, true);
         SetInteractable(ButtonRateUsContinue, false);
-        AnimatorRateUs?.SetTrigger("Open");
+        AnimatorRateUs.SetTrigger("Open");
     }
 
     public void StarButtonClickHandler(int index)
@@ -94,7 +94,7 @@ public sealed partial class ControllerRateUs : Singleton<ControllerRateUs>
     {
         Scene.Prefs.SetInt(prefKeyUserRate, userRate);
         if (userRate is 4 or 5) manager.Plugin.OpenSetting("StoreListing");
-        TextThankYou?.GameObject.SetActive(true);
+        TextThankYou.GameObject.SetActive(true);
         SetInteractable(ButtonRateUsLater, false);
         SetInteractable(ButtonRateUsContinue, false);
         // The rating is given: a star pressed now would re-arm continue and rate a second time.
@@ -109,7 +109,7 @@ public sealed partial class ControllerRateUs : Singleton<ControllerRateUs>
         SetInteractable(ButtonRateUsLater, false);
         SetInteractable(ButtonRateUsContinue, false);
         SetStarsInteractable(false);
-        AnimatorRateUs?.SetTrigger("Close");
+        AnimatorRateUs.SetTrigger("Close");
         StopRoutine(closing);
         closing = StartRoutine(HideAfterClose());
     }
@@ -118,8 +118,8 @@ public sealed partial class ControllerRateUs : Singleton<ControllerRateUs>
     {
         yield return Wait.For(CloseDelay);
         closing = null;
-        PanelRateUs?.Hide();
-        TextThankYou?.GameObject.SetActive(false);
+        PanelRateUs.Hide();
+        TextThankYou.GameObject.SetActive(false);
         SetInteractable(ButtonRateUsLater, true);
         SetInteractable(ButtonRateUsContinue, false);
         SetStarsInteractable(true);
@@ -136,8 +136,8 @@ public sealed partial class ControllerRateUs : Singleton<ControllerRateUs>
     /// <summary>Stars keep their look while the panel closes; they only stop taking presses.</summary>
     private void SetStarsInteractable(bool value) => acceptsStars = value;
 
-    private static void SetInteractable(Button? button, bool value)
+    private static void SetInteractable(Button button, bool value)
     {
-        if (button != null) button.Interactable = value;
+        button.Interactable = value;
     }
 }

@@ -6,7 +6,7 @@ namespace Twinpath.Screens;
 /// <summary>The settings panel: the interface language, fullscreen, the music and effects volume, and the comfort
 /// settings (less motion, mute in the background, the text size). Every control
 /// is an ordinary button; the panel shows the current state each time it opens and after every change.</summary>
-public sealed class ControllerSettings : Component
+public sealed partial class ControllerSettings : Component
 {
     // The sounds whose volumes the panel sets, handed over where the scene is assembled.
     private ControllerMusic music = null!;
@@ -27,13 +27,13 @@ public sealed class ControllerSettings : Component
     private readonly List<(string Code, Button Button)> languages = new();
     private readonly List<(int Percent, Button Button)> textSizes = new();
 
-    public Button? ButtonFullscreen { get; set; }
-    public Button? ButtonReducedMotion { get; set; }
-    public Button? ButtonMuteUnfocused { get; set; }
-    public Button? ButtonMusicQuieter { get; set; }
-    public Button? ButtonMusicLouder { get; set; }
-    public Button? ButtonSfxQuieter { get; set; }
-    public Button? ButtonSfxLouder { get; set; }
+    public Button ButtonFullscreen { get; private set; } = null!;
+    public Button ButtonReducedMotion { get; private set; } = null!;
+    public Button ButtonMuteUnfocused { get; private set; } = null!;
+    public Button ButtonMusicQuieter { get; private set; } = null!;
+    public Button ButtonMusicLouder { get; private set; } = null!;
+    public Button ButtonSfxQuieter { get; private set; } = null!;
+    public Button ButtonSfxLouder { get; private set; } = null!;
     public List<Image> MusicSteps { get; } = new();
     public List<Image> SfxSteps { get; } = new();
 
@@ -56,14 +56,14 @@ public sealed class ControllerSettings : Component
     protected internal override void Created()
     {
         foreach (var (code, button) in languages) button.AddClickHandler(() => ButtonLanguageClickHandler(code));
-        ButtonFullscreen?.AddClickHandler(ButtonFullscreenClickHandler);
-        ButtonReducedMotion?.AddClickHandler(() => Toggle(c => c.ReducedMotion = !c.ReducedMotion));
-        ButtonMuteUnfocused?.AddClickHandler(() => Toggle(c => c.MuteWhenUnfocused = !c.MuteWhenUnfocused));
+        ButtonFullscreen.AddClickHandler(ButtonFullscreenClickHandler);
+        ButtonReducedMotion.AddClickHandler(() => Toggle(c => c.ReducedMotion = !c.ReducedMotion));
+        ButtonMuteUnfocused.AddClickHandler(() => Toggle(c => c.MuteWhenUnfocused = !c.MuteWhenUnfocused));
         foreach (var (percent, button) in textSizes) button.AddClickHandler(() => Toggle(c => c.TextSize = percent));
-        ButtonMusicQuieter?.AddClickHandler(() => ButtonMusicVolumeClickHandler(-VolumeStep));
-        ButtonMusicLouder?.AddClickHandler(() => ButtonMusicVolumeClickHandler(VolumeStep));
-        ButtonSfxQuieter?.AddClickHandler(() => ButtonSfxVolumeClickHandler(-VolumeStep));
-        ButtonSfxLouder?.AddClickHandler(() => ButtonSfxVolumeClickHandler(VolumeStep));
+        ButtonMusicQuieter.AddClickHandler(() => ButtonMusicVolumeClickHandler(-VolumeStep));
+        ButtonMusicLouder.AddClickHandler(() => ButtonMusicVolumeClickHandler(VolumeStep));
+        ButtonSfxQuieter.AddClickHandler(() => ButtonSfxVolumeClickHandler(-VolumeStep));
+        ButtonSfxLouder.AddClickHandler(() => ButtonSfxVolumeClickHandler(VolumeStep));
     }
 
     protected internal override void FirstFrame() => Refresh();
@@ -115,9 +115,8 @@ public sealed class ControllerSettings : Component
         ShowSteps(SfxSteps, sfx.Volume, SfxStepColor);
     }
 
-    private void ShowSwitch(Button? button, bool on)
+    private void ShowSwitch(Button button, bool on)
     {
-        if (button == null) return;
         if (button.GameObject.GetComponent<Image>() is { } face) face.Color = on ? ChosenColor : OtherColor;
         // Off is the empty grey pill: even a faded tick read as on, and a cross would read as "close".
         if (ControllerUIMainMenu.SwitchImage(button) is { } icon) icon.Color = on ? Theme.TextLight : NoTick;

@@ -20,7 +20,7 @@ public sealed partial class ControllerUIGamePlay
         this.manager = manager;
         board = level;
         this.rateUs = rateUs;
-        if (AutoHintTip != null) AutoHintTip.Board = level;
+        AutoHintTip.Board = level;
         manager.RewardGranted += RewardGranted;
         manager.HintStock.Bind(n => Show(TextHint, n));
         manager.ShuffleStock.Bind(n => Show(TextShuffle, n));
@@ -28,30 +28,21 @@ public sealed partial class ControllerUIGamePlay
         manager.DailyDefuseKitStock.Bind(n => ShowDailyStock(ButtonDailyDefuseKit, n));
         manager.DailyTimeExtensionStock.Bind(n => ShowDailyStock(ButtonDailyExtraTime, n));
         level.ScoreChanged += score => Show(TextScore, score);
-        level.LevelNumberShown += number =>
-        {
-            if (TextLevel != null) TextLevel.Content = number;
-        };
-        level.HintAllowedChanged += allowed =>
-        {
-            if (ButtonHint != null) ButtonHint.Interactable = allowed;
-        };
+        level.LevelNumberShown += number => TextLevel.Content = number;
+        level.HintAllowedChanged += allowed => ButtonHint.Interactable = allowed;
         level.BombWentOff += OpenPanelGameOverBomb;
-        level.BombDefused += () => PanelGameOverBomb?.Hide();
+        level.BombDefused += () => PanelGameOverBomb.Hide();
         level.NoMoveLeft += OpenAutoShufflePanel;
         level.AutoHintDue += () =>
         {
             HintProcess();
-            AutoHintTip?.Show();
+            AutoHintTip.Show();
         };
-        manager.GamePlayOpened += countdownShown => ImageBorderTime?.SetActive(countdownShown);
+        manager.GamePlayOpened += countdownShown => ImageBorderTime.SetActive(countdownShown);
         manager.CountdownStarted += ActivateTimer;
         manager.LevelCompleted += OpenPanelGameOverSuccess;
         manager.TimeRanOut += OpenPanelGameOverTime;
-        time.CountdownShown += shown =>
-        {
-            if (TextTime != null) TextTime.Content = shown;
-        };
+        time.CountdownShown += shown => TextTime.Content = shown;
     }
 
     /// <summary>A granted shuffle is spent at once on the board; granted extra time closes the time-up panel.</summary>
@@ -60,25 +51,21 @@ public sealed partial class ControllerUIGamePlay
         switch (purpose)
         {
             case ControllerPlugin.EnumRewardedType.Shuffle:
-                PanelShuffleUser?.Hide();
-                PanelShuffleAuto?.Hide();
+                PanelShuffleUser.Hide();
+                PanelShuffleAuto.Hide();
                 ButtonShuffleClickHandler();
                 break;
             case ControllerPlugin.EnumRewardedType.ExtraTime:
-                PanelGameOverTime?.Hide();
+                PanelGameOverTime.Hide();
                 break;
         }
     }
 
-    private static void Show(Text? text, int value)
-    {
-        if (text != null) text.Content = value.ToString(CultureInfo.InvariantCulture);
-    }
+    private static void Show(Text text, int value) => text.Content = value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A daily control is enabled exactly while its stock lasts, and shows the stock in its first text.</summary>
-    private static void ShowDailyStock(Button? button, int stock)
+    private static void ShowDailyStock(Button button, int stock)
     {
-        if (button == null) return;
         button.Interactable = stock > 0;
         if (button.GameObject.GetComponentInChildren<Text>() is { } text) Show(text, stock);
     }

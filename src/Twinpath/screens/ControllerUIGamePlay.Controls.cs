@@ -8,35 +8,35 @@ namespace Twinpath.Screens;
 // The play controls, the panels for an empty stock, the picture-change panel and their wiring.
 public sealed partial class ControllerUIGamePlay
 {
-    public Panel? PanelHint { get; set; }
-    public Panel? PanelShuffleUser { get; set; }
-    public Panel? PanelShuffleAuto { get; set; }
-    public Panel? PanelChangeImageSet { get; set; }
+    public Panel PanelHint { get; private set; } = null!;
+    public Panel PanelShuffleUser { get; private set; } = null!;
+    public Panel PanelShuffleAuto { get; private set; } = null!;
+    public Panel PanelChangeImageSet { get; private set; } = null!;
 
-    public Button? ButtonHintRewardedVideo { get; set; }
-    public Button? ButtonShuffleUserRewardedVideo { get; set; }
-    public Button? ButtonShuffleRewardedVideo { get; set; }
-    public Button? ButtonChangeImagesRewardedVideo { get; set; }
-    public Button? ButtonExtraTimeRewardedVideo { get; set; }
-    public Button? ButtonBombRewardedVideo { get; set; }
-    public Button? ButtonDailyChangeImage { get; set; }
-    public Button? ButtonDailyDefuseKit { get; set; }
-    public Button? ButtonDailyExtraTime { get; set; }
-    public Button? ButtonHomeShuffleAuto { get; set; }
-    public Button? ButtonReplayShuffleAuto { get; set; }
+    public Button ButtonHintRewardedVideo { get; private set; } = null!;
+    public Button ButtonShuffleUserRewardedVideo { get; private set; } = null!;
+    public Button ButtonShuffleRewardedVideo { get; private set; } = null!;
+    public Button ButtonChangeImagesRewardedVideo { get; private set; } = null!;
+    public Button ButtonExtraTimeRewardedVideo { get; private set; } = null!;
+    public Button ButtonBombRewardedVideo { get; private set; } = null!;
+    public Button ButtonDailyChangeImage { get; private set; } = null!;
+    public Button ButtonDailyDefuseKit { get; private set; } = null!;
+    public Button ButtonDailyExtraTime { get; private set; } = null!;
+    public Button ButtonHomeShuffleAuto { get; private set; } = null!;
+    public Button ButtonReplayShuffleAuto { get; private set; } = null!;
 
     // Close controls of the three panels that otherwise only an advert or a daily unit would close.
-    public Button? ButtonCloseHint { get; set; }
-    public Button? ButtonCloseShuffleUser { get; set; }
-    public Button? ButtonCloseChangeImageSet { get; set; }
+    public Button ButtonCloseHint { get; private set; } = null!;
+    public Button ButtonCloseShuffleUser { get; private set; } = null!;
+    public Button ButtonCloseChangeImageSet { get; private set; } = null!;
 
     protected internal override void Created()
     {
         foreach (var p in new[] { PanelGlass, PanelGameOverSuccess, PanelGameOverTime, PanelGameOverBomb })
-            p?.Hide();
-        ImageBorderTime?.SetActive(false);
+            p.Hide();
+        ImageBorderTime.SetActive(false);
         foreach (var p in new[] { PanelHint, PanelShuffleUser, PanelShuffleAuto, PanelChangeImageSet })
-            p?.Hide();
+            p.Hide();
         Wire();
     }
 
@@ -66,7 +66,7 @@ public sealed partial class ControllerUIGamePlay
         On(ButtonCloseChangeImageSet, () => ClosePanel(PanelChangeImageSet));
     }
 
-    private static void On(Button? button, Action handler) => button?.AddClickHandler(handler);
+    private static void On(Button button, Action handler) => button.AddClickHandler(handler);
 
     public void ButtonHintClickHandler()
     {
@@ -74,7 +74,7 @@ public sealed partial class ControllerUIGamePlay
         {
             manager.Play.Enter(PlayState.Offering);
             RewardedButtonsInteractable();
-            PanelHint?.Show();
+            PanelHint.Show();
             return;
         }
         manager.UserHintCount -= 1;
@@ -87,7 +87,7 @@ public sealed partial class ControllerUIGamePlay
         {
             manager.Play.Enter(PlayState.Offering);
             RewardedButtonsInteractable();
-            PanelShuffleUser?.Show();
+            PanelShuffleUser.Show();
             return;
         }
         manager.UserShuffleCount -= 1;
@@ -101,9 +101,9 @@ public sealed partial class ControllerUIGamePlay
     {
         Scene.Services.Analytics.Design("ImageChanged:" + manager.CurrentAssetType);
         RewardedButtonsInteractable();
-        PanelChangeImageSet?.Show();
+        PanelChangeImageSet.Show();
         manager.Play.Enter(PlayState.Offering);
-        ButtonDailyChangeImage?.GameObject.SetActive(true);
+        ButtonDailyChangeImage.GameObject.SetActive(true);
         SetAttention(ButtonChangeImagesRewardedVideo, false);
     }
 
@@ -111,7 +111,7 @@ public sealed partial class ControllerUIGamePlay
     {
         if (manager.DailyChangeImageCount <= 0) return;
         manager.DailyChangeImageCount -= 1;
-        PanelChangeImageSet?.Hide();
+        PanelChangeImageSet.Hide();
         board.ChangeImages();
     }
 
@@ -119,7 +119,7 @@ public sealed partial class ControllerUIGamePlay
     {
         if (manager.DailyDefuseKitCount <= 0) return;
         manager.DailyDefuseKitCount -= 1;
-        PanelGameOverBomb?.Hide();
+        PanelGameOverBomb.Hide();
         manager.RemoveBombCard();
     }
 
@@ -127,7 +127,7 @@ public sealed partial class ControllerUIGamePlay
     {
         if (manager.DailyTimeExtensionCount <= 0) return;
         manager.DailyTimeExtensionCount -= 1;
-        PanelGameOverTime?.Hide();
+        PanelGameOverTime.Hide();
         manager.SetExtraTime();
     }
 
@@ -139,15 +139,14 @@ public sealed partial class ControllerUIGamePlay
         foreach (var b in new[] { ButtonHintRewardedVideo, ButtonShuffleUserRewardedVideo, ButtonExtraTimeRewardedVideo,
                      ButtonBombRewardedVideo, ButtonChangeImagesRewardedVideo })
         {
-            if (b == null) continue;
             b.Interactable = ready;
             SetAttention(b, ready);
         }
     }
 
-    private static void SetAttention(Button? button, bool on)
+    private static void SetAttention(Button button, bool on)
     {
-        if (button?.GameObject.GetComponent<LoopingAnimation>() is { } anim) anim.Playing = on;
+        if (button.GameObject.GetComponent<LoopingAnimation>() is { } anim) anim.Playing = on;
     }
 
     /// <summary>Press of an advert control: play stops and the video is asked for.</summary>
@@ -156,17 +155,17 @@ public sealed partial class ControllerUIGamePlay
         // The hint and picture-change panels close at the press; the others stay up behind the video.
         manager.Play.StartAdvert(offerClosed: rewardedType is ControllerPlugin.EnumRewardedType.ChangeImage
             or ControllerPlugin.EnumRewardedType.Hint);
-        if (rewardedType == ControllerPlugin.EnumRewardedType.ChangeImage) PanelChangeImageSet?.Hide();
-        else if (rewardedType == ControllerPlugin.EnumRewardedType.Hint) PanelHint?.Hide();
+        if (rewardedType == ControllerPlugin.EnumRewardedType.ChangeImage) PanelChangeImageSet.Hide();
+        else if (rewardedType == ControllerPlugin.EnumRewardedType.Hint) PanelHint.Hide();
         manager.Plugin.RewardedType = rewardedType;
         manager.Plugin.ShowRewardedAdvert();
     }
 
     public void ResumeGame() => manager.Play.Enter(PlayState.Playing);
 
-    private void ClosePanel(Panel? panel)
+    private void ClosePanel(Panel panel)
     {
-        panel?.Hide();
+        panel.Hide();
         ResumeGame();
     }
 }

@@ -9,32 +9,32 @@ namespace Twinpath.Screens;
 // The time-up, bomb and level-complete panels.
 public sealed partial class ControllerUIGamePlay
 {
-    public Panel? PanelGameOverTime { get; set; }
-    public Panel? PanelGameOverBomb { get; set; }
-    public Panel? PanelGameOverSuccess { get; set; }
+    public Panel PanelGameOverTime { get; private set; } = null!;
+    public Panel PanelGameOverBomb { get; private set; } = null!;
+    public Panel PanelGameOverSuccess { get; private set; } = null!;
 
-    public Text? TextTimeIsUp { get; set; }
-    public Button? ButtonHomeTime { get; set; }
-    public Button? ButtonReplayTime { get; set; }
-    public Button? ButtonHomeBomb { get; set; }
-    public Button? ButtonReplayBomb { get; set; }
+    public Text TextTimeIsUp { get; private set; } = null!;
+    public Button ButtonHomeTime { get; private set; } = null!;
+    public Button ButtonReplayTime { get; private set; } = null!;
+    public Button ButtonHomeBomb { get; private set; } = null!;
+    public Button ButtonReplayBomb { get; private set; } = null!;
 
-    public Button? ButtonNext { get; set; }
-    public Button? ButtonCollect { get; set; }
-    public Button? ButtonHomeSuccess { get; set; }
-    public Button? ButtonReplaySuccess { get; set; }
-    public Text? TextUserStar { get; set; }
-    public Text? TextUserTime { get; set; }
-    public Image? ImageRewardFill { get; set; }
+    public Button ButtonNext { get; private set; } = null!;
+    public Button ButtonCollect { get; private set; } = null!;
+    public Button ButtonHomeSuccess { get; private set; } = null!;
+    public Button ButtonReplaySuccess { get; private set; } = null!;
+    public Text TextUserStar { get; private set; } = null!;
+    public Text TextUserTime { get; private set; } = null!;
+    public Image ImageRewardFill { get; private set; } = null!;
     public List<Image> ImageIndicatorHintList { get; } = new();
     public List<Image> ImageIndicatorShuffleList { get; } = new();
-    public Text? TextRewardHint { get; set; }
-    public Text? TextRewardShuffle { get; set; }
-    public AnimationTriggers? AnimatorGameOverSuccess { get; set; }
-    public Sprite? CollectSuccessPanelDouble { get; set; }
-    public GameObject? GroupUserStar { get; set; }
-    public GameObject? GroupUserTime { get; set; }
-    public GameObject? RewardRow { get; set; }
+    public Text TextRewardHint { get; private set; } = null!;
+    public Text TextRewardShuffle { get; private set; } = null!;
+    public AnimationTriggers AnimatorGameOverSuccess { get; private set; } = null!;
+    public Sprite CollectSuccessPanelDouble { get; private set; } = null!;
+    public GameObject GroupUserStar { get; private set; } = null!;
+    public GameObject GroupUserTime { get; private set; } = null!;
+    public GameObject RewardRow { get; private set; } = null!;
 
     private int userTotalScore;
     private readonly int hintRewardFactor = 125;
@@ -43,16 +43,16 @@ public sealed partial class ControllerUIGamePlay
     public void OpenPanelGameOverTime(int t)
     {
         var offer = ControllerLocalization.GofTime21;
-        if (!string.IsNullOrEmpty(offer) && TextTimeIsUp != null)
+        if (!string.IsNullOrEmpty(offer))
         {
             var parts = offer.Split('#');
             // An offer that ends (or starts) with the number leaves no stray space at that end.
             if (parts.Length >= 2) TextTimeIsUp.Content = (parts[0] + " " + t + " " + parts[1]).Trim();
         }
         RewardedButtonsInteractable();
-        PanelGameOverTime?.Show();
+        PanelGameOverTime.Show();
         HidePlayPanels();
-        ButtonDailyExtraTime?.GameObject.SetActive(true);
+        ButtonDailyExtraTime.GameObject.SetActive(true);
         SetAttention(ButtonExtraTimeRewardedVideo, false);
     }
 
@@ -60,51 +60,44 @@ public sealed partial class ControllerUIGamePlay
     {
         manager.Play.Enter(PlayState.BombWentOff);
         RewardedButtonsInteractable();
-        PanelGameOverBomb?.Show();
+        PanelGameOverBomb.Show();
         HidePlayPanels();
-        ButtonDailyDefuseKit?.GameObject.SetActive(true);
+        ButtonDailyDefuseKit.GameObject.SetActive(true);
         SetAttention(ButtonBombRewardedVideo, false);
     }
 
     private void HidePlayPanels()
     {
-        PanelHint?.Hide();
-        PanelShuffleUser?.Hide();
-        PanelShuffleAuto?.Hide();
-        PanelChangeImageSet?.Hide();
+        PanelHint.Hide();
+        PanelShuffleUser.Hide();
+        PanelShuffleAuto.Hide();
+        PanelChangeImageSet.Hide();
     }
 
     public void OpenPanelGameOverSuccess(int score, int remainingTime, float maxValue)
     {
-        if (ButtonNext != null) ButtonNext.GameObject.LocalScale = Vector3.One;
-        if (TextRewardShuffle != null) TextRewardShuffle.Content = "";
-        if (TextRewardHint != null) TextRewardHint.Content = "";
-        if (ButtonCollect != null)
-        {
-            // A total that earns nothing never offers the control that the count-up would only take away again.
-            var total = score + remainingTime;
-            ButtonCollect.GameObject.SetActive(total / hintRewardFactor != 0 || total / shuffleRewardFactor != 0);
-            ButtonCollect.Interactable = false;
-        }
+        ButtonNext.GameObject.LocalScale = Vector3.One;
+        TextRewardShuffle.Content = "";
+        TextRewardHint.Content = "";
+        // A total that earns nothing never offers the control that the count-up would only take away again.
+        var total = score + remainingTime;
+        ButtonCollect.GameObject.SetActive(total / hintRewardFactor != 0 || total / shuffleRewardFactor != 0);
+        ButtonCollect.Interactable = false;
         // The reward figures are known only when the count-up ends: their row waits hidden until then.
-        RewardRow?.SetActive(false);
-        ShowTimeBonus(ImageBorderTime?.ActiveSelf == true);
-        var w = 0f;
-        if (ImageRewardFill != null)
-        {
-            ImageRewardFill.FillAmount = 0;
-            w = ImageRewardFill.GameObject.GetComponent<UIRect>()?.Size.X ?? 0;
-        }
+        RewardRow.SetActive(false);
+        ShowTimeBonus(ImageBorderTime.ActiveSelf);
+        ImageRewardFill.FillAmount = 0;
+        var w = ImageRewardFill.GameObject.GetRequired<UIRect>().Size.X;
         // A bar that fills from the right (right-to-left reading) counts its markers from the right too.
-        var from = ImageRewardFill?.FillReversed == true ? -1 : 1;
+        var from = ImageRewardFill.FillReversed ? -1 : 1;
         PlaceMarkers(ImageIndicatorHintList, hintRewardFactor, maxValue, w * from);
         PlaceMarkers(ImageIndicatorShuffleList, shuffleRewardFactor, maxValue, w * from);
-        if (TextUserStar != null) TextUserStar.Content = score.ToString();
-        if (TextUserTime != null) TextUserTime.Content = remainingTime.ToString();
-        PanelGameOverSuccess?.Show();
+        TextUserStar.Content = score.ToString();
+        TextUserTime.Content = remainingTime.ToString();
+        PanelGameOverSuccess.Show();
         HidePlayPanels();
         // The collect control's picture shows the doubled reward.
-        if (ButtonCollect?.GameObject.FindChild("Icon")?.GetComponent<Image>() is { } icon && CollectSuccessPanelDouble != null)
+        if (ButtonCollect.GameObject.FindChild("Icon")?.GetComponent<Image>() is { } icon)
             icon.Sprite = CollectSuccessPanelDouble;
         StartRoutine(Filler(score, remainingTime, maxValue));
         manager.IncreaseLevelID();
@@ -127,20 +120,17 @@ public sealed partial class ControllerUIGamePlay
     {
         userTotalScore = score + remainingTime;
         var target = userTotalScore / maxValue;
-        while (ImageRewardFill != null && ImageRewardFill.FillAmount < target && ImageRewardFill.FillAmount < 1.0f)
+        while (ImageRewardFill.FillAmount < target && ImageRewardFill.FillAmount < 1.0f)
         {
             ImageRewardFill.FillAmount += 0.01f;
             yield return null;
         }
         var hints = userTotalScore / hintRewardFactor;
         var shuffles = userTotalScore / shuffleRewardFactor;
-        if (ButtonCollect != null)
-        {
-            ButtonCollect.Interactable = true;
-            ButtonCollect.GameObject.SetActive(hints != 0 || shuffles != 0);
-        }
-        if (TextRewardHint != null) TextRewardHint.Content = "+" + hints;
-        if (TextRewardShuffle != null) TextRewardShuffle.Content = "+" + shuffles;
+        ButtonCollect.Interactable = true;
+        ButtonCollect.GameObject.SetActive(hints != 0 || shuffles != 0);
+        TextRewardHint.Content = "+" + hints;
+        TextRewardShuffle.Content = "+" + shuffles;
         ShowRewardRow();
         var level = manager.CurrentLevelID;
         if (level == 1 || level == 8) StartRoutine(DelayerRateUsPanel());
@@ -149,16 +139,16 @@ public sealed partial class ControllerUIGamePlay
     /// <summary>A level without a countdown has no time bonus to show: its score stands alone in the middle.</summary>
     private void ShowTimeBonus(bool timed)
     {
-        GroupUserTime?.SetActive(timed);
-        if (GroupUserStar is not { } star || GroupUserTime is not { } time) return;
-        var side = -time.LocalPosition.X;
-        var p = star.LocalPosition;
-        star.LocalPosition = new Vector3(timed ? side : 0, p.Y, p.Z);
+        GroupUserTime.SetActive(timed);
+        var side = -GroupUserTime.LocalPosition.X;
+        var p = GroupUserStar.LocalPosition;
+        GroupUserStar.LocalPosition = new Vector3(timed ? side : 0, p.Y, p.Z);
     }
 
     private void ShowRewardRow()
     {
-        if (RewardRow is not { } row || row.ActiveSelf) return;
+        var row = RewardRow;
+        if (row.ActiveSelf) return;
         row.SetActive(true);
         row.LocalScale = new Vector3(0.6f);
         row.Scene.Tweens.Scale(row, Vector3.One, 0.25f).SetEase(EaseType.OutBack);
@@ -172,7 +162,7 @@ public sealed partial class ControllerUIGamePlay
 
     public void ButtonCollectClickHandler()
     {
-        AnimatorGameOverSuccess?.SetTrigger("ClickCollectButton");
+        AnimatorGameOverSuccess.SetTrigger("ClickCollectButton");
         manager.UserHintCount += userTotalScore / hintRewardFactor * 2;
         manager.UserShuffleCount += userTotalScore / shuffleRewardFactor * 2;
         Scene.Services.Analytics.Design("ClickButtonCollect");
@@ -180,7 +170,7 @@ public sealed partial class ControllerUIGamePlay
 
     public void ButtonNextClickHandler()
     {
-        PanelGameOverSuccess?.Hide();
+        PanelGameOverSuccess.Hide();
         manager.NextLevel();
     }
 
@@ -221,9 +211,9 @@ public sealed partial class ControllerUIGamePlay
 
     private void HideEndPanels()
     {
-        PanelGameOverTime?.Hide();
-        PanelGameOverBomb?.Hide();
-        PanelShuffleAuto?.Hide();
-        PanelGameOverSuccess?.Hide();
+        PanelGameOverTime.Hide();
+        PanelGameOverBomb.Hide();
+        PanelShuffleAuto.Hide();
+        PanelGameOverSuccess.Hide();
     }
 }

@@ -7,22 +7,22 @@ namespace Twinpath.Screens;
 /// <summary>The gameplay screen: its controls, read-outs and panels.</summary>
 public sealed partial class ControllerUIGamePlay : Singleton<ControllerUIGamePlay>
 {
-    public Button? ButtonHint { get; set; }
-    public Button? ButtonShuffle { get; set; }
-    public Button? ButtonPause { get; set; }
-    public Button? ButtonChangeImages { get; set; }
+    public Button ButtonHint { get; private set; } = null!;
+    public Button ButtonShuffle { get; private set; } = null!;
+    public Button ButtonPause { get; private set; } = null!;
+    public Button ButtonChangeImages { get; private set; } = null!;
 
-    public Text? TextHint { get; set; }
-    public Text? TextShuffle { get; set; }
-    public Text? TextLevel { get; set; }
-    public Text? TextScore { get; set; }
-    public Text? TextTime { get; set; }
+    public Text TextHint { get; private set; } = null!;
+    public Text TextShuffle { get; private set; } = null!;
+    public Text TextLevel { get; private set; } = null!;
+    public Text TextScore { get; private set; } = null!;
+    public Text TextTime { get; private set; } = null!;
 
-    public Panel? PanelGlass { get; set; }
-    public GameObject? ImageBorderTime { get; set; }
+    public Panel PanelGlass { get; private set; } = null!;
+    public GameObject ImageBorderTime { get; private set; } = null!;
 
     /// <summary>The first level's line that says what an automatic hint's glow asks for.</summary>
-    public AutoHintTip? AutoHintTip { get; set; }
+    public AutoHintTip AutoHintTip { get; private set; } = null!;
 
     private const float GlassTime = 1.0f;
 
@@ -46,12 +46,12 @@ public sealed partial class ControllerUIGamePlay : Singleton<ControllerUIGamePla
 
     private void ShowGlass()
     {
-        PanelGlass?.Show();
+        PanelGlass.Show();
         Invoke(PanelGlassDeactive, GlassTime);
     }
 
     /// <summary>Every showing schedules its own hide, so an earlier hide is not pushed back by a later showing.</summary>
-    public void PanelGlassDeactive() => PanelGlass?.Hide();
+    public void PanelGlassDeactive() => PanelGlass.Hide();
 
-    public void ActivateTimer() => ImageBorderTime?.SetActive(true);
+    public void ActivateTimer() => ImageBorderTime.SetActive(true);
 }

@@ -9,9 +9,12 @@ public sealed partial class ControllerUIMainMenu
 {
     public const float DailyGiftShownSeconds = 3.5f;
 
-    public GameObject? DailyGiftCard { get; set; }
-    public Text? TextDailyGiftHints { get; set; }
-    public Text? TextDailyGiftShuffles { get; set; }
+    /// <summary>The collect control's attention pulse; on while the reward waits to be collected.</summary>
+    public LoopingAnimation AnimationDailyCollect { get; private set; } = null!;
+
+    public GameObject DailyGiftCard { get; private set; } = null!;
+    public Text TextDailyGiftHints { get; private set; } = null!;
+    public Text TextDailyGiftShuffles { get; private set; } = null!;
 
     /// <summary>The three daily items' counts: picture change, defuse kit, time extension.</summary>
     public List<Text> TextDailyGiftItems { get; } = new();
@@ -23,26 +26,24 @@ public sealed partial class ControllerUIMainMenu
 
     /// <summary>Follows the daily clock: the collect control and its caption once the reward is due, the countdown
     /// until then, and the pulse while the reward waits.</summary>
-    public void ShowDailyTime(ControllerDailyReward clock, TimeSpan left, bool ready)
+    public void ShowDailyTime(TimeSpan left, bool ready)
     {
         if (ready)
         {
-            if (ButtonDailyCollect != null) ButtonDailyCollect.Interactable = true;
+            ButtonDailyCollect.Interactable = true;
             SetCounter(TextDailyTimeCounter, TimeSpan.Zero, shown: false);
-            TextCollect?.GameObject.SetActive(true);
+            TextCollect.GameObject.SetActive(true);
         }
         else
         {
             SetCounter(TextDailyTimeCounter, left, shown: true);
-            TextCollect?.GameObject.SetActive(false);
+            TextCollect.GameObject.SetActive(false);
         }
-        if (clock.AnimationDailyCollect != null)
-            clock.AnimationDailyCollect.Playing = ready && ButtonDailyCollect is { Interactable: true };
+        AnimationDailyCollect.Playing = ready && ButtonDailyCollect.Interactable;
     }
 
-    private void SetCounter(Text? counter, TimeSpan left, bool shown)
+    private void SetCounter(Text counter, TimeSpan left, bool shown)
     {
-        if (counter == null) return;
         var seconds = left < TimeSpan.Zero ? 0 : left.Ticks / TimeSpan.TicksPerSecond;
         if (counterText == null || seconds != counterSeconds)
         {
@@ -55,9 +56,9 @@ public sealed partial class ControllerUIMainMenu
 
     private void ShowDailyGift()
     {
-        if (DailyGiftCard is not { } o) return;
-        if (TextDailyGiftHints != null) TextDailyGiftHints.Content = "+" + Manager.DailyRewardHints;
-        if (TextDailyGiftShuffles != null) TextDailyGiftShuffles.Content = "+" + Manager.DailyRewardShuffles;
+        var o = DailyGiftCard;
+        TextDailyGiftHints.Content = "+" + Manager.DailyRewardHints;
+        TextDailyGiftShuffles.Content = "+" + Manager.DailyRewardShuffles;
         foreach (var item in TextDailyGiftItems) item.Content = Manager.DailyRewardItems.ToString();
         o.SetActive(true);
         // Pops up to the size the layout gave it (larger on a wide canvas).
@@ -68,5 +69,5 @@ public sealed partial class ControllerUIMainMenu
         Invoke(HideDailyGift, DailyGiftShownSeconds);
     }
 
-    public void HideDailyGift() => DailyGiftCard?.SetActive(false);
+    public void HideDailyGift() => DailyGiftCard.SetActive(false);
 }

@@ -9,66 +9,64 @@ namespace Twinpath.Screens;
 /// panels and the maker's pages. The manager shows and hides the menu and picks its face.</summary>
 public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMenu>
 {
-    public Button? ButtonAssetCustomization { get; set; }
-    public Button? ButtonDailyCollect { get; set; }
-    public Text? TextDailyTimeCounter { get; set; }
-    public Text? TextCollect { get; set; }
-    public Button? ButtonPlay { get; set; }
-    public Button? ButtonResume { get; set; }
-    public Button? ButtonRestart { get; set; }
-    public Button? ButtonMusic { get; set; }
-    public Button? ButtonSFX { get; set; }
-    public Button? ButtonArcade { get; set; }
-    public Button? ButtonAbout { get; set; }
-    public Button? ButtonHowToPlay { get; set; }
-    public Button? ButtonSettings { get; set; }
-    public Button? ButtonFacebook { get; set; }
-    public Button? ButtonInstagram { get; set; }
-    public Button? ButtonWeb { get; set; }
-    public Button? ButtonStore { get; set; }
+    public Button ButtonAssetCustomization { get; private set; } = null!;
+    public Button ButtonDailyCollect { get; private set; } = null!;
+    public Text TextDailyTimeCounter { get; private set; } = null!;
+    public Text TextCollect { get; private set; } = null!;
+    public Button ButtonPlay { get; private set; } = null!;
+    public Button ButtonResume { get; private set; } = null!;
+    public Button ButtonRestart { get; private set; } = null!;
+    public Button ButtonMusic { get; private set; } = null!;
+    public Button ButtonSFX { get; private set; } = null!;
+    public Button ButtonArcade { get; private set; } = null!;
+    public Button ButtonAbout { get; private set; } = null!;
+    public Button ButtonHowToPlay { get; private set; } = null!;
+    public Button ButtonSettings { get; private set; } = null!;
+    public Button ButtonRecords { get; private set; } = null!;
+    public Button ButtonFacebook { get; private set; } = null!;
+    public Button ButtonInstagram { get; private set; } = null!;
+    public Button ButtonWeb { get; private set; } = null!;
+    public Button ButtonStore { get; private set; } = null!;
 
-    public Sprite? SpriteMusicOn { get; set; }
-    public Sprite? SpriteMusicOff { get; set; }
-    public Sprite? SpriteSfxOn { get; set; }
-    public Sprite? SpriteSfxOff { get; set; }
-    public Sprite? SpriteArcadeOn { get; set; }
-    public Sprite? SpriteArcadeOff { get; set; }
+    public Sprite SpriteMusicOn { get; private set; } = null!;
+    public Sprite SpriteMusicOff { get; private set; } = null!;
+    public Sprite SpriteSfxOn { get; private set; } = null!;
+    public Sprite SpriteSfxOff { get; private set; } = null!;
+    public Sprite SpriteArcadeOn { get; private set; } = null!;
+    public Sprite SpriteArcadeOff { get; private set; } = null!;
 
-    public Panel? PanelAbout { get; set; }
-    public Panel? PanelHowToPlay { get; set; }
-    public Panel? PanelSettings { get; set; }
-    public Panel? PanelAssetCustomization { get; set; }
+    public Panel PanelAbout { get; private set; } = null!;
+    public Panel PanelHowToPlay { get; private set; } = null!;
+    public Panel PanelSettings { get; private set; } = null!;
+    public Panel PanelAssetCustomization { get; private set; } = null!;
 
     /// <summary>The arcade setting at the moment the level was paused; resume compares it with the current one.</summary>
     public bool IsArcadeModeOnWhenPaused { get; set; }
 
     protected internal override void Created()
     {
-        ButtonPlay?.AddClickHandler(ButtonPlayClickHandler);
-        ButtonResume?.AddClickHandler(ButtonResumeClickHandler);
-        ButtonRestart?.AddClickHandler(ButtonRestartClickHandler);
-        ButtonMusic?.AddClickHandler(ButtonMusicClickHandler);
-        ButtonSFX?.AddClickHandler(ButtonSFXClickHandler);
-        ButtonArcade?.AddClickHandler(ButtonArcadeClickHandler);
-        ButtonAbout?.AddClickHandler(ButtonAboutClickHandler);
-        ButtonHowToPlay?.AddClickHandler(ButtonHowToPlayClickHandler);
-        ButtonSettings?.AddClickHandler(ButtonSettingsClickHandler);
-        ButtonAssetCustomization?.AddClickHandler(ButtonAssetCustomizationClickHandler);
-        ButtonFacebook?.AddClickHandler(ButtonFacebookClickHandler);
-        ButtonInstagram?.AddClickHandler(ButtonInstagramClickHandler);
-        ButtonWeb?.AddClickHandler(ButtonWebClickHandler);
-        ButtonStore?.AddClickHandler(ButtonStoreClickHandler);
-        ButtonDailyCollect?.AddClickHandler(ButtonDailyCollectClickHandler);
+        ButtonPlay.AddClickHandler(ButtonPlayClickHandler);
+        ButtonResume.AddClickHandler(ButtonResumeClickHandler);
+        ButtonRestart.AddClickHandler(ButtonRestartClickHandler);
+        ButtonMusic.AddClickHandler(ButtonMusicClickHandler);
+        ButtonSFX.AddClickHandler(ButtonSFXClickHandler);
+        ButtonArcade.AddClickHandler(ButtonArcadeClickHandler);
+        ButtonAbout.AddClickHandler(ButtonAboutClickHandler);
+        ButtonHowToPlay.AddClickHandler(ButtonHowToPlayClickHandler);
+        ButtonSettings.AddClickHandler(ButtonSettingsClickHandler);
+        ButtonAssetCustomization.AddClickHandler(ButtonAssetCustomizationClickHandler);
+        ButtonFacebook.AddClickHandler(ButtonFacebookClickHandler);
+        ButtonInstagram.AddClickHandler(ButtonInstagramClickHandler);
+        ButtonWeb.AddClickHandler(ButtonWebClickHandler);
+        ButtonStore.AddClickHandler(ButtonStoreClickHandler);
+        ButtonDailyCollect.AddClickHandler(ButtonDailyCollectClickHandler);
         WirePanelControls();
 
         // The daily-reward clock shows the collect control when a reward is due.
-        if (ButtonDailyCollect != null)
-        {
-            ButtonDailyCollect.GameObject.SetActive(false);
-            ButtonDailyCollect.Interactable = false;
-        }
-        ButtonResume?.GameObject.SetActive(false);
-        ButtonRestart?.GameObject.SetActive(false);
+        ButtonDailyCollect.GameObject.SetActive(false);
+        ButtonDailyCollect.Interactable = false;
+        ButtonResume.GameObject.SetActive(false);
+        ButtonRestart.GameObject.SetActive(false);
     }
 
     /// <summary>The maker's link controls whose address the deployment set, centred in their row; the others are
@@ -76,13 +74,13 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
     private void OfferOnlyLinksThatLeadSomewhere()
     {
         var plugin = manager.Plugin;
-        (Button? button, bool set)[] links =
+        (Button button, bool set)[] links =
         [
             (ButtonFacebook, plugin.HasFacebookPage), (ButtonInstagram, plugin.HasInstagramPage),
             (ButtonWeb, plugin.HasWebPage), (ButtonStore, plugin.HasStorePage),
         ];
-        var shown = links.Where(l => l.button != null && l.set).Select(l => l.button!).ToList();
-        foreach (var (button, set) in links) button?.GameObject.SetActive(set);
+        var shown = links.Where(l => l.set).Select(l => l.button).ToList();
+        foreach (var (button, set) in links) button.GameObject.SetActive(set);
         for (var i = 0; i < shown.Count; i++)
         {
             var o = shown[i].GameObject;
@@ -95,10 +93,10 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
 
     protected internal override void FirstFrame()
     {
-        PanelAbout?.Hide();
-        PanelHowToPlay?.Hide();
-        PanelSettings?.Hide();
-        PanelAssetCustomization?.Hide();
+        PanelAbout.Hide();
+        PanelHowToPlay.Hide();
+        PanelSettings.Hide();
+        PanelAssetCustomization.Hide();
         SpriteChanger(ButtonMusic, music.IsMusicOn, SpriteMusicOn, SpriteMusicOff);
         SpriteChanger(ButtonSFX, sfx.IsSfxOn, SpriteSfxOn, SpriteSfxOff);
         SpriteChanger(ButtonArcade, manager.IsArcadeModeOn, SpriteArcadeOn, SpriteArcadeOff);
@@ -106,15 +104,15 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
     }
 
     /// <summary>Shows a switch's state: the "on" picture when the value is true.</summary>
-    public void SpriteChanger(Button? button, bool value, Sprite? spriteTrue, Sprite? spriteFalse)
+    public void SpriteChanger(Button button, bool value, Sprite spriteTrue, Sprite spriteFalse)
     {
         var image = SwitchImage(button);
         if (image != null) image.Sprite = value ? spriteTrue : spriteFalse;
     }
 
     /// <summary>The picture that shows a switch's state: the icon on the control, or the control's own image.</summary>
-    public static Image? SwitchImage(Button? button) =>
-        button?.GameObject.FindChild("Icon")?.GetComponent<Image>() ?? button?.GameObject.GetComponent<Image>();
+    public static Image? SwitchImage(Button button) =>
+        button.GameObject.FindChild("Icon")?.GetComponent<Image>() ?? button.GameObject.GetComponent<Image>();
 
     /// <summary>Plays the current level, resuming the saved one when there is one.</summary>
     public void ButtonPlayClickHandler() => manager.StartLevel();
@@ -172,7 +170,7 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
     /// arriving before the menu catches up cannot collect twice.</summary>
     public void ButtonDailyCollectClickHandler()
     {
-        if (ButtonDailyCollect != null) ButtonDailyCollect.Interactable = false;
+        ButtonDailyCollect.Interactable = false;
         if (!clock.IsRewardReady) return;
         clock.Collect();
         manager.RecieveReward();
@@ -202,15 +200,15 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
     private void Opened(bool paused)
     {
         if (paused) IsArcadeModeOnWhenPaused = manager.IsArcadeModeOn;
-        ButtonPlay?.GameObject.SetActive(!paused);
-        ButtonResume?.GameObject.SetActive(paused);
-        ButtonRestart?.GameObject.SetActive(paused);
+        ButtonPlay.GameObject.SetActive(!paused);
+        ButtonResume.GameObject.SetActive(paused);
+        ButtonRestart.GameObject.SetActive(paused);
     }
 
     /// <summary>Shows or hides the daily reward's corner: the collect control and its countdown.</summary>
     public void ShowDailyCollect(bool shown)
     {
-        ButtonDailyCollect?.GameObject.SetActive(shown);
-        TextDailyTimeCounter?.GameObject.SetActive(shown);
+        ButtonDailyCollect.GameObject.SetActive(shown);
+        TextDailyTimeCounter.GameObject.SetActive(shown);
     }
 }

@@ -6,7 +6,7 @@ namespace Twinpath.Screens;
 /// while the control is shown and disabled, and goes when the control can be pressed or is hidden.</summary>
 public sealed class DisabledReason : Component
 {
-    public Text? Reason { get; set; }
+    public required Text Reason { get; init; }
 
     private Button? control;
 
@@ -15,7 +15,7 @@ public sealed class DisabledReason : Component
     protected internal override void Activated() => Follow();
     protected internal override void FirstFrame() => Follow();
     protected internal override void EveryFrame() => Follow();
-    protected internal override void Deactivated() => Reason?.GameObject.SetActive(false);
+    protected internal override void Deactivated() => Reason.GameObject.SetActive(false);
 
-    private void Follow() => Reason?.GameObject.SetActive(control is { IsActive: true, Interactable: false });
+    private void Follow() => Reason.GameObject.SetActive(control is { IsActive: true, Interactable: false });
 }

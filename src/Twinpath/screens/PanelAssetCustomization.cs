@@ -10,7 +10,7 @@ namespace Twinpath.Screens;
 /// <summary>The picture-set panel: one switch per set, deciding which sets new levels may use. Five sets at
 /// least stay on, so a level always has a choice of pictures. A set this copy cannot draw shows off, does not
 /// switch, and the note under the switches says why; its stored choice is kept for when it can be drawn again.</summary>
-public sealed class PanelAssetCustomization : Component
+public sealed partial class PanelAssetCustomization : Component
 {
     // The level's course that keeps the switches' states, handed over where the scene is assembled.
     private Manager manager = null!;
@@ -33,10 +33,13 @@ public sealed class PanelAssetCustomization : Component
 
     /// <summary>The switches in picture-set order; a switch's position is its set number.</summary>
     public List<Toggle> ToggleList { get; set; } = new();
-    public Text? TextAttention { get; set; }
+
+    /// <summary>The set's name under each switch, in the same order.</summary>
+    public List<Text> SwitchNames { get; } = new();
+    public Text TextAttention { get; private set; } = null!;
 
     /// <summary>Says why some sets cannot be switched on; shown only when there are such sets.</summary>
-    public Text? TextUnavailable { get; set; }
+    public Text TextUnavailable { get; private set; } = null!;
 
     /// <summary>Wires the switches and builds <see cref="Manager.AllToggleState"/> from the stored switches.
     /// A set never stored counts as on and is stored that way, so every set has its key from the first start on.</summary>
@@ -82,10 +85,9 @@ public sealed class PanelAssetCustomization : Component
             if (drawable) ToggleList[id].IsOn = states[id];
             else ToggleList[id].SetWithoutNotify(false);
             // a set that cannot be had is dimmed, name and all, unlike one merely switched off
-            if (ToggleList[id].GameObject.FindChild("Name")?.GetComponent<Text>() is { } name)
-                name.Color = drawable ? Theme.TextLight : Theme.TextMuted;
+            if (id < SwitchNames.Count) SwitchNames[id].Color = drawable ? Theme.TextLight : Theme.TextMuted;
         }
-        TextUnavailable?.GameObject.SetActive(anyMissing);
+        TextUnavailable.GameObject.SetActive(anyMissing);
     }
 
     protected internal override void Deactivated()
@@ -143,7 +145,6 @@ public sealed class PanelAssetCustomization : Component
     /// <summary>Shakes the warning about its resting place, so taps in quick succession do not walk it away.</summary>
     private void ShakeAttention()
     {
-        if (TextAttention == null) return;
         var o = TextAttention.GameObject;
         attentionHome ??= o.LocalPosition;
         if (attentionShake is { IsDone: false }) attentionShake.Kill();

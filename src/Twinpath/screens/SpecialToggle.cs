@@ -6,16 +6,16 @@ namespace Twinpath.Screens;
 /// a starred frame, so they stand out among the everyday sets.</summary>
 public sealed class SpecialToggle : Component
 {
-    public Sprite? SpriteOn { get; set; }
-    public Sprite? SpriteOff { get; set; }
-    public Image? ImageOn { get; set; }
-    public Image? ImageOff { get; set; }
-    public Sprite? BorderSpecial { get; set; }
+    public required Sprite SpriteOn { get; init; }
+    public required Sprite SpriteOff { get; init; }
+    public required Image ImageOn { get; init; }
+    public required Image ImageOff { get; init; }
+    public required Sprite BorderSpecial { get; init; }
 
     public void SetSpecialOnOff()
     {
-        if (ImageOn != null) ImageOn.Sprite = SpriteOn;
-        if (ImageOff != null) ImageOff.Sprite = SpriteOff;
+        ImageOn.Sprite = SpriteOn;
+        ImageOff.Sprite = SpriteOff;
         if (GameObject.Parent?.GetComponent<Image>() is { } frame) frame.Sprite = BorderSpecial;
     }
 }

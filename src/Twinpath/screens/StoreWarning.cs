@@ -8,17 +8,17 @@ public sealed partial class StoreWarning : Component
 {
     public const float ShowSeconds = 6f;
 
-    public GameObject? Banner { get; set; }
-    public Text? Message { get; set; }
+    public GameObject Banner { get; private set; } = null!;
+    public Text Message { get; private set; } = null!;
 
     private readonly HashSet<StoreProblem> told = new();
     private float left;
 
-    public bool IsShown => Banner?.ActiveSelf == true;
+    public bool IsShown => Banner.ActiveSelf;
 
     public static string TextKey(StoreProblem problem) => problem == StoreProblem.Unreadable ? "storeunread" : "storenosave";
 
-    protected internal override void FirstFrame() => Banner?.SetActive(false);
+    protected internal override void FirstFrame() => Banner.SetActive(false);
 
     protected internal override void EveryFrame()
     {
@@ -26,12 +26,11 @@ public sealed partial class StoreWarning : Component
         if (problem != StoreProblem.None && told.Add(problem)) Show(problem);
         if (left <= 0) return;
         left -= DeltaTime;
-        if (left <= 0) Banner?.SetActive(false);
+        if (left <= 0) Banner.SetActive(false);
     }
 
     private void Show(StoreProblem problem)
     {
-        if (Banner == null || Message == null) return;
         Message.Content = ControllerLocalization.Text(TextKey(problem), DefaultTexts.Get(TextKey(problem)));
         Banner.SetActive(true);
         left = ShowSeconds;

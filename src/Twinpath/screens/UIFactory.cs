@@ -86,8 +86,8 @@ public static class UIFactory
         return button;
     }
 
-    /// <summary>Makes the text one of the game's further texts under <paramref name="key"/>; what it shows now is the
-    /// English, shown when no language file has the key.</summary>
+    /// <summary>Makes the text the language's text under <paramref name="key"/>; what it shows now is the English,
+    /// shown when no language file has the key.</summary>
     public static Text Localize(Text text, string key)
     {
         var localized = text.GameObject.AddComponent<LocalizedText>();
@@ -96,7 +96,7 @@ public static class UIFactory
         return text;
     }
 
-    /// <summary>A button's caption as a further text.</summary>
+    /// <summary>A button's caption as the language's text under the key.</summary>
     public static Button Localize(Button button, string key)
     {
         Localize(button.GameObject.FindChild("Text")!.GetRequired<Text>(), key);
@@ -130,5 +130,26 @@ public static class UIFactory
         badge.GetRequired<Image>().OutlineColor = Theme.PanelFace;
         badge.GetRequired<Image>().OutlineWidth = 8;
         Icon(badge, "Icon", icon, Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f));
+    }
+
+    /// <summary>A round button with an icon and no caption.</summary>
+    public static Button RoundButton(GameObject parent, string name, Vector2 at, string icon, uint color) =>
+        Button(parent, name, at, new Vector2(150, 150), color, icon, radius: 75);
+
+    /// <summary>A gentle pulse that draws the eye, about the object's own size.</summary>
+    public static LoopingAnimation Pulse(GameObject target, float amount, float period, bool playing = true)
+    {
+        var pulse = target.AddComponent<LoopingAnimation>();
+        pulse.Style = LoopStyle.Pulse;
+        pulse.Amount = amount;
+        pulse.Period = period;
+        if (playing) pulse.Playing = true;
+        return pulse;
+    }
+
+    /// <summary>Every child of a row of icons and counts changes sides in a right-to-left language.</summary>
+    public static void FollowReadingAll(GameObject row)
+    {
+        foreach (var child in row.Children) FollowReading(child);
     }
 }

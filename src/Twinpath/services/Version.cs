@@ -5,10 +5,7 @@ namespace Twinpath.Services;
 /// <summary>Shows "v " and the application's version.</summary>
 public sealed class Version : Component
 {
-    public Text? VersionText { get; set; }
+    public required Text VersionText { get; init; }
 
-    protected internal override void FirstFrame()
-    {
-        if (VersionText != null) VersionText.Content = "v " + Scene.Services.AppVersion;
-    }
+    protected internal override void FirstFrame() => VersionText.Content = "v " + Scene.Services.AppVersion;
 }

@@ -211,8 +211,9 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
         }
 
         var loc = scene.FindComponent<ControllerLocalization>()!;
+        var menuText = scene.FindComponents<LocalizedText>(activeOnly: false).First(l => l.Key == ControllerLocalization.TaglineKey).Target!;
         foreach (var (variant, tagline) in new[] { ("#1", loc.LocalizationData!.Menutext1), ("#2", loc.LocalizationData.Menutext2) })
-            shown.Add(new Shown(Place(loc.MenuText!.GameObject) + variant, tagline, loc.MenuText));
+            shown.Add(new Shown(Place(menuText.GameObject) + variant, tagline, menuText));
         var ui = host.Current(() => ControllerUIGamePlay.Instance);
         foreach (var seconds in OfferedSeconds)
         {

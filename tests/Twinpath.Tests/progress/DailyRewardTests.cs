@@ -24,7 +24,7 @@ public class DailyRewardTests
         run.Frames(1);
 
         Assert.Equal(Ready, run.Corner);
-        Assert.True(run.Reward.AnimationDailyCollect!.Playing);
+        Assert.True(run.Menu.AnimationDailyCollect.Playing);
         Assert.Null(run.Stored);
         Assert.Empty(run.Errors);
     }
@@ -48,7 +48,7 @@ public class DailyRewardTests
         Assert.Equal(DailyRun.Ten, ReadBack(run.Stored));
         // A whole day left: the hours field of the span is 0 on the very moment of collecting.
         Assert.Equal(Waiting("00:00:00"), run.Corner);
-        Assert.False(run.Reward.AnimationDailyCollect!.Playing);
+        Assert.False(run.Menu.AnimationDailyCollect.Playing);
 
         (TimeSpan after, (bool, bool, bool, string?) corner)[] day =
         [

@@ -31,7 +31,7 @@ public sealed class GameTextsTests
         Assert.Equal("NEXT", Caption(host, "next"));
         Assert.Equal("Animals", Caption(host, "set0"));
         // The 28 texts of the first file are not touched by it.
-        Assert.Equal("SPIELEN", host.Scene.FindComponent<ControllerLocalization>()!.ButtonPlayText!.Content);
+        Assert.Equal("SPIELEN", Caption(host, "bplay"));
         Assert.Contains(host.Log.Lines, l => l.Contains("DE.extra.txt"));
     }
 

@@ -26,14 +26,17 @@ public sealed class LocalizationTests
 
     private static ControllerLocalization Texts(HeadlessHost host) => host.Scene.FindComponent<ControllerLocalization>()!;
 
-    /// <summary>Every text the language component fills, by its control's name.</summary>
-    private static Dictionary<string, string> Shown(HeadlessHost host)
-    {
-        var loc = Texts(host);
-        return typeof(ControllerLocalization).GetProperties()
-            .Where(p => p.PropertyType == typeof(Text) && p.GetValue(loc) != null)
-            .ToDictionary(p => p.Name, p => ((Text)p.GetValue(loc)!).Content);
-    }
+    /// <summary>The text the control under the key shows.</summary>
+    private static string Keyed(HeadlessHost host, string key) =>
+        host.Scene.FindComponents<LocalizedText>(activeOnly: false).First(l => l.Key == key).Target!.Content;
+
+    /// <summary>Every text the language component fills from the first file, by its key and its control's name.</summary>
+    private static Dictionary<string, string> Shown(HeadlessHost host) =>
+        host.Scene.FindComponents<LocalizedText>(activeOnly: false).Where(l => ControllerLocalization.IsFirstFileKey(l.Key))
+            .ToDictionary(l => l.Key + "/" + l.GameObject.Name, l => l.Target!.Content);
+
+    private static bool IsTagline(KeyValuePair<string, string> shown) =>
+        shown.Key.StartsWith(ControllerLocalization.TaglineKey + "/", StringComparison.Ordinal);
 
     private static Dictionary<string, string> ShownInEnglish()
     {
@@ -96,11 +99,10 @@ public sealed class LocalizationTests
     public void German_fills_every_control_from_the_German_file()
     {
         using var host = Game("de");
-        var loc = Texts(host);
-        Assert.Equal("SPIELEN", loc.ButtonPlayText!.Content);
-        Assert.Equal("WEITER", loc.ButtonResumeText!.Content);
-        Assert.Equal("KEINE ZÜGE", loc.GameOverShuffle1!.Content);
-        Assert.Equal(loc.ChooseImagesSettingsText!.Content, loc.ChooseImagesPanelText!.Content);
+        Assert.Equal("SPIELEN", Keyed(host, "bplay"));
+        Assert.Equal("WEITER", Keyed(host, "bresume"));
+        Assert.Equal("KEINE ZÜGE", Keyed(host, "gofshuffle1"));
+        Assert.Single(Shown(host).Where(t => t.Key.StartsWith("chsimg/", StringComparison.Ordinal)).Select(t => t.Value).Distinct());
         Assert.DoesNotContain(host.Log.Lines, l => l == ReadFailure);
 
         // Every control shows a German text; only the game's name reads the same in both.
@@ -117,7 +119,7 @@ public sealed class LocalizationTests
         using var host = Game("de", new LanguageAssets().Without(missing));
         Assert.Contains(ReadFailure, host.Log.Lines);
         Assert.Contains(host.Log.Lines, l => l.StartsWith("warning: DE.txt"));
-        Assert.Equal(ShownInEnglish().Where(t => t.Key != "MenuText"), Shown(host).Where(t => t.Key != "MenuText"));
+        Assert.Equal(ShownInEnglish().Where(t => !IsTagline(t)), Shown(host).Where(t => !IsTagline(t)));
         Scene.Current = host.Scene;
         Assert.Equal(DefaultTexts.Get("goftime21"), ControllerLocalization.GofTime21);
     }
@@ -128,8 +130,8 @@ public sealed class LocalizationTests
         var german = File("DE.txt")[3..];
         using var host = Game("de", new LanguageAssets().With("DE.txt", german));
         Assert.DoesNotContain(ReadFailure, host.Log.Lines);
-        Assert.Equal("SPIELEN", Texts(host).ButtonPlayText!.Content);
-        Assert.Equal("Tippe auf zwei Steine mit demselben Bild.", Texts(host).HowToPlayText0!.Content);
+        Assert.Equal("SPIELEN", Keyed(host, "bplay"));
+        Assert.Equal("Tippe auf zwei Steine mit demselben Bild.", Keyed(host, "htp0"));
     }
 
     [Theory]
@@ -142,7 +144,7 @@ public sealed class LocalizationTests
     {
         using var host = Game("de", new LanguageAssets().With("DE.txt", content).Without("EN.txt"));
         Assert.Contains(ReadFailure, host.Log.Lines);
-        Assert.Equal("PLAY", Texts(host).ButtonPlayText!.Content);
+        Assert.Equal("PLAY", Keyed(host, "bplay"));
         Assert.All(Shown(host), t => Assert.False(string.IsNullOrWhiteSpace(t.Value), t.Key));
     }
 
@@ -150,10 +152,9 @@ public sealed class LocalizationTests
     public void Texts_the_file_leaves_out_are_shown_in_English()
     {
         using var host = Game("de", new LanguageAssets().With("DE.txt", "\uFEFF{ \"bplay\": \"LOS\", \"htp0\": null }"));
-        var loc = Texts(host);
-        Assert.Equal("LOS", loc.ButtonPlayText!.Content);
-        Assert.Equal(DefaultTexts.Get("htp0"), loc.HowToPlayText0!.Content);
-        Assert.Equal(DefaultTexts.Get("bresume"), loc.ButtonResumeText!.Content);
+        Assert.Equal("LOS", Keyed(host, "bplay"));
+        Assert.Equal(DefaultTexts.Get("htp0"), Keyed(host, "htp0"));
+        Assert.Equal(DefaultTexts.Get("bresume"), Keyed(host, "bresume"));
         Assert.Contains(host.Log.Lines, l => l.Contains("\"htp0\""));
     }
 
@@ -185,7 +186,7 @@ public sealed class LocalizationTests
         var gamePlay = host.Scene.FindComponent<ControllerUIGamePlay>()!;
         gamePlay.OpenPanelGameOverTime(45);
         Assert.Equal("Play on with 45 more seconds?", gamePlay.TextTimeIsUp!.Content);
-        Assert.Equal("LOS", Texts(host).ButtonPlayText!.Content);
+        Assert.Equal("LOS", Keyed(host, "bplay"));
     }
 
     [Fact]
@@ -197,7 +198,7 @@ public sealed class LocalizationTests
         for (var seed = 1; seed <= starts; seed++)
         {
             using var host = Game("en", seed: seed);
-            counts[Texts(host).MenuText!.Content]++;
+            counts[Keyed(host, ControllerLocalization.TaglineKey)]++;
         }
         Assert.All(counts.Values, n => Assert.InRange(n, starts / 4, starts * 3 / 4));
     }

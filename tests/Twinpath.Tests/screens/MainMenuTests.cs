@@ -6,9 +6,9 @@ namespace Twinpath.Tests.Screens;
 
 public class MainMenuTests
 {
-    private static bool Shown(Button? b) => b!.GameObject.ActiveSelf;
+    private static bool Shown(Button b) => b.GameObject.ActiveSelf;
 
-    private static string? Picture(Button? b) => ControllerUIMainMenu.SwitchImage(b)?.Sprite?.Key;
+    private static string? Picture(Button b) => ControllerUIMainMenu.SwitchImage(b)?.Sprite?.Key;
 
     [Fact]
     public void Start_face_play_only_panels_closed_switches_show_the_stored_settings()
@@ -137,7 +137,7 @@ public class MainMenuTests
         _ => (run.Manager.IsArcadeModeOn, run.Prefs.GetInt("PrefKeyIsArcadeModeOn")),
     };
 
-    private static Button? Switch(ControllerUIMainMenu menu, string name) => name switch
+    private static Button Switch(ControllerUIMainMenu menu, string name) => name switch
     {
         "ButtonMusic" => menu.ButtonMusic,
         "ButtonSFX" => menu.ButtonSFX,
