@@ -12,11 +12,10 @@ public delegate (float Width, int Lines, float Height) TextMeasure(string text, 
 /// <summary>The size a text is drawn at when the player asked for larger texts: its own size grown by the wish as far
 /// as its box lets it, never below its own size. The screens are laid out so every text fits at its own size; a
 /// larger text that would run out of its box (wider, or taller with all its lines) is drawn as large as still fits
-/// instead. Sizes are found in canvas
-/// units, so every window size draws a text at the same share of its box.</summary>
+/// instead. Sizes are found in canvas units, so every window size draws a text at the same share of its box.</summary>
 public sealed class TextFit(TextMeasure measure)
 {
-    /// <summary>The height a line takes in a box, in ems: a box holds as many lines as fit at it.</summary>
+    /// <summary>The height a single line takes in a box, in ems (as the screens are laid out).</summary>
     public const float LineHeight = 1.3f;
 
     // Halvings between the text's own size and the wished one: a few hundredths of a unit apart at the end.
@@ -35,18 +34,13 @@ public sealed class TextFit(TextMeasure measure)
         return (layout.Width, layout.Lines.Count, layout.Height);
     });
 
-    /// <summary>Whether a text this wide in this many lines, at this size, stays inside its box: no wider than the box,
-    /// and no more lines than the box holds (one line may stand a little taller than its box).</summary>
-    public static bool Fits(float width, int lines, float size, Vector2 box) =>
-        width <= box.X + 0.5f && lines <= Math.Max(1, (int)(box.Y / (size * LineHeight)));
-
     /// <summary>What a grown text keeps clear at either side of its box, in canvas units: a text grown up to its box's
     /// edges would touch the rim of the button or card around it.</summary>
     public const float GrownMargin = 12;
 
     /// <summary>Whether a text grown past its own size still has room: its box's width less a margin at either side,
-    /// and its lines as they stand within the box's height, so it reaches no further over the controls around it than
-    /// it did.</summary>
+    /// and its lines as they stand within the box's height (a single line at its plain line height, as the screens
+    /// are laid out), so it reaches no further over the controls around it than it did.</summary>
     public static bool HasRoom(float width, int lines, float height, float size, Vector2 box) =>
         width <= box.X - 2 * GrownMargin + 0.5f && (lines == 1 ? size * LineHeight : height) <= box.Y + 0.5f;
 
