@@ -59,14 +59,14 @@ public sealed partial class ControllerSettings
     {
         var row = UIFactory.Rect(card, "TextSize", new Vector2(0, y), new Vector2(780, RowHeight));
         UIFactory.FollowReading(UIFactory.Icon(row, "Icon", "text-size", new Vector2(-340, 0), new Vector2(80, 80), Theme.Pause).GameObject);
-        var label = UIFactory.Localize(UIFactory.Label(row, "Caption", DefaultTexts.Get("textsize"), new Vector2(-140, 0),
-            new Vector2(280, 100), 38, Theme.TextDark, bold: true, align: TextAlignment.Left), "textsize");
+        var label = UIFactory.Localize(UIFactory.Label(row, "Caption", DefaultTexts.Get("textsize"), new Vector2(-122, 0),
+            new Vector2(316, 100), 38, Theme.TextDark, bold: true, align: TextAlignment.Left), "textsize");
         label.Wrap = true;
         UIFactory.FollowReading(label.GameObject);
         var sizes = Progress.ComfortSettings.TextSizes;
         for (var i = 0; i < sizes.Count; i++)
         {
-            var button = UIFactory.Button(row, "ButtonTextSize" + sizes[i], new Vector2(65 + i * 130, 0), new Vector2(124, 96),
+            var button = UIFactory.Button(row, "ButtonTextSize" + sizes[i], new Vector2(94 + i * 119, 0), new Vector2(114, 96),
                 Theme.Pause, caption: sizes[i] + "%", radius: 30, fontSize: 30);
             UIFactory.FollowReading(button.GameObject);
             AddTextSize(sizes[i], button);
