@@ -5,10 +5,6 @@ using PlatformText = Twinpath.Platform.Text;
 
 namespace Twinpath.Desktop.Render;
 
-/// <summary>Measures a text as shaped: its widest line, its number of lines and the height they stand, in the units of
-/// the size asked.</summary>
-public delegate (float Width, int Lines, float Height) TextMeasure(string text, string language, float size, bool bold, float wrapWidth);
-
 /// <summary>The size a text is drawn at when the player asked for larger texts: its own size grown by the wish as far
 /// as its box lets it, never below its own size. The screens are laid out so every text fits at its own size; a
 /// larger text that would run out of its box (wider, or taller with all its lines) is drawn as large as still fits
