@@ -8,9 +8,9 @@ set -euo pipefail
 kind=${1:-play}
 cd "$(dirname "$0")/.."
 
-# The one thing these scripts cannot install themselves.
-if ! dotnet --list-sdks 2>/dev/null | grep -q '^10\.'; then
-  echo "twinpath: the .NET 10 SDK is needed and was not found (install it from https://dotnet.microsoft.com/download, then try again)" >&2
+# The one thing these scripts cannot install themselves: the SDK global.json asks for (10.0.400 or a later band).
+if ! dotnet --list-sdks 2>/dev/null | grep -qE '^10\.0\.([4-9][0-9]{2}|[1-9][0-9]{3,})'; then
+  echo "twinpath: the .NET 10 SDK, 10.0.400 or later, is needed and was not found (install it from https://dotnet.microsoft.com/download, then try again)" >&2
   exit 1
 fi
 

@@ -5,6 +5,7 @@ using Twinpath.Desktop.Hosting;
 using Twinpath.Desktop.Outside;
 using Twinpath.Desktop.Render;
 using Twinpath.Desktop.Systems;
+using Twinpath.Desktop.Text;
 
 namespace Twinpath.Desktop;
 
@@ -112,7 +113,8 @@ public static class Program
     private static int RunWindow(CommandLineOptions options, FileLocations files)
     {
         var log = new ConsoleFileLog(files.Log);
-        var window = new DesktopWindow(options, files.Window, log);
+        TextLog.Log = log;
+        var window = new DesktopWindow(options, files.Window, log, Console.Out);
         if (!window.Open()) return ExitCannotRun;
         try
         {

@@ -24,6 +24,8 @@ public sealed class PreferenceStore : IDisposable
     private readonly ILog log;
     private readonly StoreWriter? writer;
     private readonly FileGuard files;
+    // Names the copies of a damaged file kept aside.
+    private readonly SystemClock clock = new();
     private bool writesHeld;
     private readonly HashSet<string> touched = new(StringComparer.Ordinal);
     private readonly HashSet<string> loaded = new(StringComparer.Ordinal);
@@ -322,7 +324,7 @@ public sealed class PreferenceStore : IDisposable
 
     private void KeepAside(string path, string why, bool copy)
     {
-        var aside = $"{path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss-fff}";
+        var aside = $"{path}.corrupt-{clock.Now:yyyyMMdd-HHmmss-fff}";
         try
         {
             if (KeptAlready(path) is { } same)

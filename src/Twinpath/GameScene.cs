@@ -37,6 +37,7 @@ public static class GameScene
         var assetCustomization = PanelAssetCustomization.Build(canvas);
         mainMenu.Opens(assetCustomization);
         var rateUs = ControllerRateUs.Build(canvas);
+        mainMenu.DialogsOverTitle.Add(rateUs.PanelRateUs);
         StoreWarning.Build(canvas);
         // The tooltip over every panel; only the no-connection banner lies over it.
         ControlTooltip.Build(canvas).Connect(gamePlay);

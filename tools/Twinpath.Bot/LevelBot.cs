@@ -6,15 +6,20 @@ using Twinpath.Screens;
 namespace Twinpath.Bot;
 
 /// <summary>
-/// Plays a level as a player would: it asks the board for a pair that can be joined, taps both tiles through the
-/// real input path and lets game time run. It never moves or removes tiles itself; when the board is stuck it
-/// waits for the free shuffle.
+/// Plays a level as a player would, through <see cref="AutoPlay"/>: it asks the board for a pair that can be
+/// joined, picks both tiles through the game's commands and lets game time run. It never moves or removes tiles
+/// itself; when the board is stuck it waits for the free shuffle.
 /// </summary>
 public sealed class LevelBot
 {
     private readonly HeadlessHost host;
+    private readonly AutoPlay play;
 
-    public LevelBot(HeadlessHost host) => this.host = host;
+    public LevelBot(HeadlessHost host)
+    {
+        this.host = host;
+        play = host.Current(() => AutoPlay.Of(host.Scene));
+    }
 
     /// <summary>Seconds between the two taps of a pair, and after a pair.</summary>
     public float TapGap { get; set; } = 0.15f;
@@ -40,14 +45,14 @@ public sealed class LevelBot
     public LevelResult PressPlayAndFinish(float maxSeconds = 1800)
     {
         host.Frames(2);
-        host.Tap(ControllerUIMainMenu.Instance.ButtonPlay!.GameObject);
+        host.Do(() => play.Press(play.PlayControl!));
         return Finish(maxSeconds);
     }
 
     /// <summary>Plays the level on screen until a level-end panel opens or the time runs out.</summary>
     public LevelResult Finish(float maxSeconds = 1800)
     {
-        var board = ControllerLevel.Instance;
+        var board = play.Board;
         var ui = ControllerUIGamePlay.Instance;
         var level = Manager.Instance.CurrentLevelID;
         var rows = Manager.Instance.GetDifficulty();
@@ -59,28 +64,36 @@ public sealed class LevelBot
         var outcome = LevelOutcome.Stuck;
         while (host.Time - start < maxSeconds)
         {
-            if (ui.PanelGameOverSuccess?.IsShown == true) { outcome = LevelOutcome.Completed; break; }
-            if (ui.PanelGameOverTime?.IsShown == true) { outcome = LevelOutcome.TimeUp; break; }
-            if (ui.PanelGameOverBomb?.IsShown == true) { outcome = LevelOutcome.Bomb; break; }
+            var ended = play.Ended;
+            if (ended != LevelEnd.None)
+            {
+                outcome = ended switch
+                {
+                    LevelEnd.Completed => LevelOutcome.Completed,
+                    LevelEnd.TimeUp => LevelOutcome.TimeUp,
+                    _ => LevelOutcome.Bomb,
+                };
+                break;
+            }
             if (TakePair(board)) matches++;
         }
         return new LevelResult(level, rows, movement, bombs, matches, ui.FreeShuffles - shufflesBefore,
             board.Score, host.Time - start, outcome);
     }
 
-    /// <summary>Taps one joinable pair if the board offers one; otherwise lets a moment pass.</summary>
+    /// <summary>Takes one joinable pair if the board offers one; otherwise lets a moment pass.</summary>
     public bool TakePair(ControllerLevel board)
     {
-        var pair = board.FindConnectablePair();
-        if (pair is not { } p || ControllerUIGamePlay.Instance.PanelGlass?.IsShown == true)
+        var pair = play.FindPair();
+        if (pair is not { } p || play.BoardCovered)
         {
             host.Step(ThinkTime);
             return false;
         }
         var before = board.ItemList.Count;
-        host.Tap(p.First.GameObject);
+        host.Do(() => play.Press(p.First));
         host.Step(TapGap);
-        if (!p.Second.IsDestroyed && !p.First.IsDestroyed) host.Tap(p.Second.GameObject);
+        if (!p.Second.IsDestroyed && !p.First.IsDestroyed) host.Do(() => play.Press(p.Second));
         var matched = board.ItemList.Count < before;
         host.Step(ThinkTime);
         return matched;

@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using Twinpath.Desktop.Outside;
+using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Audio;
 
@@ -57,12 +59,13 @@ public static class SynthClips
     }
 
     /// <summary>A RIFF/WAVE file image of 16-bit mono PCM, ready for LoadWaveFromMemory(".wav", …).</summary>
-    public static byte[] ToWav(short[] pcm, int sampleRate = SampleRate)
+    /// <param name="log">Told when the sample rate cannot be used; the console when none is given.</param>
+    public static byte[] ToWav(short[] pcm, int sampleRate = SampleRate, ILog? log = null)
     {
         pcm ??= [];
         if (sampleRate <= 0)
         {
-            Console.Error.WriteLine($"twinpath: audio: sample rate {sampleRate} is invalid; writing {SampleRate} Hz");
+            (log ?? ConsoleLog.Shared).Warning($"audio: sample rate {sampleRate} is invalid; writing {SampleRate} Hz");
             sampleRate = SampleRate;
         }
         const int headerSize = 44;

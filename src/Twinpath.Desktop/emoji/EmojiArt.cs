@@ -1,7 +1,6 @@
 using System.Globalization;
 using SkiaSharp;
 using Svg.Skia;
-using Twinpath.Desktop.Art;
 
 namespace Twinpath.Desktop.Emoji;
 

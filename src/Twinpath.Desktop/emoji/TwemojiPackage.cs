@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Twinpath.Desktop.Art;
 using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Emoji;

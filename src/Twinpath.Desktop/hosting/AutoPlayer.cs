@@ -5,17 +5,15 @@ using Twinpath.Screens;
 namespace Twinpath.Desktop.Hosting;
 
 /// <summary>
-/// Plays by itself for demonstrations, windowed tests and long soaks: presses play on the main menu, picks a
-/// joinable pair every few frames, goes on to the next level from the level-complete panel, answers the rate-us
-/// prompt with "later" and replays a level that ran out of time or blew up. Every press and pick goes through
-/// the game's commands, as the keys' do (the cursor and the focus ring show what it does); it never touches the
-/// tiles or the handlers directly.
+/// Plays by itself for demonstrations, windowed tests and long soaks, at a pace one can follow: every few frames
+/// the next press or pick of <see cref="AutoPlay"/>, the second tile of a pair a moment after the first.
 /// </summary>
 public sealed class AutoPlayer(Scene scene)
 {
     private const int FramesPerMove = 24;
     private const int FramesBetweenTaps = 9;
 
+    private readonly AutoPlay play = AutoPlay.Of(scene);
     private Item? pendingSecond;
     private int secondAt;
 
@@ -25,40 +23,23 @@ public sealed class AutoPlayer(Scene scene)
     public void Tick(int frame)
     {
         Scene.Current = scene;
-        var commands = GameCommands.Instance;
         if (pendingSecond is { } second)
         {
             if (frame < secondAt) return;
-            if (commands.Aim(second)) commands.Confirm();
+            play.Press(second);
             pendingSecond = null;
             return;
         }
         if (frame % FramesPerMove != 0) return;
-        if (NextControl() is { } control)
+        if (play.NextControl() is { } control)
         {
-            if (commands.Aim(control) && commands.Confirm() &&
-                (control == ControllerUIMainMenu.Instance.ButtonPlay || control == ControllerUIGamePlay.Instance.ButtonNext))
-                LevelsStarted++;
+            if (play.Press(control) && play.Starts(control)) LevelsStarted++;
             return;
         }
-        if (ControllerUIGamePlay.Instance.PanelGlass?.IsShown == true) return;
-        if (ControllerLevel.Instance.FindConnectablePair() is not { } pair) return;
-        if (!commands.Aim(pair.First) || !commands.Confirm()) return;
+        if (play.BoardCovered) return;
+        if (play.FindPair() is not { } pair) return;
+        if (!play.Press(pair.First)) return;
         pendingSecond = pair.Second;
         secondAt = frame + FramesBetweenTaps;
     }
-
-    /// <summary>The control that moves the game on from whatever panel covers the board, topmost first.</summary>
-    private static Button? NextControl()
-    {
-        var rateUs = ControllerRateUs.Instance;
-        if (rateUs.IsOpen) return Ready(rateUs.ButtonRateUsLater);
-        var play = ControllerUIGamePlay.Instance;
-        if (play.PanelGameOverSuccess?.IsShown == true) return Ready(play.ButtonNext);
-        if (play.PanelGameOverTime?.IsShown == true) return Ready(play.ButtonReplayTime);
-        if (play.PanelGameOverBomb?.IsShown == true) return Ready(play.ButtonReplayBomb);
-        return Ready(ControllerUIMainMenu.Instance.ButtonPlay);
-    }
-
-    private static Button? Ready(Button? button) => button is { IsActive: true, Interactable: true } ? button : null;
 }

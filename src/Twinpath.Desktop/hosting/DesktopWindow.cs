@@ -43,6 +43,9 @@ public sealed class DesktopWindow
     public const string Title = "Twinpath";
 
     private readonly CommandLineOptions options;
+    private readonly ILog log;
+    private readonly TextWriter answers;
+    private readonly SystemClock clock = new();
     private readonly WindowKeeper? keeper;
     private readonly DesktopDisplay display = new();
     private bool wasFocused;
@@ -51,9 +54,13 @@ public sealed class DesktopWindow
 
     /// <param name="placementPath">Where the window's size, place and fullscreen state are kept; null keeps none.
     /// A screenshot or report run neither restores nor keeps them: it must come out the same anywhere.</param>
-    public DesktopWindow(CommandLineOptions options, string? placementPath, ILog log)
+    /// <param name="answers">Where the command line's asked-for results are told (a screenshot saved, a report
+    /// written): the program's standard output.</param>
+    public DesktopWindow(CommandLineOptions options, string? placementPath, ILog log, TextWriter answers)
     {
         this.options = options;
+        this.log = log;
+        this.answers = answers;
         if (placementPath != null && options.ScreenshotPath == null && options.PerfReportPath == null)
             keeper = new WindowKeeper(placementPath, log);
     }
@@ -76,7 +83,7 @@ public sealed class DesktopWindow
         Raylib.InitWindow(w, h, Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("twinpath: the window could not be opened (no usable display or OpenGL)");
+            log.Error("the window could not be opened (no usable display or OpenGL)");
             return false;
         }
         if (options.WindowSizeGiven) FitAskedSizeToScreens(w, h);
@@ -119,7 +126,7 @@ public sealed class DesktopWindow
         var autoPlay = (options.AutoPlay || options.PerfReportPath != null) && host != null;
         var autoPlayer = autoPlay ? new AutoPlayer(host!.Scene) : null;
         var keys = options.Keys.OrderBy(k => k.Frame).ToList();
-        var meter = new PerfMeter(keepAll: options.PerfReportPath != null, options.PerfSeconds);
+        var meter = new PerfMeter(keepAll: options.PerfReportPath != null, options.PerfSeconds, renderer.Prepare);
         var overlay = new FrameTimeOverlay(meter, renderer.Texts, renderer.Shapes);
         var router = host != null
             ? new InputRouter(host.Scene, host.Log, ToggleFullscreen)
@@ -194,7 +201,7 @@ public sealed class DesktopWindow
             if (options.ScreenshotPath is { } path && frame >= options.Frames)
             {
                 if (options.CheckPicture && host != null)
-                    Console.WriteLine($"twinpath: the kept picture differs from the frame drawn afresh in {renderer.KeptDifference(host.Scene)} pixels");
+                    answers.WriteLine($"twinpath: the kept picture differs from the frame drawn afresh in {renderer.KeptDifference(host.Scene)} pixels");
                 return Save(renderer, path, host, drawOther);
             }
             if (options.PerfReportPath is { } report && clock.Elapsed.TotalSeconds >= options.PerfSeconds)
@@ -215,10 +222,10 @@ public sealed class DesktopWindow
         return 0;
     }
 
-    private static double SinceProcessStart()
+    private double SinceProcessStart()
     {
         using var self = Process.GetCurrentProcess();
-        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+        return (clock.Now - self.StartTime).TotalMilliseconds;
     }
 
     /// <summary>Shapes the canvas after the window (resized, fullscreen or not) and tells the scene, whose layout
@@ -291,32 +298,32 @@ public sealed class DesktopWindow
         try
         {
             OutputFile.Write(path, System.Text.Encoding.UTF8.GetBytes(report.ToJson() + "\n"));
-            Console.WriteLine($"twinpath: performance report saved to {path}");
+            answers.WriteLine($"twinpath: performance report saved to {path}");
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"twinpath: cannot save the performance report to {path}: {e.Message}");
+            log.Error($"cannot save the performance report to {path}: {e.Message}");
             return 1;
         }
     }
 
-    private static int Save(SceneRenderer renderer, string path, DesktopHost? host, Action? drawOther)
+    private int Save(SceneRenderer renderer, string path, DesktopHost? host, Action? drawOther)
     {
         try
         {
             if (renderer.SavePng(path, host?.Scene, drawOther))
             {
-                Console.WriteLine($"twinpath: screenshot saved to {path}");
+                answers.WriteLine($"twinpath: screenshot saved to {path}");
                 return 0;
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"twinpath: cannot save the screenshot to {path}: {e.Message}");
+            log.Error($"cannot save the screenshot to {path}: {e.Message}");
             return 1;
         }
-        Console.Error.WriteLine($"twinpath: cannot save the screenshot to {path}");
+        log.Error($"cannot save the screenshot to {path}");
         return 1;
     }
 

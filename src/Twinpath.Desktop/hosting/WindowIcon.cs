@@ -1,6 +1,7 @@
 using Raylib_cs;
 using SkiaSharp;
 using Twinpath.Desktop.Render;
+using Twinpath.Desktop.Text;
 
 namespace Twinpath.Desktop.Hosting;
 
@@ -12,7 +13,7 @@ public static unsafe class WindowIcon
     private const float Design = 256;
     private const string Star = "l9 19 21 3 -15 15 4 21 -19 -10 -19 10 4 -21 -15 -15 21 -3z";
 
-    public static RasterText Draw() => SkiaPixels.Draw(Side, Side, c =>
+    public static RgbaImage Draw() => SkiaPixels.Draw(Side, Side, c =>
     {
         c.Scale(Side / Design);
         using var sky = new SKPaint

@@ -10,12 +10,16 @@ public sealed class BoundedFile
     public const long DefaultLimit = 1024 * 1024;
 
     private readonly object gate = new();
+    private readonly ConsoleLog problems;
     private bool failedOnce;
 
-    public BoundedFile(string path, long limit = DefaultLimit)
+    /// <param name="problems">Told once when the file cannot be written: a log's own file failing has only the
+    /// console left to say so.</param>
+    public BoundedFile(string path, long limit = DefaultLimit, ConsoleLog? problems = null)
     {
         Path = path;
         Limit = limit;
+        this.problems = problems ?? ConsoleLog.Shared;
     }
 
     public string Path { get; }
@@ -45,7 +49,7 @@ public sealed class BoundedFile
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                if (!failedOnce) Console.Error.WriteLine($"twinpath: cannot write {Path}: {e.Message}");
+                if (!failedOnce) problems.Warning($"cannot write {Path}: {e.Message}");
                 failedOnce = true;
                 return false;
             }

@@ -6,12 +6,13 @@ namespace Twinpath.Desktop.Outside;
 public sealed class ConsoleFileLog : ILog
 {
     private readonly BoundedFile file;
-    private readonly TextWriter console;
+    private readonly ConsoleLog console;
+    private readonly SystemClock clock = new();
 
     public ConsoleFileLog(string path, TextWriter? console = null)
     {
-        file = new BoundedFile(path);
-        this.console = console ?? Console.Error;
+        this.console = console == null ? ConsoleLog.Shared : new ConsoleLog(console);
+        file = new BoundedFile(path, problems: this.console);
     }
 
     public string Path => file.Path;
@@ -22,7 +23,7 @@ public sealed class ConsoleFileLog : ILog
 
     private void Write(string level, string line, bool echo)
     {
-        file.Append($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {line}");
-        if (echo) console.WriteLine($"twinpath: {level}: {line}");
+        file.Append($"{clock.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {line}");
+        if (echo) console.Write(level, line);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Outside;
 
@@ -19,7 +20,8 @@ public sealed class EventLog
     public EventLog(string path, Func<DateTime>? now = null)
     {
         file = new BoundedFile(path);
-        this.now = now ?? (() => DateTime.Now);
+        var clock = new SystemClock();
+        this.now = now ?? (() => clock.Now);
     }
 
     public string Path => file.Path;

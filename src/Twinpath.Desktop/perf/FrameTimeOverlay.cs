@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Twinpath.Desktop.Render;
+using Twinpath.Desktop.Text;
 using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Perf;

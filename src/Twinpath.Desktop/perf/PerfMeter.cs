@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Twinpath.Desktop.Render;
 
 namespace Twinpath.Desktop.Perf;
 
@@ -12,6 +13,7 @@ public sealed class PerfMeter
 
     private readonly List<FrameSample>? all;
     private readonly FrameSample[] recent = new FrameSample[RecentFrames];
+    private readonly PrepareClock prepare;
     private long frameStart;
     private double cpuStart;
     private long updateStart, renderStart;
@@ -22,8 +24,12 @@ public sealed class PerfMeter
 
     /// <param name="expectedSeconds">How long a run that keeps every sample lasts: room for all of them is made at
     /// once, so the list never grows (and copies itself) in the middle of a measured run.</param>
-    public PerfMeter(bool keepAll, double expectedSeconds = 0) =>
+    /// <param name="prepare">The renderer's time spent making what a frame lacked, taken once a frame.</param>
+    public PerfMeter(bool keepAll, double expectedSeconds = 0, PrepareClock? prepare = null)
+    {
         all = keepAll ? new List<FrameSample>((int)Math.Clamp(expectedSeconds * 62, 4096, 1 << 22)) : null;
+        this.prepare = prepare ?? new PrepareClock();
+    }
 
     public IReadOnlyList<FrameSample> All => all ?? (IReadOnlyList<FrameSample>)Array.Empty<FrameSample>();
     public long Frames { get; private set; }
@@ -38,7 +44,7 @@ public sealed class PerfMeter
         if (frameStart != 0)
         {
             var sample = new FrameSample((float)Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds,
-                (float)((cpu - cpuStart) * 1000), updateMs, renderMs, drawn, PrepareClock.TakeMs(), drawnShare);
+                (float)((cpu - cpuStart) * 1000), updateMs, renderMs, drawn, prepare.TakeMs(), drawnShare);
             recent[Frames % RecentFrames] = sample;
             all?.Add(sample);
             Frames++;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Twinpath.Desktop.Outside;
+using Twinpath.Desktop.Text;
 using Twinpath.Platform;
 using Twinpath.Screens;
 

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Twinpath.Desktop.Text;
 
 namespace Twinpath.Desktop.Render;
 
@@ -38,7 +39,7 @@ public static unsafe class ColourTarget
 
     /// <summary>A colour target holding the given picture, top row first as pictures and these targets both are,
     /// so that it can be copied straight onto another target.</summary>
-    public static RenderTexture2D FromPixels(RasterText pixels)
+    public static RenderTexture2D FromPixels(RgbaImage pixels)
     {
         var target = Load(pixels.Width, pixels.Height);
         fixed (byte* data = pixels.Rgba)

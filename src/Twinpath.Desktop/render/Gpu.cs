@@ -1,12 +1,13 @@
 using System.Numerics;
 using Raylib_cs;
+using Twinpath.Desktop.Text;
 
 namespace Twinpath.Desktop.Render;
 
 /// <summary>Small bridges between the game's data and raylib: textures from pixels, colours from 0xRRGGBBAA.</summary>
 public static unsafe class Gpu
 {
-    public static Texture2D Upload(RasterText pixels, bool mipmaps = false)
+    public static Texture2D Upload(RgbaImage pixels, bool mipmaps = false)
     {
         Texture2D texture;
         fixed (byte* data = pixels.Rgba)

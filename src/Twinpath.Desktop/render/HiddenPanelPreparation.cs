@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Twinpath.Desktop.Text;
 using Twinpath.Platform;
 using PlatformImage = Twinpath.Platform.Image;
 using PlatformText = Twinpath.Platform.Text;

@@ -265,6 +265,7 @@ public sealed class SceneChanges
                 Add(text.Bold);
                 Add((int)text.Alignment);
                 Add(text.Wrap);
+                Add(text.FromTop);
                 Add(rect.Size);
                 return TextArea(o, text, rect.Size, textScale);
         }
@@ -308,7 +309,8 @@ public sealed class SceneChanges
 
     /// <summary>A text may run past its rect: it is given room for a full em per character on one line (either
     /// way from its centre, unless it is centred: it may lean to one side), or for as many wrapped lines as its
-    /// length could fill, at the largest size the player's text size may draw it.</summary>
+    /// length could fill (all below the rect's top for lines that start there), at the largest size the player's
+    /// text size may draw it.</summary>
     private static Area TextArea(GameObject o, PlatformText text, Vector2 rectSize, float textScale)
     {
         var em = text.FontSize * textScale;
@@ -324,6 +326,8 @@ public sealed class SceneChanges
             var run = text.Content.Length * em * (text.Alignment == TextAlignment.Center ? 1 : 2);
             size = new Vector2(MathF.Max(rectSize.X, run), MathF.Max(rectSize.Y, lines * em * 1.6f) + em);
         }
+        // Lines that start at the top run on downwards only: room for them below the middle is room above it too.
+        if (text.FromTop) size.Y = 2 * size.Y - rectSize.Y;
         var s = o.WorldScale;
         var p = o.Position;
         return Area.Around(new Vector2(p.X, p.Y), new Vector2(size.X * MathF.Abs(s.X), size.Y * MathF.Abs(s.Y)),

@@ -21,7 +21,7 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly SpriteTextures sprites;
     private readonly TextTextures texts;
-    private readonly SmoothShapes shapes = new();
+    private readonly SmoothShapes shapes;
     private readonly WorldRenderer world;
     private readonly UIRenderer ui;
     private readonly SceneChanges changes;
@@ -46,8 +46,9 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(IArtwork art, ITextSource textSource, ILog log, int width, int height)
     {
-        sprites = new SpriteTextures(art, log);
-        texts = new TextTextures(textSource);
+        shapes = new SmoothShapes(Prepare);
+        sprites = new SpriteTextures(art, log, Prepare);
+        texts = new TextTextures(textSource, prepare: Prepare);
         var fit = new TextFit(textSource.Measure);
         world = new WorldRenderer(sprites, shapes);
         ui = new UIRenderer(sprites, texts, shapes, fit);
@@ -57,6 +58,9 @@ public sealed class SceneRenderer : IDisposable
         CanvasSize = new Vector2(width, height);
         leaveOutsidePass = o => changes.Misses(o, passArea);
     }
+
+    /// <summary>The time this frame spent making textures and patches it did not have yet.</summary>
+    public PrepareClock Prepare { get; } = new();
 
     /// <summary>The canvas in its own units: the game's layout space.</summary>
     public Vector2 CanvasSize { get; set; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Twinpath.Desktop.Text;
 
 namespace Twinpath.Desktop.Render;
 
@@ -22,10 +23,10 @@ public static unsafe class ShaderWarmup
         // Square sides of a power of two and others: the renderer builds different code for each.
         var textures = new[]
         {
-            Gpu.Upload(new RasterText(Side, Side, pixels)),
-            Gpu.Upload(new RasterText(Side, Side, pixels), mipmaps: true),
-            Gpu.Upload(new RasterText(Side - 3, Side - 1, pixels)),
-            Gpu.Upload(new RasterText(Side - 3, Side - 3, pixels), mipmaps: true),
+            Gpu.Upload(new RgbaImage(Side, Side, pixels)),
+            Gpu.Upload(new RgbaImage(Side, Side, pixels), mipmaps: true),
+            Gpu.Upload(new RgbaImage(Side - 3, Side - 1, pixels)),
+            Gpu.Upload(new RgbaImage(Side - 3, Side - 3, pixels), mipmaps: true),
         };
         try
         {

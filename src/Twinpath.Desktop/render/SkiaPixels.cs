@@ -1,11 +1,12 @@
 using SkiaSharp;
+using Twinpath.Desktop.Text;
 
 namespace Twinpath.Desktop.Render;
 
 /// <summary>Draws with Skia into a fresh bitmap and hands back straight RGBA bytes for a GPU texture.</summary>
 public static class SkiaPixels
 {
-    public static RasterText Draw(int width, int height, Action<SKCanvas> draw)
+    public static RgbaImage Draw(int width, int height, Action<SKCanvas> draw)
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
@@ -16,6 +17,6 @@ public static class SkiaPixels
             canvas.Clear(SKColors.Transparent);
             draw(canvas);
         }
-        return new RasterText(width, height, bitmap.Bytes);
+        return new RgbaImage(width, height, bitmap.Bytes);
     }
 }

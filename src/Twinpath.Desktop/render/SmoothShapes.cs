@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using SkiaSharp;
-using Twinpath.Desktop.Perf;
 
 namespace Twinpath.Desktop.Render;
 
@@ -24,6 +23,10 @@ public sealed class SmoothShapes : IDisposable
     private long frame;
     private readonly Dictionary<int, Texture2D> bars = new();
     private Texture2D? disc;
+    private readonly PrepareClock prepare;
+
+    /// <param name="prepare">Told the time spent making a patch the frame needed.</param>
+    public SmoothShapes(PrepareClock? prepare = null) => this.prepare = prepare ?? new PrepareClock();
 
     /// <summary>Window pixels per canvas unit in the frame being drawn.</summary>
     public float PixelScale { get; set; } = 1;
@@ -83,7 +86,7 @@ public sealed class SmoothShapes : IDisposable
         var fresh = !patches.ContainsKey((pr, ps));
         var start = fresh ? PrepareClock.Start() : 0;
         var texture = PatchTexture(pr, ps);
-        if (fresh) PrepareClock.Stop(start);
+        if (fresh) prepare.Stop(start);
         var border = pr + 1;
         var info = new NPatchInfo
         {

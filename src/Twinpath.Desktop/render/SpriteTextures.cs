@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using SkiaSharp;
-using Twinpath.Desktop.Perf;
 using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Render;
@@ -37,6 +36,7 @@ public sealed class SpriteTextures : IDisposable
 
     private readonly IArtwork art;
     private readonly ILog log;
+    private readonly PrepareClock prepare;
     private readonly PictureWorker worker;
     private readonly Dictionary<string, PictureEntry?> pictureKeys = new(StringComparer.Ordinal);
     private readonly Dictionary<PictureKey, PictureEntry> pictures = new();
@@ -47,10 +47,11 @@ public sealed class SpriteTextures : IDisposable
     private Texture2D? card, glow, circle;
     private long frame;
 
-    public SpriteTextures(IArtwork art, ILog log)
+    public SpriteTextures(IArtwork art, ILog log, PrepareClock? prepare = null)
     {
         this.art = art;
         this.log = log;
+        this.prepare = prepare ?? new PrepareClock();
         worker = new PictureWorker(art);
     }
 
@@ -207,7 +208,7 @@ public sealed class SpriteTextures : IDisposable
         if (icons.TryGetValue(key, out var texture)) return texture;
         var start = PrepareClock.Start();
         texture = MakeIcon(key);
-        PrepareClock.Stop(start);
+        prepare.Stop(start);
         return texture;
     }
 

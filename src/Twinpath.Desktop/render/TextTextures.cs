@@ -1,21 +1,34 @@
 using Raylib_cs;
-using Twinpath.Desktop.Perf;
-using Twinpath.Platform;
+using Twinpath.Desktop.Text;
 
 namespace Twinpath.Desktop.Render;
 
 /// <summary>Each distinct text is shaped and rasterised once and kept as a texture while it is drawn; a text
 /// not drawn for a few seconds (a countdown's old value) is dropped. A text made ahead of its first drawing (a
-/// hidden panel's) waits for it without ageing.</summary>
+/// hidden panel's) waits for it without ageing. This is the one place texts are kept: the rasteriser keeps
+/// nothing.</summary>
 public sealed class TextTextures : IDisposable
 {
     public const int KeepFrames = 180;
 
     private readonly ITextSource source;
+    private readonly Func<RgbaImage, Texture2D> upload;
+    private readonly Action<Texture2D> unload;
+    private readonly PrepareClock prepare;
     private readonly Dictionary<TextKey, Entry> cache = new();
     private long frame;
 
-    public TextTextures(ITextSource source) => this.source = source;
+    /// <param name="upload">Makes a texture of pixels, and <paramref name="unload"/> lets one go: the GPU's by
+    /// default.</param>
+    /// <param name="prepare">Told the time spent making a texture the frame needed.</param>
+    public TextTextures(ITextSource source, Func<RgbaImage, Texture2D>? upload = null,
+        Action<Texture2D>? unload = null, PrepareClock? prepare = null)
+    {
+        this.prepare = prepare ?? new PrepareClock();
+        this.source = source;
+        this.upload = upload ?? (pixels => Gpu.Upload(pixels));
+        this.unload = unload ?? Raylib.UnloadTexture;
+    }
 
     public int Count => cache.Count;
     public int Rasterised { get; private set; }
@@ -30,7 +43,7 @@ public sealed class TextTextures : IDisposable
         }
         var start = PrepareClock.Start();
         var texture = Make(key, waiting: false);
-        PrepareClock.Stop(start);
+        prepare.Stop(start);
         return texture;
     }
 
@@ -46,7 +59,7 @@ public sealed class TextTextures : IDisposable
     public void DropWaiting(TextKey key)
     {
         if (!cache.TryGetValue(key, out var entry) || !entry.Waiting) return;
-        Raylib.UnloadTexture(entry.Texture);
+        unload(entry.Texture);
         cache.Remove(key);
     }
 
@@ -55,15 +68,14 @@ public sealed class TextTextures : IDisposable
     {
         foreach (var (key, entry) in cache.Where(e => e.Value.Waiting).ToList())
         {
-            Raylib.UnloadTexture(entry.Texture);
+            unload(entry.Texture);
             cache.Remove(key);
         }
     }
 
     private Texture2D Make(TextKey key, bool waiting)
     {
-        var pixels = source.Render(key.Content, key.Language, key.PixelSize, key.Rgba, key.Bold, key.MaxWidth, key.Align);
-        var texture = Gpu.Upload(pixels);
+        var texture = upload(source.Render(key));
         cache[key] = new Entry(texture) { LastUsed = frame, Waiting = waiting };
         Rasterised++;
         return texture;
@@ -76,14 +88,14 @@ public sealed class TextTextures : IDisposable
         if (frame % 30 != 0) return;
         foreach (var (key, entry) in cache.Where(e => !e.Value.Waiting && frame - e.Value.LastUsed > KeepFrames).ToList())
         {
-            Raylib.UnloadTexture(entry.Texture);
+            unload(entry.Texture);
             cache.Remove(key);
         }
     }
 
     public void Dispose()
     {
-        foreach (var e in cache.Values) Raylib.UnloadTexture(e.Texture);
+        foreach (var e in cache.Values) unload(e.Texture);
         cache.Clear();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Twinpath.Desktop.Text;
 using Twinpath.Platform;
 using PlatformImage = Twinpath.Platform.Image;
 using PlatformText = Twinpath.Platform.Text;
@@ -148,15 +149,16 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
             TextAlignment.Right => halfRect - size.X / 2,
             _ => 0,
         };
+        var dy = text.FromTop ? -rect.Size.Y * s.Y / 2 + size.Y / 2 : 0;
         if (degrees == 0 && s == Vector2.One)
         {
-            Gpu.DrawCentred(texture, SnapCentre(centre + new Vector2(dx, 0), size, shapes.PixelScale), size, 0, tint);
+            Gpu.DrawCentred(texture, SnapCentre(centre + new Vector2(dx, dy), size, shapes.PixelScale), size, 0, tint);
             return;
         }
         Rlgl.PushMatrix();
         Rlgl.Translatef(centre.X, centre.Y, 0);
         Rlgl.Rotatef(degrees, 0, 0, 1);
-        Gpu.DrawCentred(texture, new Vector2(dx, 0), size, 0, tint);
+        Gpu.DrawCentred(texture, new Vector2(dx, dy), size, 0, tint);
         Rlgl.PopMatrix();
     }
 

@@ -1,10 +1,11 @@
 using SkiaSharp;
+using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Text;
 
 /// <summary>
-/// Shapes and rasterises UI text into RGBA images for upload as textures. Results are cached,
-/// so asking again for an unchanged label each frame costs a dictionary lookup.
+/// Shapes and rasterises UI text into RGBA images for upload as textures. It keeps nothing of what it made: the
+/// renderer keeps each text's texture under its <see cref="TextKey"/>, so a text is rasterised once while shown.
 /// </summary>
 public sealed class TextRasterizer : IDisposable
 {
@@ -14,28 +15,18 @@ public sealed class TextRasterizer : IDisposable
 
     private readonly object gate = new();
     private readonly TextLayouter layouter = new();
-    private readonly int capacity;
-    private readonly Dictionary<TextCacheKey, LinkedListNode<(TextCacheKey Key, TextImage Image)>> cache = new();
-    private readonly LinkedList<(TextCacheKey Key, TextImage Image)> recent = new();
     private bool disposed;
 
-    public TextRasterizer(int cacheCapacity = 256)
-    {
-        capacity = Math.Max(1, cacheCapacity);
-    }
-
-    public int CacheCount
-    {
-        get { lock (gate) return cache.Count; }
-    }
+    public RgbaImage Render(TextKey key) =>
+        Render(key.Content, key.Language, key.PixelSize, key.Rgba, key.Bold, key.MaxWidth, key.Align);
 
     /// <param name="text">'\n' starts a new line.</param>
     /// <param name="language">BCP 47 tag; picks the face ("ja", "ko", "zh", "ar", anything else Latin/Cyrillic).</param>
     /// <param name="pixelSize">Em size in pixels.</param>
     /// <param name="rgba">Colour as 0xRRGGBBAA.</param>
     /// <param name="maxWidth">When positive, words wrap to this many pixels.</param>
-    public TextImage Render(string text, string language, float pixelSize, uint rgba, bool bold = false,
-        float maxWidth = 0, TextAlign align = TextAlign.Center)
+    public RgbaImage Render(string text, string language, float pixelSize, uint rgba, bool bold = false,
+        float maxWidth = 0, TextAlignment align = TextAlignment.Center)
     {
         text ??= "";
         language ??= "";
@@ -46,39 +37,13 @@ public sealed class TextRasterizer : IDisposable
             pixelSize = size;
         }
         if (!float.IsFinite(maxWidth) || maxWidth < 0) maxWidth = 0;
-        if (!Enum.IsDefined(align)) align = TextAlign.Center;
+        if (!Enum.IsDefined(align)) align = TextAlignment.Center;
 
-        var key = new TextCacheKey(text, language, pixelSize, rgba, bold, maxWidth, align);
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            if (cache.TryGetValue(key, out var hit))
-            {
-                recent.Remove(hit);
-                recent.AddFirst(hit);
-                return hit.Value.Image;
-            }
-
-            var image = text.Length == 0 ? TextImage.Empty() : Rasterize(
-                layouter.Layout(text, language, pixelSize, bold, maxWidth, balance: align == TextAlign.Center), rgba, align);
-            cache[key] = recent.AddFirst((key, image));
-            while (cache.Count > capacity)
-            {
-                var oldest = recent.Last!;
-                recent.RemoveLast();
-                cache.Remove(oldest.Value.Key);
-            }
-            return image;
-        }
-    }
-
-    /// <summary>Drops every cached image, e.g. after a language switch.</summary>
-    public void ClearCache()
-    {
-        lock (gate)
-        {
-            cache.Clear();
-            recent.Clear();
+            return text.Length == 0 ? RgbaImage.Empty() : Rasterize(
+                layouter.Layout(text, language, pixelSize, bold, maxWidth, balance: align == TextAlignment.Center), rgba, align);
         }
     }
 
@@ -93,18 +58,16 @@ public sealed class TextRasterizer : IDisposable
         {
             if (disposed) return;
             disposed = true;
-            cache.Clear();
-            recent.Clear();
             layouter.Dispose();
         }
     }
 
     /// <summary>Writes an image as PNG, creating the folder; failures are reported, not thrown.</summary>
-    public static bool SavePng(TextImage img, string path)
+    public static bool SavePng(RgbaImage img, string path)
     {
         if (img is null || img.Width <= 0 || img.Height <= 0 || img.Rgba is null || img.Rgba.Length != img.Width * img.Height * 4)
         {
-            Console.Error.WriteLine($"twinpath: text: not saving {path}: image size and pixel data disagree");
+            TextLog.Error($"not saving {path}: image size and pixel data disagree");
             return false;
         }
         try
@@ -117,7 +80,7 @@ public sealed class TextRasterizer : IDisposable
             using var png = image?.Encode(SKEncodedImageFormat.Png, 100);
             if (png is null)
             {
-                Console.Error.WriteLine($"twinpath: text: could not encode {path} as PNG");
+                TextLog.Error($"could not encode {path} as PNG");
                 return false;
             }
             using var file = File.Create(path);
@@ -126,15 +89,15 @@ public sealed class TextRasterizer : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"twinpath: text: could not write {path}: {e.Message}");
+            TextLog.Error($"could not write {path}: {e.Message}");
             return false;
         }
     }
 
     /// <summary>Every UI language's sample line stacked on a light background.</summary>
-    public static TextImage RenderSampleSheet(TextRasterizer r) => TextSamples.RenderSheet(r);
+    public static RgbaImage RenderSampleSheet(TextRasterizer r) => TextSamples.RenderSheet(r);
 
-    private static TextImage Rasterize(TextLayout layout, uint rgba, TextAlign align)
+    private static RgbaImage Rasterize(TextLayout layout, uint rgba, TextAlignment align)
     {
         float contentWidth = layout.Width;
         var placed = new List<(GlyphRun Run, float X, float Baseline)>();
@@ -146,8 +109,8 @@ public sealed class TextRasterizer : IDisposable
         {
             float x = align switch
             {
-                TextAlign.Left => 0,
-                TextAlign.Right => MathF.Round(contentWidth - line.Width),
+                TextAlignment.Left => 0,
+                TextAlignment.Right => MathF.Round(contentWidth - line.Width),
                 _ => MathF.Round((contentWidth - line.Width) / 2),
             };
             float baseline = MathF.Round(y + line.Ascent);
@@ -219,6 +182,6 @@ public sealed class TextRasterizer : IDisposable
                 pixels[o + 3] = (byte)((c * a + 127) / 255);
             }
         }
-        return new TextImage(width, height, pixels);
+        return new RgbaImage(width, height, pixels);
     }
 }

@@ -19,7 +19,7 @@ public static class TextSamples
     private const int Margin = 12, Gap = 6;
     private static readonly byte[] Paper = [0xF4, 0xF1, 0xE8];
 
-    internal static TextImage RenderSheet(TextRasterizer r)
+    internal static RgbaImage RenderSheet(TextRasterizer r)
     {
         var images = Lines.Select(l => r.Render(l.Text, l.Language, PixelSize, Ink)).ToList();
         int width = images.Max(i => i.Width) + 2 * Margin;
@@ -49,6 +49,6 @@ public static class TextSamples
             }
             top += img.Height + Gap;
         }
-        return new TextImage(width, height, pixels);
+        return new RgbaImage(width, height, pixels);
     }
 }

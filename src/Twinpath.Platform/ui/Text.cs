@@ -15,6 +15,10 @@ public sealed class Text : Component
     /// <summary>Words wrap to the rect's width when the object has a <see cref="UIRect"/>.</summary>
     public bool Wrap { get; set; }
 
+    /// <summary>The lines start at the rect's top edge instead of standing in its middle, so a paragraph of any
+    /// length begins in the same place.</summary>
+    public bool FromTop { get; set; }
+
     /// <summary>The language the text is written in when it is not the interface's (a language's own name in the
     /// language list); null for the interface language.</summary>
     public string? Language { get; set; }

@@ -21,6 +21,7 @@ public sealed partial class ControllerUIGamePlay
         board = level;
         this.rateUs = rateUs;
         AutoHintTip.Board = level;
+        NoMoveNotice.Board = level;
         manager.RewardGranted += RewardGranted;
         manager.HintStock.Bind(n => Show(TextHint, n));
         manager.ShuffleStock.Bind(n => Show(TextShuffle, n));

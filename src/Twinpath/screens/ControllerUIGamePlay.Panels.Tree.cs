@@ -202,8 +202,11 @@ public sealed partial class ControllerUIGamePlay
     private static Button CloseButton(GameObject card, float height)
     {
         var size = card.GetRequired<UIRect>().Size;
-        return UIFactory.Button(card, "ButtonClose", new Vector2(size.X / 2 - 40, -height / 2 + 40), new Vector2(110, 110),
+        var close = UIFactory.Button(card, "ButtonClose", new Vector2(size.X / 2 - 40, -height / 2 + 40), new Vector2(110, 110),
             Theme.Bad, "close", radius: 55);
+        // In the top corner where the line ends.
+        UIFactory.FollowReading(close.GameObject);
+        return close;
     }
 
     private static Image Marker(GameObject bar, string name, string icon, uint color, float dy)

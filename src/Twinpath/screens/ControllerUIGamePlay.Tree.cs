@@ -31,6 +31,7 @@ public sealed partial class ControllerUIGamePlay
         ui.BuildTopBar(panel.GameObject);
         var bottomBar = ui.BuildBottomBar(panel.GameObject);
         ui.BuildAutoHintTip(panel.GameObject, bottomBar);
+        ui.BuildNoMoveNotice(panel.GameObject, bottomBar);
         ui.BuildPlayPanels(panel.GameObject);
         ui.BuildEndPanels(panel.GameObject);
 
@@ -97,6 +98,19 @@ public sealed partial class ControllerUIGamePlay
         UIFactory.Pulse(tip, 0.03f, 1.2f);
         AutoHintTip = tip.AddComponent(new AutoHintTip { BottomBar = bottomBar });
         tip.SetActive(false);
+    }
+
+    /// <summary>The line under the board while a board without a move shuffles by itself, in the shuffle's colour.</summary>
+    private void BuildNoMoveNotice(GameObject screen, GameObject bottomBar)
+    {
+        var notice = UIFactory.Box(screen, "NoMoveNotice", Vector2.Zero, new Vector2(940, 100), Theme.Shuffle, 50);
+        notice.GetRequired<Image>().OutlineColor = Theme.PanelFace;
+        notice.GetRequired<Image>().OutlineWidth = 5;
+        UIFactory.FollowReading(UIFactory.Icon(notice, "Icon", "shuffle", new Vector2(-400, 0), new Vector2(64, 64)).GameObject);
+        UIFactory.FollowReading(UIFactory.Localize(UIFactory.Label(notice, "Text", DefaultTexts.Get("nomoves"),
+            new Vector2(40, 0), new Vector2(780, 80), 40, Theme.TextLight, bold: true), "nomoves").GameObject);
+        NoMoveNotice = notice.AddComponent(new NoMoveNotice { BottomBar = bottomBar });
+        notice.SetActive(false);
     }
 
     /// <summary>A bar whose children sit in a row at <paramref name="portraitStep"/> apart, or in a column at

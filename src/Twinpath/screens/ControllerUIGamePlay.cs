@@ -24,6 +24,9 @@ public sealed partial class ControllerUIGamePlay : Singleton<ControllerUIGamePla
     /// <summary>The first level's line that says what an automatic hint's glow asks for.</summary>
     public AutoHintTip AutoHintTip { get; private set; } = null!;
 
+    /// <summary>The line that says why the board shuffles by itself.</summary>
+    public NoMoveNotice NoMoveNotice { get; private set; } = null!;
+
     private const float GlassTime = 1.0f;
 
     /// <summary>Shuffles the board made by itself, free of charge, since the scene was built.</summary>
@@ -36,10 +39,12 @@ public sealed partial class ControllerUIGamePlay : Singleton<ControllerUIGamePla
         ShowGlass();
     }
 
-    /// <summary>A board without a move is shuffled at once, free of charge.</summary>
+    /// <summary>A board without a move is shuffled at once, free of charge, and says so while it does.</summary>
     public void OpenAutoShufflePanel()
     {
         FreeShuffles++;
+        AutoHintTip.Hide();
+        NoMoveNotice.Show();
         ShowGlass();
         board.Shuffle();
     }

@@ -15,32 +15,46 @@ public sealed partial class ControllerUIMainMenu
         "and both tiles leave the board. Clear them all to finish the level.\n\n" +
         "Made with care for short breaks and long evenings alike. Thank you for playing!";
 
-    /// <summary>The about card: a paragraph that reads from its start edge, sized for the longest language.</summary>
+    // The about card's rows from its top edge down: the body starts under the title and may run to the credits,
+    // which the version and the terms of use follow.
+    private const float AboutHeight = 1440;
+    private const float AboutBodyTop = -495;
+    private const float AboutCreditsY = 465;
+    private const float AboutCreditsHeight = 140;
+    private const float AboutVersionY = 578;
+    private const float AboutTermsY = 652;
+
+    /// <summary>The about card: a paragraph that reads from its start edge and starts under the title, room below it
+    /// for the longest language; the picture credit, the version and, when the deployment has one, the terms of use.</summary>
     private void BuildAboutPanel(GameObject screen)
     {
-        PanelAbout = MenuDialog(screen, "PanelAbout", "info", Theme.Pause, "About", "about", 1360, out var card);
+        PanelAbout = MenuDialog(screen, "PanelAbout", "info", Theme.Pause, "About", "about", AboutHeight, out var card);
         ButtonCloseAbout = MenuCloseButton(card, "ButtonCloseAbout");
         PanelAbout.Back = ButtonCloseAbout;
-        var body = UIFactory.Label(card, "AboutText", AboutEnglish, new Vector2(0, 10), new Vector2(780, 800), 40,
-            Theme.TextDark, align: TextAlignment.Left);
+        var bodyHeight = AboutCreditsY - AboutCreditsHeight / 2 - 10 - AboutBodyTop;
+        var body = UIFactory.Label(card, "AboutText", AboutEnglish, new Vector2(0, AboutBodyTop + bodyHeight / 2),
+            new Vector2(780, bodyHeight), 40, Theme.TextDark, align: TextAlignment.Left);
         body.Wrap = true;
+        body.FromTop = true;
         UIFactory.Localize(body, "abouttext");
         // The picture credit the emoji art's licence asks for.
         var credits = UIFactory.Label(card, "AboutCredits",
             "Pictures of animals, flags, faces, jobs, vehicles, Christmas, spring and Halloween: Twemoji by Twitter, " +
             "Inc. and other contributors, licensed under CC-BY 4.0 (creativecommons.org/licenses/by/4.0).",
-            new Vector2(0, 482), new Vector2(780, 140), 25, Theme.Pause);
+            new Vector2(0, AboutCreditsY), new Vector2(780, AboutCreditsHeight), 25, Theme.Pause);
         credits.Wrap = true;
         UIFactory.Localize(credits, "aboutcredits");
         // The version stands apart from the credit's last line, however many lines a language needs.
-        var version = UIFactory.Label(card, "AboutVersion", "", new Vector2(0, 628), new Vector2(600, 50), 32, Theme.Pause);
+        var version = UIFactory.Label(card, "AboutVersion", "", new Vector2(0, AboutVersionY), new Vector2(600, 50), 32, Theme.Pause);
         card.AddComponent(new Version { VersionText = version });
+        ButtonTermsOfUse = UIFactory.Localize(UIFactory.Button(card, "ButtonTermsOfUse", new Vector2(0, AboutTermsY),
+            new Vector2(640, 90), Theme.Pause, "web", "Terms of use", radius: 45, fontSize: 38), "terms");
     }
 
     private void BuildHowToPlayPanel(GameObject screen)
     {
         PanelHowToPlay = MenuDialog(screen, "PanelHowToPlay", "help", Theme.Hint, "How to play", "howtoplay", 1160,
-            out var card);
+            out var card, Theme.HintTitle);
         ButtonCloseHowToPlay = MenuCloseButton(card, "ButtonCloseHowToPlay");
         PanelHowToPlay.Back = ButtonCloseHowToPlay;
 
@@ -79,6 +93,10 @@ public sealed partial class ControllerUIMainMenu
             UIFactory.FollowReading(b.GameObject);
             UIFactory.FollowReading(b.GameObject.FindChild("Icon")!, turnsArrow: true, mirrorsPlace: false);
         }
+        // The last page leads into the game where the next page's control stood.
+        ButtonHowToPlayPlay = UIFactory.Localize(UIFactory.Button(card, "ButtonHowToPlayPlay", new Vector2(200, 455),
+            new Vector2(360, 130), Theme.Good, "play", "PLAY", radius: 65, fontSize: 48), "htpplay");
+        UIFactory.FollowReading(ButtonHowToPlayPlay.GameObject);
     }
 
     private void BuildSettingsPanel(GameObject screen)
@@ -99,15 +117,16 @@ public sealed partial class ControllerUIMainMenu
             new Vector2(0, 770), new Vector2(780, 100), 36, Theme.Pause), "settingsnote").Wrap = true;
     }
 
-    private void BuildRecordsPanel(GameObject screen)
+    private Panel BuildRecordsPanel(GameObject screen)
     {
         var panel = MenuDialog(screen, "PanelRecords", "star", Theme.Good, DefaultTexts.Get("records"), "records", 1560, out var card);
         Records = RecordsPanel.Build(panel, card, ButtonRecords, MenuCloseButton(card, "ButtonCloseRecords"));
+        return panel;
     }
 
     /// <summary>A dimmed layer over the menu with a titled card; hidden until its control opens it.</summary>
     private static Panel MenuDialog(GameObject screen, string name, string icon, uint color, string title, string titleKey,
-        float height, out GameObject card)
+        float height, out GameObject card, uint? titleColor = null)
     {
         var panel = UIFactory.Panel(screen, name, Vector2.Zero, Full, Theme.Dim);
         card = UIFactory.Box(panel.GameObject, "Card", new Vector2(0, 20), new Vector2(920, height), Theme.PanelFace, 56,
@@ -117,16 +136,20 @@ public sealed partial class ControllerUIMainMenu
         badge.GetRequired<Image>().OutlineColor = Theme.PanelFace;
         badge.GetRequired<Image>().OutlineWidth = 10;
         UIFactory.Icon(badge, "Icon", icon, Vector2.Zero, new Vector2(100, 100));
-        UIFactory.Localize(UIFactory.Label(card, "Title", title, new Vector2(0, top + 150), new Vector2(800, 100), 70, color,
-            bold: true), titleKey);
+        UIFactory.Localize(UIFactory.Label(card, "Title", title, new Vector2(0, top + 150), new Vector2(800, 100), 70,
+            titleColor ?? color, bold: true), titleKey);
         panel.Hide();
         return panel;
     }
 
+    /// <summary>The card's close control, in the top corner where the line ends: the left one in a right-to-left
+    /// language.</summary>
     private static Button MenuCloseButton(GameObject card, string name)
     {
         var size = card.GetRequired<UIRect>().Size;
-        return UIFactory.Button(card, name, new Vector2(size.X / 2 - 40, -size.Y / 2 + 40), new Vector2(110, 110),
+        var close = UIFactory.Button(card, name, new Vector2(size.X / 2 - 40, -size.Y / 2 + 40), new Vector2(110, 110),
             Theme.Bad, "close", radius: 55);
+        UIFactory.FollowReading(close.GameObject);
+        return close;
     }
 }

@@ -2,8 +2,8 @@ using Twinpath.Platform;
 
 namespace Twinpath.Screens;
 
-// The menu's information panels: about, how to play (a few pages with next and previous), settings, and the
-// picture-set panel. Each opens from its control and closes with its own close control.
+// The menu's information panels: about, how to play (a few pages with next and previous, and play on the last),
+// settings, and the picture-set panel. Each opens from its control and closes with its own close control.
 public sealed partial class ControllerUIMainMenu
 {
     public Button ButtonCloseAbout { get; private set; } = null!;
@@ -21,6 +21,16 @@ public sealed partial class ControllerUIMainMenu
     public List<Image> HowToPlayIndicatorList { get; set; } = new();
     public Button ButtonHowToPlayNext { get; private set; } = null!;
     public Button ButtonHowToPlayPrevious { get; private set; } = null!;
+
+    /// <summary>The last page's way into the game: play, or back to the paused level.</summary>
+    public Button ButtonHowToPlayPlay { get; private set; } = null!;
+
+    /// <summary>The about card's terms of use, offered when the deployment names the page.</summary>
+    public Button ButtonTermsOfUse { get; private set; } = null!;
+
+    /// <summary>The menu's title card, and the dialogs it hides under: it would peek out above their cards.</summary>
+    public GameObject TitleCard { get; private set; } = null!;
+    public List<Panel> DialogsOverTitle { get; } = new();
     public uint IndicatorOnColor { get; set; } = Theme.Accent;
     public uint IndicatorOffColor { get; set; } = Theme.CardEdge;
 
@@ -44,6 +54,8 @@ public sealed partial class ControllerUIMainMenu
         ButtonSettingsChooseImages.AddClickHandler(ButtonAssetCustomizationClickHandler);
         ButtonHowToPlayNext.AddClickHandler(() => ShowHowToPlayPage(howToPlayPage + 1));
         ButtonHowToPlayPrevious.AddClickHandler(() => ShowHowToPlayPage(howToPlayPage - 1));
+        ButtonHowToPlayPlay.AddClickHandler(ButtonHowToPlayPlayClickHandler);
+        ButtonTermsOfUse.AddClickHandler(ButtonTermsOfUseClickHandler);
         ShowHowToPlayPage(0);
     }
 
@@ -55,6 +67,20 @@ public sealed partial class ControllerUIMainMenu
 
     public void ButtonAssetCustomizationClickHandler() => PanelAssetCustomization.Show();
 
+    /// <summary>Closes how to play and goes into the game as the menu's own control would: the paused level
+    /// resumes, else the current level starts.</summary>
+    public void ButtonHowToPlayPlayClickHandler()
+    {
+        PanelHowToPlay.Hide();
+        if (ButtonResume.GameObject.ActiveSelf) ButtonResumeClickHandler();
+        else ButtonPlayClickHandler();
+    }
+
+    public void ButtonTermsOfUseClickHandler() => manager.OpenTermsOfUse();
+
+    /// <summary>The title card shows only while none of the dialogs over it is open.</summary>
+    private void HideTitleUnderDialogs() => TitleCard.SetActive(!DialogsOverTitle.Exists(d => d.IsShown));
+
     /// <summary>Shows one page (kept within the pages there are) and its dot; the ends have no control past them.</summary>
     public void ShowHowToPlayPage(int page)
     {
@@ -65,5 +91,6 @@ public sealed partial class ControllerUIMainMenu
             HowToPlayIndicatorList[i].Color = i == howToPlayPage ? IndicatorOnColor : IndicatorOffColor;
         ButtonHowToPlayPrevious.GameObject.SetActive(howToPlayPage > 0);
         ButtonHowToPlayNext.GameObject.SetActive(howToPlayPage < count - 1);
+        ButtonHowToPlayPlay.GameObject.SetActive(howToPlayPage == count - 1);
     }
 }

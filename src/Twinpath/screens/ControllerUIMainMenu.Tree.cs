@@ -60,7 +60,9 @@ public sealed partial class ControllerUIMainMenu
         menu.BuildAboutPanel(screen);
         menu.BuildHowToPlayPanel(screen);
         menu.BuildSettingsPanel(screen);
-        menu.BuildRecordsPanel(screen);
+        var records = menu.BuildRecordsPanel(screen);
+        menu.TitleCard = title;
+        menu.DialogsOverTitle.AddRange([menu.PanelAbout, menu.PanelHowToPlay, menu.PanelSettings, records]);
         panel.Hide();
         // Esc on the paused menu goes back to the board; on the opening menu there is nothing to go back to.
         panel.Back = menu.ButtonResume;

@@ -101,7 +101,10 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
         SpriteChanger(ButtonSFX, sfx.IsSfxOn, SpriteSfxOn, SpriteSfxOff);
         SpriteChanger(ButtonArcade, manager.IsArcadeModeOn, SpriteArcadeOn, SpriteArcadeOff);
         OfferOnlyLinksThatLeadSomewhere();
+        ButtonTermsOfUse.GameObject.SetActive(manager.Plugin.HasTermsOfUsePage);
     }
+
+    protected internal override void EveryFrame() => HideTitleUnderDialogs();
 
     /// <summary>Shows a switch's state: the "on" picture when the value is true.</summary>
     public void SpriteChanger(Button button, bool value, Sprite spriteTrue, Sprite spriteFalse)

@@ -36,6 +36,8 @@ public static class DefaultTexts
         ["setsunavailable"] = "Dimmed sets need the emoji pictures, missing here.",
         ["network"] = "No internet connection",
         ["storeunread"] = "Your saved progress cannot be read. It is left as it is, and this game will not be saved.",
+        ["storekept"] = "Your saved progress could not be read. A copy of it was kept.",
+        ["nomoves"] = "No moves left — shuffling",
         ["reducedmotion"] = "Less motion",
         ["muteaway"] = "Mute in background",
         ["textsize"] = "Text size",

@@ -87,7 +87,8 @@ public static class MenuArt
             var at = new Vector2((i % 3 - 1) * 170, (i / 3 - 0.5f) * 170);
             MiniTile(stage, "Tile" + i, at, 150, pictures[i], pictures[i] == 6 ? Theme.Selection : Rgba.Clear);
         }
-        UIFactory.Icon(stage, "Tap", "check", new Vector2(270, 120), new Vector2(80, 80), Theme.Good);
+        // The check sits on the corner of the second twin, the tile whose tap joins the pair.
+        UIFactory.Icon(stage, "Tap", "check", new Vector2(62, 150), new Vector2(80, 80), Theme.Good);
     }
 
     public static void PageTwoTurns(GameObject stage)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Twinpath.Board;
 using Twinpath.Platform;
 using static Twinpath.Screens.Stage;
 
@@ -31,11 +32,13 @@ public sealed partial class PanelAssetCustomization
     {
         var o = GameObject;
         var bar = UIFactory.Box(o, "TitleBar", At(540, 110), new Vector2(1080, 220), Theme.Bar);
-        UIFactory.Icon(bar, "Icon", "pictures", new Vector2(-380, 0), new Vector2(96, 96), Theme.Pictures);
+        // The icon stands where the line starts, the close control where it ends.
+        UIFactory.FollowReading(UIFactory.Icon(bar, "Icon", "pictures", new Vector2(-380, 0), new Vector2(96, 96), Theme.Pictures).GameObject);
         UIFactory.Localize(UIFactory.Label(bar, "ChooseImagesPanelText", DefaultTexts.Get("chsimg"), new Vector2(0, 0),
             new Vector2(620, 120), 68, Theme.TextLight, bold: true), "chsimg");
         ButtonClose = UIFactory.Button(bar, "ButtonCloseAssetCustomization", new Vector2(420, 0),
             new Vector2(120, 120), Theme.Bad, "close", radius: 60);
+        UIFactory.FollowReading(ButtonClose.GameObject);
         Panel.Back = ButtonClose;
         var rect = bar.GetRequired<UIRect>();
         LayoutAnchor.PinTop(bar);
@@ -51,20 +54,20 @@ public sealed partial class PanelAssetCustomization
     // Which picture of each set shows on its switch: one that says at a glance what the set holds.
     private const int SwitchPicture = 0;
 
-    /// <summary>Four columns of switches, each a framed picture of its set with its name, and the warning under
-    /// them that shakes when a switch would leave fewer than five sets on.</summary>
+    /// <summary>Four columns of switches, each a framed picture of its set with its name, read from the line's start
+    /// edge, and the warning under them that shakes when a switch would leave fewer than five sets on.</summary>
     private void BuildSwitches()
     {
         var o = GameObject;
         var grid = UIFactory.Rect(o, "Switches", At(540, 1000), new Vector2(1040, 1480));
         const int columns = 4;
         var cell = new Vector2(250, 290);
-        for (var set = 0; set < Twinpath.Board.PictureSets.Count; set++)
+        for (var set = 0; set < PictureSets.Count; set++)
         {
             var column = set % columns;
             var row = set / columns;
             // A last row that is not full stands in the middle, like the rows above it.
-            var inRow = Math.Min(columns, Twinpath.Board.PictureSets.Count - row * columns);
+            var inRow = Math.Min(columns, PictureSets.Count - row * columns);
             var at = new Vector2((column - (inRow - 1) / 2f) * 258, (row - 2) * 296 - 10);
             ToggleList.Add(PictureSetSwitch(grid, set, at, cell));
         }
@@ -79,9 +82,10 @@ public sealed partial class PanelAssetCustomization
 
     private Toggle PictureSetSwitch(GameObject grid, int set, Vector2 at, Vector2 cell)
     {
-        var special = set >= (int)Twinpath.Board.EnumAssetType.Mug;
+        var special = set >= (int)EnumAssetType.Mug;
         var frame = UIFactory.Box(grid, "Frame" + set, at + new Vector2(0, -26), new Vector2(224, 224),
             special ? Theme.Accent : Theme.Pictures, 30);
+        UIFactory.FollowReading(frame);
         var o = UIFactory.Rect(frame, "Toggle" + set, new Vector2(0, 26), cell);
         var toggle = o.AddComponent<Toggle>();
 

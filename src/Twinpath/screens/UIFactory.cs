@@ -65,6 +65,7 @@ public static class UIFactory
         img.OutlineColor = Theme.Outline;
         img.OutlineWidth = 4;
         var button = o.AddComponent<Platform.Button>();
+        var ink = Theme.InkOn(color);
         if (icon != null && caption == null)
         {
             var side = Math.Min(size.X, size.Y) * 0.62f;
@@ -74,14 +75,14 @@ public static class UIFactory
         {
             // Icon first, then the caption, in the order the line reads.
             var side = size.Y * 0.6f;
-            FollowReading(Icon(o, "Icon", icon, new Vector2(-size.X / 2 + size.Y * 0.55f, 0), new Vector2(side, side)).GameObject,
+            FollowReading(Icon(o, "Icon", icon, new Vector2(-size.X / 2 + size.Y * 0.55f, 0), new Vector2(side, side), ink).GameObject,
                 turnsArrow: icon == "next");
             FollowReading(Label(o, "Text", caption!, new Vector2(size.Y * 0.3f, 0), new Vector2(size.X - size.Y * 1.1f, size.Y),
-                fontSize, Theme.TextLight, bold: true).GameObject);
+                fontSize, ink, bold: true).GameObject);
         }
         else if (caption != null)
         {
-            Label(o, "Text", caption, Vector2.Zero, size - new Vector2(24, 0), fontSize, Theme.TextLight, bold: true);
+            Label(o, "Text", caption, Vector2.Zero, size - new Vector2(24, 0), fontSize, ink, bold: true);
         }
         return button;
     }

@@ -19,6 +19,7 @@ public sealed partial class ControllerPlugin
     public bool HasWebPage => IsSet("WebSite");
     public bool HasStorePage => Checked("StoreDeveloperId", StoreDeveloperIdForm) != null || IsSet("StoreDeveloperPage");
     public bool HasStoreListing => IsSet("StoreListing");
+    public bool HasTermsOfUsePage => IsSet("TermsOfUsePage");
 
     private bool IsSet(string name) => Scene.Services.Setting(name).Trim().Length > 0;
 

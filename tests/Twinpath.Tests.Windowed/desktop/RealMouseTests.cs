@@ -78,10 +78,10 @@ public sealed class RealMouseTests : IDisposable
         Assert.Equal((width, height), (seen.Width, seen.Height));
         var place = box.CanvasToWindow(new Vector2(canvas.X / 2 + 220, 1050));
         var green = seen.GetPixel((int)place.X, (int)place.Y);
-        Assert.True(Math.Abs(green.Red - 0x3D) + Math.Abs(green.Green - 0xBE) + Math.Abs(green.Blue - 0x6C) < 60,
+        Assert.True(NearGood(green),
             $"the main menu's resume button in the window at {place}: found {green}");
         var resume = shot.GetPixel((int)(canvas.X / 2 + 220), 1050); // the paused menu's resume button
-        Assert.True(Math.Abs(resume.Red - 0x3D) + Math.Abs(resume.Green - 0xBE) + Math.Abs(resume.Blue - 0x6C) < 60,
+        Assert.True(NearGood(resume),
             $"the main menu's resume button: found {resume}");
     }
 
@@ -98,4 +98,9 @@ public sealed class RealMouseTests : IDisposable
             return new Vector2(p.X, p.Y);
         });
     }
+
+    /// <summary>Whether a pixel shows the green of the play and resume buttons.</summary>
+    private static bool NearGood(SKColor c) =>
+        Math.Abs(c.Red - (int)(Theme.Good >> 24)) + Math.Abs(c.Green - (int)((Theme.Good >> 16) & 0xFF)) +
+        Math.Abs(c.Blue - (int)((Theme.Good >> 8) & 0xFF)) < 60;
 }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Twinpath.Screens;
 
 namespace Twinpath.Tests.Desktop;
 
@@ -45,7 +46,8 @@ public sealed class WindowSmokeTests : IDisposable
         var log = File.ReadAllText(Path.Combine(second, "twinpath.log"));
         Assert.Contains("pointer: release at 936,1820 on ButtonPause", log);
         using var menu = SKBitmap.Decode(paused);
-        AssertNear(menu.GetPixel(760, 1050), 0x3D, 0xBE, 0x6C, "the main menu's resume button");
+        AssertNear(menu.GetPixel(760, 1050), (int)(Theme.Good >> 24), (int)((Theme.Good >> 16) & 0xFF), (int)((Theme.Good >> 8) & 0xFF),
+            "the main menu's resume button");
     }
 
     [XvfbFact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Twinpath.Board;
 using Twinpath.Platform;
+using Twinpath.Screens;
 
 namespace Twinpath.Tests.Board;
 
@@ -27,6 +28,33 @@ public class AvailabilityTests
         Assert.Equal(shuffles, f.Manager.UserShuffleCount);
 
         f.AssertTurnsTrueAfter(1.8f, () => f.GlassShown, "second automatic shuffle");
+    }
+
+    [Fact]
+    public void A_stuck_board_says_it_shuffles_while_the_tiles_trade_places_and_then_clears_the_line()
+    {
+        using var f = new BoardFixture();
+        f.Build(10);
+        f.MakeAllUnique();
+        var notice = f.UI.NoMoveNotice!;
+        var before = f.Level.ItemList.ToDictionary(t => t, t => t.GameObject.Position);
+
+        f.AssertTurnsTrueAfter(1f, () => notice.IsShown, "notice");
+        Assert.Equal("No moves left — shuffling", notice.GameObject.FindChild("Text")!.GetRequired<Text>().Content);
+        f.AssertTurnsTrueAfter(0.8f, () => f.Level.ItemList.Any(t => t.GameObject.Position != before[t]), "tiles jump");
+        Assert.True(notice.IsShown, "the notice is up while the tiles trade places");
+
+        // Under the board, clear of it and above the bottom bar.
+        var camera = f.Scene.MainCamera!;
+        var boardBottom = camera.WorldToCanvas(new Vector3(0, f.Level.MaxPoint.Y - f.Level.SpriteSize / 2, 0)).Y;
+        var half = notice.GameObject.GetRequired<UIRect>().Size.Y / 2;
+        var bar = f.UI.GameObject.FindChild("BottomBar")!;
+        Assert.InRange(notice.GameObject.Position.Y - half, boardBottom,
+            bar.Position.Y - bar.GetRequired<UIRect>().Size.Y / 2 - 2 * half);
+
+        f.AssertTurnsTrueAfter(NoMoveNotice.ShowSeconds - 0.8f, () => !notice.IsShown, "notice gone");
+        // Still stuck: the next free shuffle, 2.8 s after the first, says so again.
+        f.AssertTurnsTrueAfter(2.8f - NoMoveNotice.ShowSeconds, () => notice.IsShown, "second notice");
     }
 
     [Fact]
@@ -79,6 +107,7 @@ public class AvailabilityTests
         f.Frames(BoardFixture.FramesFor(4));
 
         Assert.False(f.GlassShown);
+        Assert.False(f.UI.NoMoveNotice!.IsShown);
         Assert.All(f.Level.ItemList, t => Assert.Equal(t.GameObject.Name, CellName(f, t)));
     }
 

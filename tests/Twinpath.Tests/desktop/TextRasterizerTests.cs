@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Twinpath.Desktop.Text;
+using Twinpath.Platform;
 
 namespace Twinpath.Tests.Desktop;
 
@@ -93,33 +94,6 @@ public sealed class TextRasterizerTests : IDisposable
     }
 
     [Fact]
-    public void Same_request_returns_the_cached_instance_and_any_change_renders_anew()
-    {
-        var first = rasterizer.Render("Score 340", "en", 24, 0xFFFFFFFF);
-
-        Assert.Same(first, rasterizer.Render("Score 340", "en", 24, 0xFFFFFFFF));
-        Assert.Equal(1, rasterizer.CacheCount);
-        Assert.NotSame(first, rasterizer.Render("Score 340", "en", 24, 0xFF0000FF));
-        Assert.NotSame(first, rasterizer.Render("Score 340", "en", 24, 0xFFFFFFFF, bold: true));
-        Assert.NotSame(first, rasterizer.Render("Score 340", "en", 24, 0xFFFFFFFF, align: TextAlign.Left));
-        Assert.Equal(4, rasterizer.CacheCount);
-    }
-
-    [Fact]
-    public void Cache_forgets_the_least_recently_used_entry_first()
-    {
-        using var r = new TextRasterizer(cacheCapacity: 2);
-        var a = r.Render("a", "en", 20, 0xFFFFFFFF);
-        var b = r.Render("b", "en", 20, 0xFFFFFFFF);
-        r.Render("a", "en", 20, 0xFFFFFFFF); // a is now the most recent
-        r.Render("c", "en", 20, 0xFFFFFFFF);
-
-        Assert.Equal(2, r.CacheCount);
-        Assert.Same(a, r.Render("a", "en", 20, 0xFFFFFFFF));
-        Assert.NotSame(b, r.Render("b", "en", 20, 0xFFFFFFFF));
-    }
-
-    [Fact]
     public void Empty_text_is_one_transparent_pixel()
     {
         var img = rasterizer.Render("", "en", 24, 0xFFFFFFFF);
@@ -168,10 +142,10 @@ public sealed class TextRasterizerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(TextAlign.Left)]
-    [InlineData(TextAlign.Right)]
-    [InlineData(TextAlign.Center)]
-    public void Short_line_is_placed_by_alignment(TextAlign align)
+    [InlineData(TextAlignment.Left)]
+    [InlineData(TextAlignment.Right)]
+    [InlineData(TextAlignment.Center)]
+    public void Short_line_is_placed_by_alignment(TextAlignment align)
     {
         var img = rasterizer.Render("I\nWWWWWWWW", "en", 32, 0x000000FF, align: align);
         int firstInk = int.MaxValue, lastInk = -1;
@@ -180,7 +154,7 @@ public sealed class TextRasterizerTests : IDisposable
                 if (img.Rgba[(y * img.Width + x) * 4 + 3] > 128) { firstInk = Math.Min(firstInk, x); lastInk = Math.Max(lastInk, x); }
 
         float centre = (firstInk + lastInk) / 2f / img.Width;
-        float expected = align switch { TextAlign.Left => 0.05f, TextAlign.Right => 0.95f, _ => 0.5f };
+        float expected = align switch { TextAlignment.Left => 0.05f, TextAlignment.Right => 0.95f, _ => 0.5f };
         Assert.InRange(centre, expected - 0.06f, expected + 0.06f);
     }
 
@@ -205,7 +179,7 @@ public sealed class TextRasterizerTests : IDisposable
     {
         var empty = rasterizer.Render(null!, null!, 24, 0xFFFFFFFF);
         Assert.Equal((1, 1), (empty.Width, empty.Height));
-        var img = rasterizer.Render("a\uD800b\uDC00c\u0007", "en", 24, 0xFFFFFFFF, align: (TextAlign)42);
+        var img = rasterizer.Render("a\uD800b\uDC00c\u0007", "en", 24, 0xFFFFFFFF, align: (TextAlignment)42);
         Assert.True(img.Width > 2);
     }
 

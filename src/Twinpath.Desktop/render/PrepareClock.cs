@@ -1,19 +1,20 @@
 using System.Diagnostics;
 
-namespace Twinpath.Desktop.Perf;
+namespace Twinpath.Desktop.Render;
 
 /// <summary>Time the game thread spent this frame making things the frame needed but did not have yet (a text's
-/// texture, an icon, a corner patch): the work a frame should never have to wait for. Read by the meter.</summary>
-public static class PrepareClock
+/// texture, an icon, a corner patch): the work a frame should never have to wait for. The renderer's parts add
+/// to it; the meter takes it once a frame.</summary>
+public sealed class PrepareClock
 {
-    private static long ticks;
+    private long ticks;
 
     public static long Start() => Stopwatch.GetTimestamp();
 
-    public static void Stop(long start) => ticks += Stopwatch.GetTimestamp() - start;
+    public void Stop(long start) => ticks += Stopwatch.GetTimestamp() - start;
 
     /// <summary>The time gathered since the last call, in milliseconds.</summary>
-    public static float TakeMs()
+    public float TakeMs()
     {
         var ms = (float)(ticks * 1000.0 / Stopwatch.Frequency);
         ticks = 0;

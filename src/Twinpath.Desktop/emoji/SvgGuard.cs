@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using System.Xml;
 
-namespace Twinpath.Desktop.Art;
+namespace Twinpath.Desktop.Emoji;
 
 /// <summary>
 /// The check every SVG the game draws passes first. A picture is outside input (a package, a file under assets/),

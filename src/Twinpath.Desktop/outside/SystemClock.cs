@@ -1,8 +1,0 @@
-using Twinpath.Platform;
-
-namespace Twinpath.Desktop.Outside;
-
-public sealed class SystemClock : ILocalClock
-{
-    public DateTime Now => DateTime.Now;
-}
