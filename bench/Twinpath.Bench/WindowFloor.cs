@@ -7,10 +7,20 @@ namespace Twinpath.Bench;
 
 /// <summary>What a window of a given size costs before the game draws anything: the same window and kept picture
 /// the game makes, the picture copied to the window and shown every frame at 60 a second, nothing else. Its CPU
-/// a frame and resident memory are the floor under the game's own figures at that size.</summary>
+/// a frame and resident memory are the floor under the game's own figures at that size. With a fill share, every
+/// frame first draws that share of the window's area into the picture as the board draws its tiles: tile-sized
+/// quads of a mipmapped picture, blended, in rows; the drawing's wall time is then the floor under a frame that
+/// draws that much (a board of 80 tiles coming in at 3840 × 2160 draws cards and pictures over 0.57 of the
+/// window's area every frame).</summary>
 public static class WindowFloor
 {
-    public static int Run(string size, double seconds)
+    /// <summary>A tile's side in window pixels at 3840 × 2160, as a board of 80 tiles there shows it.</summary>
+    private const int TileSide = 230;
+
+    // OpenGL's blend factors and equation, as the game blends.
+    private const int One = 1, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, FuncAdd = 0x8006;
+
+    public static int Run(string size, double seconds, double fill = 0)
     {
         var parts = size.Split('x');
         if (parts.Length != 2 || !int.TryParse(parts[0], out var width) || !int.TryParse(parts[1], out var height))
@@ -27,8 +37,10 @@ public static class WindowFloor
         Raylib.BeginTextureMode(picture);
         Raylib.ClearBackground(new Color(20, 60, 90, 255));
         Raylib.EndTextureMode();
+        var tile = fill > 0 ? Gpu.Upload(SkiaPixels.Draw(SpriteTextures.PicturePixels, SpriteTextures.PicturePixels, ShapeArt.Card), mipmaps: true) : default;
         var cpu = new List<double>();
         var frames = new List<double>();
+        var drawing = new List<double>();
         long rssMax = 0;
         var clock = Stopwatch.StartNew();
         var next = 0.0;
@@ -37,6 +49,7 @@ public static class WindowFloor
         {
             var cpuBefore = ProcessStats.CpuSeconds();
             Raylib.BeginDrawing();
+            if (fill > 0) drawing.Add(Fill(picture, tile, fill));
             FramebufferCopy.ToWindow(picture);
             Raylib.EndDrawing();
             cpu.Add((ProcessStats.CpuSeconds() - cpuBefore) * 1000);
@@ -50,6 +63,7 @@ public static class WindowFloor
             last = now;
         }
         Raylib.UnloadRenderTexture(picture);
+        if (fill > 0) Raylib.UnloadTexture(tile);
         Raylib.CloseWindow();
         // The first frames make the window's buffers: left out, as the game's report leaves out its start.
         var skip = Math.Min(PerfReport.WarmUpFrames, cpu.Count);
@@ -59,7 +73,41 @@ public static class WindowFloor
         Console.WriteLine($"{{\"window\":\"{width}x{height}\",\"frames\":{cpuMs.Length}," +
             $"\"cpu_ms_per_frame_median\":{cpuMs[cpuMs.Length / 2]:0.00},\"cpu_ms_per_frame_p99\":{cpuMs[(int)(cpuMs.Length * 0.99)]:0.00}," +
             $"\"fps_p5\":{1000 / frameMs[(int)(frameMs.Length * 0.95)]:0.00},\"frames_over_20ms\":{frameMs.Count(f => f > 20)}," +
-            $"\"rss_mb_max\":{rssMax / 1048576.0:0.0}}}");
+            $"\"rss_mb_max\":{rssMax / 1048576.0:0.0}" +
+            (fill > 0 ? $",\"fill\":{fill:0.00},\"fill_ms_median\":{Median(drawing.Skip(skip)):0.00}" : "") + "}");
         return 0;
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
+    }
+
+    private static unsafe delegate* unmanaged<void> finish;
+
+    /// <summary>Draws tiles over the given share of the picture's area, blended as the game blends, and waits for
+    /// the renderer to finish them; returns the milliseconds that took.</summary>
+    private static unsafe double Fill(RenderTexture2D picture, Texture2D tile, double share)
+    {
+        if (finish == null) finish = (delegate* unmanaged<void>)GlFunctions.Find("glFinish");
+        var start = Stopwatch.GetTimestamp();
+        ColourTarget.Begin(picture);
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        int width = picture.Texture.Width, height = picture.Texture.Height;
+        var tiles = (int)Math.Round(share * width * height / (TileSide * TileSide));
+        var across = Math.Max(1, width / TileSide);
+        for (var i = 0; i < tiles; i++)
+        {
+            // Layer after layer over the same rows, as cards and then pictures lie over one another.
+            var at = i % (across * Math.Max(1, height / TileSide));
+            Raylib.DrawTexturePro(tile, new Rectangle(0, 0, tile.Width, tile.Height),
+                new Rectangle(at % across * TileSide, at / across * TileSide, TileSide, TileSide), default, 0, Color.White);
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        if (finish != null) finish();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 }

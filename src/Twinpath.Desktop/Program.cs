@@ -115,14 +115,20 @@ public static class Program
         var log = new ConsoleFileLog(files.Log);
         TextLog.Log = log;
         var window = new DesktopWindow(options, files.Window, log, Console.Out);
-        if (!window.Open()) return ExitCannotRun;
+        DesktopWindow.QuietLibrary();
+        var start = GameStart.Begin(options, files, log, window, withGame: !options.TextSample, window.FirstStep);
+        if (!window.Open(start.WindowOpened))
+        {
+            start.Abandon(log);
+            return ExitCannotRun;
+        }
         try
         {
-            using var text = new ShapedText();
-            var art = GameArtwork.Load(TwemojiPackage.DefaultPath, log);
+            var (shaper, art, game) = start.Take();
+            using var text = shaper;
             using var renderer = new SceneRenderer(art, text, log, (int)GameScene.CanvasWidth, (int)GameScene.CanvasHeight);
-            if (options.TextSample) return window.Run(renderer, null, SampleSheet.Drawer(text, () => renderer.CanvasSize));
-            using var host = new DesktopHost(options, files, log, new SynthClipSource(), window.ToggleFullscreen, art);
+            if (game == null) return window.Run(renderer, null, SampleSheet.Drawer(text, () => renderer.CanvasSize));
+            using var host = game;
             renderer.Overlay = new AdvertOverlay(host.Adverts, renderer.Sprites, renderer.Texts, renderer.Shapes)
             {
                 CanvasSize = () => renderer.CanvasSize,

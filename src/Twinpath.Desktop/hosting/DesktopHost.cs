@@ -74,8 +74,22 @@ public sealed class DesktopHost : IDisposable
         Scene.CanvasSize = canvas;
     }
 
+    /// <summary>Takes the first frame's step now, before the window's loop starts, which then skips it.</summary>
+    public void StepAhead(float delta)
+    {
+        Step(delta);
+        stepTaken = true;
+    }
+
+    private bool stepTaken;
+
     public void Step(float delta)
     {
+        if (stepTaken)
+        {
+            stepTaken = false;
+            return;
+        }
         Scene.Current = Scene;
         if (frames++ % InboxCheckFrames == 0) push.Poll();
         Scene.Step(delta);

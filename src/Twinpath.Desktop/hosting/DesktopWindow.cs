@@ -51,6 +51,7 @@ public sealed class DesktopWindow
     private bool wasFocused;
     private (int w, int h) lastSize;
     private double firstFrameMs;
+    private bool overlayWasShown;
 
     /// <param name="placementPath">Where the window's size, place and fullscreen state are kept; null keeps none.
     /// A screenshot or report run neither restores nor keeps them: it must come out the same anywhere.</param>
@@ -68,10 +69,16 @@ public sealed class DesktopWindow
     /// <summary>A screenshot run in a hidden window at a fixed step, as fast as it can go.</summary>
     private bool FixedStepRun => options.ScreenshotPath != null && !options.ShowWindow;
 
+    /// <summary>The length of the first frame's step.</summary>
+    public float FirstStep => FixedStepRun ? FixedStep : 0;
+
+    /// <summary>Keeps the window library's lines to its warnings; before anything of it is used, on any thread.</summary>
+    public static void QuietLibrary() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
     /// <summary>Opens the window, or says why not. Returns false when no window could be made.</summary>
-    public bool Open()
+    /// <param name="opened">Told as soon as the window is there, before the driver's shaders are built.</param>
+    public bool Open(Action? opened = null)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: on a software renderer it costs more than all the drawing; shapes bring smooth
         // edges of their own.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
@@ -86,6 +93,7 @@ public sealed class DesktopWindow
             log.Error("the window could not be opened (no usable display or OpenGL)");
             return false;
         }
+        opened?.Invoke();
         if (options.WindowSizeGiven) FitAskedSizeToScreens(w, h);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         ShaderWarmup.Run();
@@ -182,8 +190,12 @@ public sealed class DesktopWindow
             {
                 meter.BeginRender();
                 Raylib.BeginDrawing();
+                renderer.ShowWhole = overlay.IsShown || overlayWasShown;
+                overlayWasShown = overlay.IsShown;
                 DrawFrame(renderer, host, drawOther, overlay, box);
-                Raylib.EndDrawing(); // shows the frame and reads the input for the next one
+                // Shows the frame and reads the input for the next one.
+                if (renderer.Presentation is { } parts) parts.Show(Raylib.GetScreenHeight());
+                else Raylib.EndDrawing();
                 if (firstFrameMs == 0) firstFrameMs = SinceProcessStart();
                 meter.EndRender(renderer.LastDrawnShare);
                 stillFrames = 0;
@@ -201,7 +213,10 @@ public sealed class DesktopWindow
             if (options.ScreenshotPath is { } path && frame >= options.Frames)
             {
                 if (options.CheckPicture && host != null)
+                {
+                    answers.WriteLine($"twinpath: the window differs from the kept picture in {renderer.WindowDifference()} pixels");
                     answers.WriteLine($"twinpath: the kept picture differs from the frame drawn afresh in {renderer.KeptDifference(host.Scene)} pixels");
+                }
                 return Save(renderer, path, host, drawOther);
             }
             if (options.PerfReportPath is { } report && clock.Elapsed.TotalSeconds >= options.PerfSeconds)

@@ -16,18 +16,26 @@ public static unsafe class FramebufferCopy
     private static bool looked;
 
     /// <summary>Copies the whole target to the window's top-left corner.</summary>
-    public static void ToWindow(RenderTexture2D source)
+    public static void ToWindow(RenderTexture2D source) =>
+        ToWindow(source, new Rectangle(0, 0, source.Texture.Width, source.Texture.Height));
+
+    /// <summary>Copies a part of the target (its pixels, from the top) to the same place of the window, which has
+    /// the target's size.</summary>
+    public static void ToWindow(RenderTexture2D source, Rectangle part)
     {
         var width = source.Texture.Width;
         var height = source.Texture.Height;
         Rlgl.DrawRenderBatchActive();
         if (Blit() is var f && f != null)
         {
+            var p = Clip(part, width, height);
+            int x0 = (int)p.X, y0 = (int)p.Y, x1 = x0 + (int)p.Width, y1 = y0 + (int)p.Height;
+            if (x1 <= x0 || y1 <= y0) return;
             Rlgl.BindFramebuffer(ReadFramebuffer, source.Id);
             Rlgl.BindFramebuffer(DrawFramebuffer, 0);
             // The target's rows run from the top; the window's count from the bottom.
             var scissored = PauseScissor();
-            f(0, 0, width, height, 0, height, width, 0, ColorBufferBit, Nearest);
+            f(x0, y0, x1, y1, x0, height - y0, x1, height - y1, ColorBufferBit, Nearest);
             if (scissored) Rlgl.EnableScissorTest();
             Rlgl.BindFramebuffer(ReadFramebuffer, 0);
             return;

@@ -67,18 +67,27 @@ public static unsafe class Gpu
     private const int MinFilter = 0x2801, LinearMipmapNearest = 0x2701;
 
     /// <summary>Pixels where two textures of the same size differ in any channel.</summary>
-    public static int DifferingPixels(Texture2D a, Texture2D b)
+    public static int DifferingPixels(Texture2D a, Texture2D b) =>
+        DifferingPixels(Raylib.LoadImageFromTexture(a), Raylib.LoadImageFromTexture(b));
+
+    /// <summary>How many pixels of the window's back buffer differ in colour from the texture of its size.</summary>
+    public static int DifferingFromWindow(Texture2D texture) =>
+        DifferingPixels(Raylib.LoadImageFromScreen(), Raylib.LoadImageFromTexture(texture), ColourOnly);
+
+    private const uint ColourOnly = 0x00FFFFFF; // a window may have no alpha of its own
+
+    /// <summary>Compares two images of four bytes a pixel, then lets them go; -1 when their sizes differ.</summary>
+    private static int DifferingPixels(Raylib_cs.Image x, Raylib_cs.Image y, uint mask = uint.MaxValue)
     {
-        var x = Raylib.LoadImageFromTexture(a);
-        var y = Raylib.LoadImageFromTexture(b);
         try
         {
+            if (x.Width != y.Width || x.Height != y.Height) return -1;
             var pixels = x.Width * x.Height;
             var p = (uint*)x.Data;
             var q = (uint*)y.Data;
             var differing = 0;
             for (var i = 0; i < pixels; i++)
-                if (p[i] != q[i]) differing++;
+                if (((p[i] ^ q[i]) & mask) != 0) differing++;
             return differing;
         }
         finally

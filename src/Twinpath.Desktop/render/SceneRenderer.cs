@@ -165,11 +165,43 @@ public sealed class SceneRenderer : IDisposable
 
     private void Finish(Letterbox box, RenderTexture2D target)
     {
+        ToWindow(box, target);
         region.Clear();
         everything = false;
         lastBox = box;
-        FramebufferCopy.ToWindow(target);
     }
+
+    /// <summary>Copies the picture into the window: whole, or where frames are shown part by part, only the parts
+    /// drawn again (the window's back buffer holds the rest from the frames before).</summary>
+    private void ToWindow(Letterbox box, RenderTexture2D target)
+    {
+        if (Presentation is not { } shown)
+        {
+            FramebufferCopy.ToWindow(target);
+            return;
+        }
+        shown.Clear();
+        if (everything || ShowWhole || !PartialPresentation.WindowIs(target.Texture.Width, target.Texture.Height))
+        {
+            shown.AddWhole();
+            FramebufferCopy.ToWindow(target);
+            return;
+        }
+        for (var i = 0; i < region.Count; i++)
+        {
+            var part = ToPixels(region[i], box, target.Texture.Width, target.Texture.Height);
+FramebufferCopy.ToWindow(target, part);
+            shown.Add(part);
+        }
+    }
+
+    /// <summary>How the frame is put on the screen part by part, where it is (null: the window swaps it whole).</summary>
+    public PartialPresentation? Presentation => presentation ??= PartialPresentation.Active ? new PartialPresentation() : null;
+    private PartialPresentation? presentation;
+
+    /// <summary>The whole picture is copied into the window in the next frame, as something drawn straight into
+    /// the window over it (the frame-time panel) comes or goes.</summary>
+    public bool ShowWhole { get; set; }
 
     /// <summary>Draws the changed parts into the picture: all of it at once, or each part in a pass of its own
     /// that draws only what lies in it. A board's pulsing hint button and a star flying to the score are far apart:
@@ -253,14 +285,29 @@ public sealed class SceneRenderer : IDisposable
         var layer = under.Target;
         var due = under.DueForWalk(!underRegion.IsEmpty);
         if (underRegion.IsEmpty && !due) return;
-        // A walk with nothing to draw again redraws a single pixel, as it was.
-        var pixels = underRegion.IsEmpty ? new Rectangle(0, 0, 1, 1) : PassPixels(underRegion, box, layer);
-        ColourTarget.Begin(layer);
-        DrawRegion(box, pixels, () =>
+        void Under()
         {
-            world.Draw(scene);
-            ui.Draw(scene, until: boundary);
-        }, layer);
+            world.Draw(scene, leaveOut);
+            ui.Draw(scene, until: boundary, leaveOut: leaveOut);
+        }
+        ColourTarget.Begin(layer);
+        // A walk with nothing to draw again redraws a single pixel, as it was. Parts far apart (the menu's two
+        // pulsing buttons under a panel) each in a pass of their own, as over the layer.
+        if (underRegion.Count <= 1)
+        {
+            var pixels = underRegion.IsEmpty ? new Rectangle(0, 0, 1, 1) : PassPixels(underRegion, box, layer);
+            DrawRegion(box, pixels, Under, layer);
+        }
+        else
+        {
+            for (var i = 0; i < underRegion.Count; i++)
+            {
+                passArea = underRegion[i];
+                leaveOut = leaveOutsidePass;
+                DrawRegion(box, ToPixels(passArea, box, layer.Texture.Width, layer.Texture.Height), Under, layer);
+            }
+            leaveOut = null;
+        }
         Raylib.EndTextureMode();
     }
 
@@ -453,6 +500,11 @@ public sealed class SceneRenderer : IDisposable
             Raylib.UnloadRenderTexture(fresh);
         }
     }
+
+    /// <summary>How many pixels of the window's back buffer differ from the kept picture: none, when every part
+    /// drawn again was copied into the window (where frames are shown part by part, the back buffer is never
+    /// swapped and must hold the whole frame).</summary>
+    public int WindowDifference() => picture is { } kept ? Gpu.DifferingFromWindow(kept.Texture) : -1;
 
     /// <summary>Draws the whole frame once more into a canvas-sized image, one pixel a canvas unit, and saves it
     /// as a PNG; false when it could not be written. <paramref name="other"/> stands in for the scene.</summary>

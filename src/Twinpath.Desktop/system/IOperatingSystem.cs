@@ -18,6 +18,18 @@ public interface IOperatingSystem : ISystemFiles
     /// <summary>The address of an OpenGL function in the window's current context; zero where there is none.</summary>
     IntPtr GlFunction(string name);
 
+    /// <summary>True where a part of the window's back buffer can be put on the screen by itself, in the window's
+    /// current GL context, with no swap: the back buffer keeps all that was drawn into it.</summary>
+    bool CanShowWindowParts { get; }
+
+    /// <summary>Puts a part of the window's back buffer on the screen; x and y count from the window's bottom-left
+    /// corner, as GL does.</summary>
+    void ShowWindowPart(int x, int y, int width, int height);
+
+    /// <summary>The size the system's window has this moment, in pixels, which may run ahead of the window
+    /// library's while it is being resized; null where it cannot be asked.</summary>
+    (int Width, int Height)? WindowSize();
+
     /// <summary>A steady clock in nanoseconds, for pacing frames.</summary>
     long MonotonicNanoseconds();
 

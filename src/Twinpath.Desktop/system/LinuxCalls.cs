@@ -67,4 +67,16 @@ internal static partial class LinuxCalls
 
     [LibraryImport("libGL.so.1", EntryPoint = "glXDestroyContext")]
     public static partial void GlxDestroyContext(IntPtr display, IntPtr context);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
+    public static partial IntPtr GlxGetCurrentDisplay();
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glXGetCurrentDrawable")]
+    public static partial IntPtr GlxGetCurrentDrawable();
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glXQueryExtensionsString")]
+    public static partial IntPtr GlxQueryExtensionsString(IntPtr display, int screen);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glXQueryDrawable")]
+    public static partial void GlxQueryDrawable(IntPtr display, IntPtr drawable, int attribute, out uint value);
 }

@@ -60,6 +60,60 @@ internal sealed class LinuxSystem : IOperatingSystem
         }
     }
 
+    private unsafe delegate* unmanaged<IntPtr, IntPtr, int, int, int, int, void> copySubBuffer;
+    private bool lookedForParts;
+
+    /// <summary>Mesa's GLX offers a copy of part of the back buffer to the window (GLX_MESA_copy_sub_buffer).</summary>
+    public unsafe bool CanShowWindowParts
+    {
+        get
+        {
+            if (lookedForParts) return copySubBuffer != null;
+            lookedForParts = true;
+            try
+            {
+                var display = LinuxCalls.GlxGetCurrentDisplay();
+                if (display == IntPtr.Zero || LinuxCalls.GlxGetCurrentDrawable() == IntPtr.Zero) return false;
+                var names = Marshal.PtrToStringUTF8(LinuxCalls.GlxQueryExtensionsString(display, LinuxCalls.XDefaultScreen(display)));
+                // The loader hands out an address for any name: only the list says the driver has it.
+                if (names == null || !names.Split(' ').Contains("GLX_MESA_copy_sub_buffer")) return false;
+                copySubBuffer = (delegate* unmanaged<IntPtr, IntPtr, int, int, int, int, void>)
+                    LinuxCalls.GlxGetProcAddress("glXCopySubBufferMESA");
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                copySubBuffer = null;
+            }
+            return copySubBuffer != null;
+        }
+    }
+
+    private const int GlxWidth = 0x801D, GlxHeight = 0x801E;
+
+    public (int Width, int Height)? WindowSize()
+    {
+        try
+        {
+            var display = LinuxCalls.GlxGetCurrentDisplay();
+            var drawable = LinuxCalls.GlxGetCurrentDrawable();
+            if (display == IntPtr.Zero || drawable == IntPtr.Zero) return null;
+            // The window library draws into a GLX window of its own: GLX, not Xlib, knows its size.
+            LinuxCalls.GlxQueryDrawable(display, drawable, GlxWidth, out var width);
+            LinuxCalls.GlxQueryDrawable(display, drawable, GlxHeight, out var height);
+            return width > 0 && height > 0 ? ((int)width, (int)height) : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    public unsafe void ShowWindowPart(int x, int y, int width, int height)
+    {
+        if (!CanShowWindowParts || width <= 0 || height <= 0) return;
+        copySubBuffer(LinuxCalls.GlxGetCurrentDisplay(), LinuxCalls.GlxGetCurrentDrawable(), x, y, width, height);
+    }
+
     public long MonotonicNanoseconds() =>
         LinuxCalls.ClockGetTime(LinuxCalls.MonotonicClock, out var t) == 0 ? t.TotalNanoseconds : 0;
 

@@ -30,6 +30,13 @@ internal sealed class MacSystem : IOperatingSystem
         return NativeLibrary.TryGetExport(openGl, name, out var address) ? address : IntPtr.Zero;
     }
 
+    // Swapping buffers is cheap on the drivers found here.
+    public bool CanShowWindowParts => false;
+
+    public void ShowWindowPart(int x, int y, int width, int height) { }
+
+    public (int Width, int Height)? WindowSize() => null;
+
     public long MonotonicNanoseconds() => (long)(Stopwatch.GetTimestamp() * (1e9 / Stopwatch.Frequency));
 
     public void SleepUntil(long deadline)

@@ -42,6 +42,13 @@ internal sealed class WindowsSystem : IOperatingSystem
         return NativeLibrary.TryGetExport(openGl, name, out var export) ? export : IntPtr.Zero;
     }
 
+    // Swapping buffers is cheap on the drivers found here.
+    public bool CanShowWindowParts => false;
+
+    public void ShowWindowPart(int x, int y, int width, int height) { }
+
+    public (int Width, int Height)? WindowSize() => null;
+
     public long MonotonicNanoseconds() => (long)(Stopwatch.GetTimestamp() * (1e9 / Stopwatch.Frequency));
 
     public void SleepUntil(long deadline)

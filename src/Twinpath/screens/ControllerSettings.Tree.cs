@@ -53,34 +53,29 @@ public sealed partial class ControllerSettings
         BuildTextSizes(card, Row(5));
     }
 
-    /// <summary>The text sizes side by side at the row's end, the one in use lit; each names itself as a percentage
-    /// written the language's way.</summary>
+    /// <summary>The text size: its name from the start edge and, at the end, a control that names the size in use
+    /// as a percentage written the language's way and steps to the next size when pressed.</summary>
     private void BuildTextSizes(GameObject card, float y)
     {
         var row = UIFactory.Rect(card, "TextSize", new Vector2(0, y), new Vector2(780, RowHeight));
         UIFactory.FollowReading(UIFactory.Icon(row, "Icon", "text-size", new Vector2(-340, 0), new Vector2(80, 80), Theme.Pause).GameObject);
-        var label = UIFactory.Localize(UIFactory.Label(row, "Caption", DefaultTexts.Get("textsize"), new Vector2(-122, 0),
-            new Vector2(316, 100), 38, Theme.TextDark, bold: true, align: TextAlignment.Left), "textsize");
+        var label = UIFactory.Localize(UIFactory.Label(row, "Caption", DefaultTexts.Get("textsize"), new Vector2(-60, 0),
+            new Vector2(440, 108), 40, Theme.TextDark, bold: true, align: TextAlignment.Left), "textsize");
         label.Wrap = true;
         UIFactory.FollowReading(label.GameObject);
-        var sizes = Progress.ComfortSettings.TextSizes;
-        for (var i = 0; i < sizes.Count; i++)
-        {
-            var button = UIFactory.Button(row, "ButtonTextSize" + sizes[i], new Vector2(94 + i * 119, 0), new Vector2(114, 96),
-                Theme.Pause, caption: sizes[i] + "%", radius: 30, fontSize: 30);
-            UIFactory.FollowReading(button.GameObject);
-            AddTextSize(sizes[i], button);
-        }
+        ButtonTextSize = UIFactory.Button(row, "ButtonTextSize", new Vector2(300, 0), new Vector2(180, 100), Theme.Pause,
+            caption: "100%", radius: 50, fontSize: 40);
+        UIFactory.FollowReading(ButtonTextSize.GameObject);
     }
 
     /// <summary>A setting that is on or off: its icon and name from the start edge, the switch at the end.</summary>
     private static Button SwitchRow(GameObject card, string name, float y, string icon, string caption, string key,
-        float fontSize = 38)
+        float fontSize = 40)
     {
         var row = UIFactory.Rect(card, name, new Vector2(0, y), new Vector2(780, RowHeight));
         UIFactory.FollowReading(UIFactory.Icon(row, "Icon", icon, new Vector2(-340, 0), new Vector2(80, 80), Theme.Pause).GameObject);
         var label = UIFactory.Localize(UIFactory.Label(row, "Caption", caption, new Vector2(-60, 0),
-            new Vector2(440, 100), fontSize, Theme.TextDark, bold: true, align: TextAlignment.Left), key);
+            new Vector2(440, 108), fontSize, Theme.TextDark, bold: true, align: TextAlignment.Left), key);
         label.Wrap = true;
         UIFactory.FollowReading(label.GameObject);
         var button = UIFactory.Button(row, "Button" + name, new Vector2(300, 0), new Vector2(180, 100), Theme.Good, "check", radius: 50);

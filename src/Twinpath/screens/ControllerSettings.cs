@@ -25,7 +25,6 @@ public sealed partial class ControllerSettings : Component
     private const int VolumeStep = 100 / VolumeSteps;
 
     private readonly List<(string Code, Button Button)> languages = new();
-    private readonly List<(int Percent, Button Button)> textSizes = new();
 
     public Button ButtonFullscreen { get; private set; } = null!;
     public Button ButtonReducedMotion { get; private set; } = null!;
@@ -49,9 +48,8 @@ public sealed partial class ControllerSettings : Component
 
     public void AddLanguage(string code, Button button) => languages.Add((code, button));
 
-    public IReadOnlyList<(int Percent, Button Button)> TextSizeButtons => textSizes;
-
-    public void AddTextSize(int percent, Button button) => textSizes.Add((percent, button));
+    /// <summary>Names the text size in use and steps to the next one (100, 125, 150, then 100 again).</summary>
+    public Button ButtonTextSize { get; private set; } = null!;
 
     protected internal override void Created()
     {
@@ -59,7 +57,7 @@ public sealed partial class ControllerSettings : Component
         ButtonFullscreen.AddClickHandler(ButtonFullscreenClickHandler);
         ButtonReducedMotion.AddClickHandler(() => Toggle(c => c.ReducedMotion = !c.ReducedMotion));
         ButtonMuteUnfocused.AddClickHandler(() => Toggle(c => c.MuteWhenUnfocused = !c.MuteWhenUnfocused));
-        foreach (var (percent, button) in textSizes) button.AddClickHandler(() => Toggle(c => c.TextSize = percent));
+        ButtonTextSize.AddClickHandler(() => Toggle(c => c.TextSize = NextTextSize(c.TextSize)));
         ButtonMusicQuieter.AddClickHandler(() => ButtonMusicVolumeClickHandler(-VolumeStep));
         ButtonMusicLouder.AddClickHandler(() => ButtonMusicVolumeClickHandler(VolumeStep));
         ButtonSfxQuieter.AddClickHandler(() => ButtonSfxVolumeClickHandler(-VolumeStep));
@@ -122,16 +120,19 @@ public sealed partial class ControllerSettings : Component
         if (ControllerUIMainMenu.SwitchImage(button) is { } icon) icon.Color = on ? Theme.TextLight : NoTick;
     }
 
-    /// <summary>Lights the text size in use and names each size the language's way ("150 %", "%150").</summary>
+    /// <summary>The size after <paramref name="percent"/>, round to the first after the last.</summary>
+    public static int NextTextSize(int percent)
+    {
+        var sizes = Progress.ComfortSettings.TextSizes;
+        var at = sizes.ToList().IndexOf(percent);
+        return sizes[(at + 1) % sizes.Count];
+    }
+
+    /// <summary>Names the text size in use the language's way ("150 %", "%150").</summary>
     private void ShowTextSizes()
     {
-        var current = comfort?.TextSize ?? 100;
-        foreach (var (percent, button) in textSizes)
-        {
-            if (button.GameObject.GetComponent<Image>() is { } face) face.Color = percent == current ? ChosenColor : OtherColor;
-            if (button.GameObject.FindChild("Text")?.GetComponent<Text>() is { } label)
-                label.Content = ControllerLocalization.Text("textsizepercent", DefaultTexts.Get("textsizepercent"), percent);
-        }
+        if (ButtonTextSize.GameObject.FindChild("Text")?.GetComponent<Text>() is { } label)
+            label.Content = ControllerLocalization.Text("textsizepercent", DefaultTexts.Get("textsizepercent"), comfort?.TextSize ?? 100);
     }
 
     /// <summary>One lit step per tenth of the volume.</summary>

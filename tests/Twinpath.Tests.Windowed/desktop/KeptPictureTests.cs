@@ -5,7 +5,8 @@ namespace Twinpath.Tests.Desktop;
 
 /// <summary>The window keeps its picture and draws again only what changed; while a panel or the menu covers the
 /// board, what lies under the cover is kept apart and copied. Whatever came and went, the kept picture must be
-/// the frame drawn afresh, to the pixel.</summary>
+/// the frame drawn afresh, to the pixel; and the window's back buffer, which where frames are shown part by part
+/// is never swapped and only gets the parts drawn again, must hold the kept picture whole.</summary>
 [Collection(WindowedCollection.Name)]
 public sealed class KeptPictureTests : IDisposable
 {
@@ -13,6 +14,7 @@ public sealed class KeptPictureTests : IDisposable
     private const string PanelClose = "950,570";
     private const string PauseButton = "936,1820";
     private const string ResumeButton = "760,1050";
+    private const string SettingsButton = "939,1619";
 
     private readonly string dir = Directory.CreateTempSubdirectory("twinpath-kept-").FullName;
 
@@ -33,6 +35,8 @@ public sealed class KeptPictureTests : IDisposable
         { "the board settled after a long while on the menu", ["--click", PauseButton + "@30", "--click", ResumeButton + "@220", "--frames", "280"] },
         // A level won, the rating prompt answered from the keys and shrunk away: its button kept the focus to
         // the end, and no ring may stay behind where it vanished.
+        // The settings over the menu over the board: the menu's two buttons far apart pulse under the dimmed panel.
+        { "a panel over the menu while its buttons pulse", ["--click", PauseButton + "@30", "--click", SettingsButton + "@70", "--frames", "130"] },
         { "the rating prompt gone after the first level", ["--autoplay", "--seed", "1", "--frames", "760"] },
     };
 
@@ -46,6 +50,7 @@ public sealed class KeptPictureTests : IDisposable
             underXvfb: true);
         Assert.True(run.ExitCode == 0, $"{what}: exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
         Assert.Contains("the kept picture differs from the frame drawn afresh in 0 pixels", run.Stdout);
+        Assert.Contains("the window differs from the kept picture in 0 pixels", run.Stdout);
     }
 
     public static TheoryData<string, string[]> PathScripts => new()
@@ -70,6 +75,7 @@ public sealed class KeptPictureTests : IDisposable
                 underXvfb: true, env => env[GlFunctions.PathsVariable] = paths);
             Assert.True(run.ExitCode == 0, $"{what}, {paths}: exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
             Assert.Contains("the kept picture differs from the frame drawn afresh in 0 pixels", run.Stdout);
+            Assert.Contains("the window differs from the kept picture in 0 pixels", run.Stdout);
             shots[paths] = SKBitmap.Decode(shot);
         }
         using var fast = shots["fast"];

@@ -3,13 +3,13 @@ using SkiaSharp;
 
 namespace Twinpath.Tests.Desktop;
 
-/// <summary>The real program in a real window: pressing 150 % in the settings draws the panel's texts larger in the
+/// <summary>The real program in a real window: stepping the text size to 150 % in the settings draws the panel's texts larger in the
 /// same run, and the choice is in the store.</summary>
 [Collection(WindowedCollection.Name)]
 public sealed class TextSizeWindowTests : IDisposable
 {
-    // Where the settings open from the main menu, and where the 150 % choice stands on their card.
-    private const string OpenSettings = "940,1620@20", Choose150 = "865,1486@50";
+    // Where the settings open from the main menu, and the text-size control on their card, pressed twice for 150 %.
+    private const string OpenSettings = "940,1620@20", Step1 = "840,1486@50", Step2 = "840,1486@60";
 
     // The caption "Less motion" on the settings card: its row, from the icon's end to the switch.
     private const int CaptionTop = 1245, CaptionBottom = 1310, CaptionStart = 250, CaptionEnd = 740;
@@ -22,7 +22,7 @@ public sealed class TextSizeWindowTests : IDisposable
     public void Choosing_150_percent_draws_the_texts_larger_at_once_and_keeps_it()
     {
         var plain = Shot("plain", OpenSettings);
-        var larger = Shot("larger", OpenSettings, Choose150);
+        var larger = Shot("larger", OpenSettings, Step1, Step2);
         var (plainWidth, largerWidth) = (InkWidth(plain.Png), InkWidth(larger.Png));
         Assert.True(plainWidth > 150, $"the caption is drawn: {plainWidth} pixels wide");
         Assert.InRange(largerWidth / (float)plainWidth, 1.35f, 1.55f);

@@ -39,8 +39,9 @@ public class ComfortSettingsTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
-    /// <summary>The three text sizes sit in the settings: a press lights it, scales the texts at once and stores it;
-    /// the next game starts with it, and each size is named the way the language writes a percentage.</summary>
+    /// <summary>The text size sits in the settings: each press steps to the next size, scales the texts at once and
+    /// stores it; the next game starts with it, and the control names the size the way the language writes a
+    /// percentage.</summary>
     [Fact]
     public void The_text_size_is_chosen_in_the_settings_stored_and_applied_at_once()
     {
@@ -53,33 +54,30 @@ public class ComfortSettingsTests
                 Assert.Equal(1f, run.Host.Scene.TextScale);
                 run.Press(run.MainMenu.ButtonSettings);
                 var settings = run.Current(() => run.Host.Scene.FindComponent<ControllerSettings>()!);
-                Assert.Equal([100, 125, 150], settings.TextSizeButtons.Select(b => b.Percent));
-                Assert.Equal([true, false, false], Lit(settings));
-                run.Press(settings.TextSizeButtons[2].Button);
-                Assert.Equal(1.5f, run.Host.Scene.TextScale);
-                Assert.Equal(150, run.Prefs.GetInt("PrefKeyTextSize"));
-                Assert.Equal([false, false, true], Lit(settings));
-                run.Press(settings.TextSizeButtons[1].Button);
-                Assert.Equal(1.25f, run.Host.Scene.TextScale);
+                Assert.Equal("100%", Caption(settings));
+                run.Press(settings.ButtonTextSize);
+                Assert.Equal((1.25f, 125, "125%"), (run.Host.Scene.TextScale, run.Prefs.GetInt("PrefKeyTextSize"), Caption(settings)));
+                run.Press(settings.ButtonTextSize);
+                Assert.Equal((1.5f, 150, "150%"), (run.Host.Scene.TextScale, run.Prefs.GetInt("PrefKeyTextSize"), Caption(settings)));
                 run.Press(settings.LanguageButtons.Single(l => l.Code == "tr").Button);
-                Assert.Equal(["%100", "%125", "%150"], Captions(settings));
+                Assert.Equal("%150", Caption(settings));
                 run.Press(settings.LanguageButtons.Single(l => l.Code == "fr").Button);
-                Assert.Equal(["100\u202F%", "125\u202F%", "150\u202F%"], Captions(settings));
+                Assert.Equal("150\u202F%", Caption(settings));
+                run.Press(settings.ButtonTextSize); // round to the plain size
+                Assert.Equal((1f, 100), (run.Host.Scene.TextScale, run.Prefs.GetInt("PrefKeyTextSize")));
+                run.Press(settings.ButtonTextSize);
             }
             using var again = MenuRun.OnLevel(3, dir);
             again.Frames(2);
             Assert.Equal(1.25f, again.Host.Scene.TextScale);
             again.Press(again.MainMenu.ButtonSettings);
-            Assert.Equal([false, true, false], Lit(again.Current(() => again.Host.Scene.FindComponent<ControllerSettings>()!)));
+            Assert.Equal("125\u202F%", Caption(again.Current(() => again.Host.Scene.FindComponent<ControllerSettings>()!)));
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
 
-    private static bool[] Lit(ControllerSettings settings) =>
-        settings.TextSizeButtons.Select(b => b.Button.GameObject.GetRequired<Image>().Color == settings.ChosenColor).ToArray();
-
-    private static string[] Captions(ControllerSettings settings) =>
-        settings.TextSizeButtons.Select(b => b.Button.GameObject.FindChild("Text")!.GetRequired<Text>().Content).ToArray();
+    private static string Caption(ControllerSettings settings) =>
+        settings.ButtonTextSize.GameObject.FindChild("Text")!.GetRequired<Text>().Content;
 
     /// <summary>A stored size the game does not offer (a hand-edited or damaged store) reads as the plain size and
     /// is left as it is until the player picks one.</summary>
