@@ -28,7 +28,8 @@ xvfb-run -a -f "$key" -s "-screen 0 1280x1024x24" \
   dotnet test tests/Twinpath.Tests.Windowed -c Release --nologo --no-build "$@" \
   -- xUnit.MaxParallelThreads=2 >"$windowed_log" 2>&1 &
 windowed=$!
-dotnet test tests/Twinpath.Tests -c Release --nologo --no-build "$@" \
+# The headless ones get no display, so none of them can come to need one unnoticed.
+env -u DISPLAY -u WAYLAND_DISPLAY dotnet test tests/Twinpath.Tests -c Release --nologo --no-build "$@" \
   -- xUnit.MaxParallelThreads="$threads" 2>&1 | tee "$headless_log"
 headless_status=${PIPESTATUS[0]}
 wait "$windowed"; windowed_status=$?

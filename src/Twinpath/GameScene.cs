@@ -65,8 +65,6 @@ public static class GameScene
         var sfxControl = sfx.AddComponent<ControllerSFX>();
 
         var manager = scene.CreateObject("Manager").AddComponent<Manager>();
-        manager.PanelGamePlay = gamePlay.PanelGamePlay;
-        manager.PanelMainMenu = mainMenu.PanelMainMenu;
         manager.PictureSetSwitchesRestoring += assetCustomization.Initialize;
         level.Connect(manager, time, factory, sfxControl);
         time.Connect(manager, level);
@@ -74,8 +72,9 @@ public static class GameScene
         var comfort = scene.CreateObject("ComfortSettings").AddComponent<ComfortSettings>();
         manager.GameObject.AddComponent<PlayerRecords>().Connect(manager, level, mainMenu.DailyClock);
         manager.Connect(level, time, factory);
-        gamePlay.Listen(manager, level, time, rateUs);
+        // The menu listens first: it shows before the board's screen goes, and goes before that screen shows.
         mainMenu.Listen(manager, level, musicControl, sfxControl, mainMenu.DailyClock);
+        gamePlay.Listen(manager, level, time, rateUs);
         mainMenu.Settings.Connect(musicControl, sfxControl, comfort);
         assetCustomization.Connect(manager);
         rateUs.Connect(manager);

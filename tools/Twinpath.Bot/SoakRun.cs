@@ -61,7 +61,7 @@ public sealed class SoakRun
             if (rating.ButtonRateUsLater?.Interactable == true) Press(rating.ButtonRateUsLater, 30, 70);
             return;
         }
-        if (manager.PanelMainMenu?.IsShown == true)
+        if (ControllerUIMainMenu.Instance.PanelMainMenu.IsShown)
         {
             Press(ControllerUIMainMenu.Instance.ButtonPlay, 1, 20);
             return;

@@ -35,7 +35,7 @@ public static class FuzzGame
         host.Do(() =>
         {
             var play = ControllerUIMainMenu.Instance.ButtonPlay;
-            if (Manager.Instance.PanelMainMenu?.IsShown == true && play != null) host.Tap(play.GameObject);
+            if (ControllerUIMainMenu.Instance.PanelMainMenu.IsShown && play != null) host.Tap(play.GameObject);
         });
         host.Frames(30);
         var bot = new LevelBot(host);

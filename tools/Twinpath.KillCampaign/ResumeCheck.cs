@@ -27,7 +27,7 @@ public static class ResumeCheck
                 host.Step(1.2f);
                 Scene.Current = host.Scene;
             }
-            if (Manager.Instance.PanelMainMenu?.IsShown != true) return ("the main menu did not open", "");
+            if (!ControllerUIMainMenu.Instance.PanelMainMenu.IsShown) return ("the main menu did not open", "");
             host.Tap(ControllerUIMainMenu.Instance.ButtonPlay!.GameObject);
             host.Frames(1);
             Scene.Current = host.Scene;

@@ -14,7 +14,12 @@ public sealed class FrameTimeOverlay(PerfMeter meter, TextTextures texts, Smooth
 {
     private const int RefreshFrames = 15;
     private const float FontSize = 30;
+
+    /// <summary>The smallest the figures are drawn, in window pixels.</summary>
+    private const float SmallestPixels = 13;
+
     private static readonly Vector2 Corner = new(16, 16);
+    private static readonly Vector2 Padding = new(12, 6);
 
     private string line = "";
     private long? refreshedAt;
@@ -41,19 +46,31 @@ public sealed class FrameTimeOverlay(PerfMeter meter, TextTextures texts, Smooth
         refreshedAt = meter.Frames;
         var a = meter.RecentAverage();
         var fps = a.FrameMs > 0 ? 1000 / a.FrameMs : 0;
-        line = string.Create(CultureInfo.InvariantCulture,
-            $"{fps:0} fps  cpu {a.CpuMs:0.0} ms  update {a.UpdateMs:0.0}  render {a.RenderMs:0.0}  rss {meter.RssBytes / 1048576} MB");
+        line = Line(fps, a.CpuMs, a.UpdateMs, a.RenderMs, meter.RssBytes / 1048576);
     }
+
+    internal static string Line(double fps, double cpuMs, double updateMs, double renderMs, long rssMegabytes) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"{fps:0} fps  cpu {cpuMs:0.0} ms  update {updateMs:0.0}  render {renderMs:0.0}  rss {rssMegabytes} MB");
+
+    /// <summary>The type size in canvas units: larger where the window shows the canvas small, so the figures stay
+    /// readable.</summary>
+    internal static float FontSizeAt(float pixelScale) =>
+        pixelScale > 0 ? MathF.Max(FontSize, SmallestPixels / pixelScale) : FontSize;
+
+    /// <summary>The panel's dark box round a line of the given size, in canvas units.</summary>
+    internal static Rectangle BoxFor(Vector2 lineSize) => new(Corner, lineSize + 2 * Padding);
 
     /// <summary>Draws the panel in canvas units, over everything.</summary>
     public void Draw()
     {
         if (!IsShown || line.Length == 0) return;
         var pixels = UIRenderer.TextPixelScale(shapes.PixelScale);
-        var texture = texts.Get(new TextKey(line, "en", FontSize * pixels, 0xFFFFFFFF, false, 0, TextAlignment.Left));
+        var texture = texts.Get(new TextKey(line, "en", FontSizeAt(shapes.PixelScale) * pixels, 0xFFFFFFFF, false, 0,
+            TextAlignment.Left));
         var size = new Vector2(texture.Width, texture.Height) / pixels;
-        shapes.RoundedRect(new Rectangle(Corner, size + new Vector2(24, 12)), 10, new Color(0, 0, 0, 170));
-        var centre = Corner + new Vector2(12, 6) + size / 2;
+        shapes.RoundedRect(BoxFor(size), 10, new Color(0, 0, 0, 170));
+        var centre = Corner + Padding + size / 2;
         Gpu.DrawCentred(texture, UIRenderer.SnapCentre(centre, size, shapes.PixelScale), size, 0, Color.White);
     }
 }

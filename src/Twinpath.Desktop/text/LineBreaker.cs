@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Twinpath.Desktop.Text;
 
-/// <summary>Where a line may end: after spaces (not no-break ones, nor after a one-letter word), and between
+/// <summary>Where a line may end: after spaces (not no-break ones, nor after a one-letter word), after a slash in
+/// an address, and between
 /// Chinese or Japanese characters: between phrases when the language's phrase model is there, else between any
 /// two. Korean keeps its words whole and breaks at its spaces.</summary>
 internal static class LineBreaker
@@ -28,6 +29,8 @@ internal static class LineBreaker
             // A one-letter word ("с", "a", "à") stays with the word after it rather than ending a line.
             if (char.IsWhiteSpace(prev)) { can[i] = !AfterOneLetterWord(text, i); continue; }
             if (NoLineStart.Contains(cur) || NoLineEnd.Contains(prev)) continue;
+            // An address may end a line after one of its slashes: a Korean line holds no space to break it at.
+            if (prev == '/' && char.IsLetter(cur)) { can[i] = true; continue; }
             int before = CodepointBefore(text, i), after = CodepointAt(text, i);
             if (IsHangul(before) || IsHangul(after)) continue;
             if (IsCjk(before) || IsCjk(after))

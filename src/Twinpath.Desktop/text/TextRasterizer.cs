@@ -52,6 +52,58 @@ public sealed class TextRasterizer : IDisposable
         lock (gate) return layouter.Layout(text ?? "", language ?? "", pixelSize, bold, maxWidth);
     }
 
+    /// <summary>How far the letters reach above and below the middle of the text's image, which is what is
+    /// placed where the text stands, and how tall that image is; none for a text without ink.</summary>
+    internal (float Above, float Below, float Tall)? InkExtent(string text, string language, float pixelSize,
+        bool bold = false, float maxWidth = 0)
+    {
+        var layout = Layout(text, language, pixelSize, bold, maxWidth);
+        Place(layout, TextAlignment.Left, out var ink, out var anyInk, out var y);
+        if (!anyInk) return null;
+        float top = Math.Min(0, ink.Top), bottom = Math.Max(y, ink.Bottom);
+        var middle = (top + bottom) / 2;
+        return (middle - ink.Top, ink.Bottom - middle, bottom - top + 2 * Padding);
+    }
+
+    /// <summary>Each run of the layout at its place, lines stacked from the top; the box the glyphs cover and the
+    /// layout's height come back too.</summary>
+    private static List<(GlyphRun Run, float X, float Baseline)> Place(TextLayout layout, TextAlignment align, out SKRect ink,
+        out bool anyInk, out float y)
+    {
+        float contentWidth = layout.Width;
+        var placed = new List<(GlyphRun Run, float X, float Baseline)>();
+        ink = SKRect.Empty;
+        anyInk = false;
+        y = 0;
+        foreach (var line in layout.Lines)
+        {
+            float x = align switch
+            {
+                TextAlignment.Left => 0,
+                TextAlignment.Right => MathF.Round(contentWidth - line.Width),
+                _ => MathF.Round((contentWidth - line.Width) / 2),
+            };
+            float baseline = MathF.Round(y + line.Ascent);
+            foreach (var run in line.Runs)
+            {
+                placed.Add((run, x + run.X, baseline));
+                using var font = TextLayouter.MakeFont(run.Face, layout.PixelSize, run.Embolden);
+                var bounds = new SKRect[run.Glyphs.Length];
+                font.GetGlyphWidths(run.Glyphs, null, bounds);
+                for (int i = 0; i < bounds.Length; i++)
+                {
+                    if (bounds[i].IsEmpty) continue;
+                    var b = bounds[i];
+                    b.Offset(x + run.X + run.Positions[i].X, baseline + run.Positions[i].Y);
+                    ink = anyInk ? SKRect.Union(ink, b) : b;
+                    anyInk = true;
+                }
+            }
+            y += line.Height;
+        }
+        return placed;
+    }
+
     public void Dispose()
     {
         lock (gate)
@@ -100,37 +152,7 @@ public sealed class TextRasterizer : IDisposable
     private static RgbaImage Rasterize(TextLayout layout, uint rgba, TextAlignment align)
     {
         float contentWidth = layout.Width;
-        var placed = new List<(GlyphRun Run, float X, float Baseline)>();
-        var ink = SKRect.Empty;
-        bool anyInk = false;
-        float y = 0;
-
-        foreach (var line in layout.Lines)
-        {
-            float x = align switch
-            {
-                TextAlignment.Left => 0,
-                TextAlignment.Right => MathF.Round(contentWidth - line.Width),
-                _ => MathF.Round((contentWidth - line.Width) / 2),
-            };
-            float baseline = MathF.Round(y + line.Ascent);
-            foreach (var run in line.Runs)
-            {
-                placed.Add((run, x + run.X, baseline));
-                using var font = TextLayouter.MakeFont(run.Face, layout.PixelSize, run.Embolden);
-                var bounds = new SKRect[run.Glyphs.Length];
-                font.GetGlyphWidths(run.Glyphs, null, bounds);
-                for (int i = 0; i < bounds.Length; i++)
-                {
-                    if (bounds[i].IsEmpty) continue;
-                    var b = bounds[i];
-                    b.Offset(x + run.X + run.Positions[i].X, baseline + run.Positions[i].Y);
-                    ink = anyInk ? SKRect.Union(ink, b) : b;
-                    anyInk = true;
-                }
-            }
-            y += line.Height;
-        }
+        var placed = Place(layout, align, out var ink, out var anyInk, out var y);
 
         // The box covers the layout (so baselines line up between labels) and any ink that overhangs it.
         float left = Math.Min(0, anyInk ? ink.Left : 0), top = Math.Min(0, anyInk ? ink.Top : 0);

@@ -120,6 +120,12 @@ public sealed partial class ControllerLevel
             : g * ((n - 2) / 2) + g * 0.5f - s * 0.5f + s * (n / 2);
     }
 
+    /// <summary>Frames the board in play again after its screen changed shape; its columns stay until the next board.</summary>
+    public void Reframe()
+    {
+        if (HorizontalSize > 0 && VerticalSize > 0) PlaceCamera();
+    }
+
     /// <summary>Frames the board: its top edge at 0.79 of the way up the view, centred across.</summary>
     private void PlaceCamera()
     {

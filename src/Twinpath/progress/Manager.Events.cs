@@ -9,6 +9,13 @@ public sealed partial class Manager
     /// <see cref="AllToggleState"/> from the store.</summary>
     public event Action? PictureSetSwitchesRestoring;
 
+    /// <summary>The course turns to the main menu: the menu shows and the board's screen goes, before anything
+    /// else follows.</summary>
+    public event Action? MainMenuShowing;
+
+    /// <summary>The course turns to the board: the menu goes and the board's screen shows, before play goes on.</summary>
+    public event Action? GamePlayShowing;
+
     /// <summary>The main menu came up, over a paused level (true) or not.</summary>
     public event Action<bool>? MainMenuOpened;
 

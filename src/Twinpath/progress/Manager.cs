@@ -9,10 +9,6 @@ namespace Twinpath.Progress;
 /// Every stored value is written the moment it changes, so a level survives the app being closed.</summary>
 public sealed partial class Manager : Singleton<Manager>
 {
-    // Scene references.
-    public Panel? PanelMainMenu { get; set; }
-    public Panel? PanelGamePlay { get; set; }
-
     public const int LastLevelID = 500;
 
     private static readonly int[] GeneratedDifficulties = [10, 12, 14];
@@ -254,8 +250,7 @@ public sealed partial class Manager : Singleton<Manager>
 
     public void OpenMainMenu(bool withPaused)
     {
-        PanelMainMenu?.Show();
-        PanelGamePlay?.Hide();
+        MainMenuShowing?.Invoke();
         if (withPaused) Play.Enter(PlayState.Paused);
         MainMenuOpened?.Invoke(withPaused);
     }
@@ -263,8 +258,7 @@ public sealed partial class Manager : Singleton<Manager>
     public void OpenGamePlayMenu()
     {
         Play.Enter(PlayState.Playing);
-        PanelMainMenu?.Hide();
-        PanelGamePlay?.Show();
+        GamePlayShowing?.Invoke();
         GamePlayOpened?.Invoke(isArcadeModeOn && currentLevelID != 0);
     }
 

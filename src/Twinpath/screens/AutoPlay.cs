@@ -25,12 +25,12 @@ public sealed class AutoPlay(GameCommands commands, ControllerLevel board, Contr
 
     /// <summary>The level-end panel that is open, if any.</summary>
     public LevelEnd Ended =>
-        play.PanelGameOverSuccess?.IsShown == true ? LevelEnd.Completed :
-        play.PanelGameOverTime?.IsShown == true ? LevelEnd.TimeUp :
-        play.PanelGameOverBomb?.IsShown == true ? LevelEnd.Bomb : LevelEnd.None;
+        play.PanelGameOverSuccess.IsShown ? LevelEnd.Completed :
+        play.PanelGameOverTime.IsShown ? LevelEnd.TimeUp :
+        play.PanelGameOverBomb.IsShown ? LevelEnd.Bomb : LevelEnd.None;
 
     /// <summary>A panel lies over the board: its tiles take no pick.</summary>
-    public bool BoardCovered => play.PanelGlass?.IsShown == true;
+    public bool BoardCovered => play.PanelGlass.IsShown;
 
     /// <summary>The pair the hint would show (tap First, then Second); none when stuck.</summary>
     public (Item First, Item Second)? FindPair() => board.FindConnectablePair();
@@ -59,5 +59,5 @@ public sealed class AutoPlay(GameCommands commands, ControllerLevel board, Contr
     /// nothing.</summary>
     public bool Press(Component target) => commands.Aim(target) && commands.Confirm();
 
-    private static Button? Ready(Button? button) => button is { IsActive: true, Interactable: true } ? button : null;
+    private static Button? Ready(Button button) => button is { IsActive: true, Interactable: true } ? button : null;
 }

@@ -40,6 +40,10 @@ public readonly record struct CanvasShape(Vector2 Size)
             : new Vector2(Reference.X, MathF.Min(MathF.Ceiling(Reference.X / aspect - 0.01f), 16 * Reference.X));
     }
 
+    /// <summary>The portrait screen the board is laid out for: the stage, or the whole canvas where the window is
+    /// narrower than 9:16 and the canvas taller than the stage, so the board takes the columns that shape gives.</summary>
+    public Vector2 PortraitScreen => Size.Y > Reference.Y && !IsLandscape ? Size : Reference;
+
     public float Width => Size.X;
     public float Height => Size.Y;
     public bool IsLandscape => Size.X >= LandscapeFrom;

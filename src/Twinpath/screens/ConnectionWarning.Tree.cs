@@ -10,9 +10,9 @@ public sealed partial class ConnectionWarning
 {
     // The banner lies over the top bar's level and score read-outs, clear of the countdown, the daily gift's corner
     // of the menu and the board's top row; lying down it keeps above the read-outs' column, left of the board.
-    private const float WarningBottom = 104;
+    private const float WarningBottom = 120;
     private const float WarningHeight = 88;
-    private const float WarningWidth = 560;
+    private const float WarningWidth = 520;
     private const float WarningX = 24 + WarningWidth / 2 - Width / 2;
 
     /// <summary>Builds the banner on the canvas; its holder hangs from the canvas's top edge.</summary>
@@ -20,10 +20,14 @@ public sealed partial class ConnectionWarning
     {
         var holder = UIFactory.Rect(canvas, "ConnectionWarning", Vector2.Zero, Full);
         var warning = holder.AddComponent<ConnectionWarning>();
-        holder.AddComponent<LayoutAnchor>().Place =
-            s => holder.LocalPosition = new Vector3(s.Top(540, 960) + new Vector2(WarningShift(s), 0), 0);
-
         var edge = UIFactory.Rect(holder, "PanelConnectionWarning", At(540, WarningBottom), new Vector2(Width, 0));
+        // Lying down, a size larger.
+        holder.AddComponent<LayoutAnchor>().Place = s =>
+        {
+            holder.LocalPosition = new Vector3(s.Top(540, 960) + new Vector2(WarningShift(s), 0), 0);
+            var scale = s.IsLandscape ? LandscapeScale : 1;
+            edge.LocalScale = new Vector3(scale, scale, 1);
+        };
         warning.PanelConnectionWarning = edge;
         var strip = UIFactory.Rect(edge, "Strip", new Vector2(WarningX, 0), new Vector2(WarningWidth, 0));
 
@@ -49,6 +53,15 @@ public sealed partial class ConnectionWarning
         return warning;
     }
 
-    /// <summary>How far the banner's holder moves across: lying down, the banner stands over the read-outs' column.</summary>
-    private static float WarningShift(CanvasShape s) => s.IsLandscape ? -s.ColumnOffset - WarningX : 0;
+    /// <summary>Lying down the stage is shown smallest, so the banner is a size larger there to stay readable.</summary>
+    private const float LandscapeScale = 1.3f;
+
+    /// <summary>How far the banner's holder moves across: lying down, the banner stands over the read-outs' column,
+    /// or as near it as keeps the larger banner off the canvas's left edge.</summary>
+    private static float WarningShift(CanvasShape s)
+    {
+        if (!s.IsLandscape) return 0;
+        var centre = MathF.Max(s.LeftColumnX, 24 + WarningWidth * LandscapeScale / 2);
+        return centre - s.Width / 2 - WarningX * LandscapeScale;
+    }
 }

@@ -34,7 +34,8 @@ public sealed partial class ConnectionWarning : Component
     public float OnScreenPos => onScreenPos;
     public float OffScreenPos => offScreenPos;
 
-    private float ScreenHeight => Scene.ScreenSize.Y;
+    // A fixed height: only differences of positions matter, and the board's screen may change shape meanwhile.
+    private static float ScreenHeight => Stage.Height;
 
     protected internal override void FirstFrame() => Delayer();
 

@@ -18,7 +18,7 @@ public sealed partial class ControlTooltip
         look.OutlineColor = Theme.TextLight;
         look.OutlineWidth = 3;
         tooltip.Box = box;
-        tooltip.Label = UIFactory.Label(box, "TextTooltip", "", Vector2.Zero, Size - new Vector2(24, 8), 36, Theme.TextLight,
+        tooltip.Label = UIFactory.Label(box, "TextTooltip", "", Vector2.Zero, Size - new Vector2(24, 8), 40, Theme.TextLight,
             bold: true);
         box.SetActive(false);
         return tooltip;

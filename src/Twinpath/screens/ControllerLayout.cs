@@ -26,14 +26,30 @@ public sealed class ControllerLayout : Singleton<ControllerLayout>
 
     protected internal override void Created()
     {
-        Scene.CanvasResized += Apply;
+        Scene.CanvasResized += Resized;
         Apply();
     }
 
     protected internal override void Destroyed()
     {
-        Scene.CanvasResized -= Apply;
+        Scene.CanvasResized -= Resized;
         base.Destroyed();
+    }
+
+    private void Resized()
+    {
+        FollowPortraitScreen();
+        Apply();
+    }
+
+    /// <summary>The board's screen becomes the portrait part of the canvas the window now has: the next board takes
+    /// its columns from it, and the board in play is framed for it again.</summary>
+    private void FollowPortraitScreen()
+    {
+        var screen = new CanvasShape(Scene.CanvasSize).PortraitScreen;
+        if (Scene.ScreenSize == screen) return;
+        Scene.ScreenSize = screen;
+        Board.Reframe();
     }
 
     /// <summary>Lays everything out again for the current canvas.</summary>

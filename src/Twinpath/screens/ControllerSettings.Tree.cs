@@ -49,12 +49,12 @@ public sealed partial class ControllerSettings
 
     /// <summary>A setting that is on or off: its icon and name from the start edge, the switch at the end.</summary>
     private static Button SwitchRow(GameObject card, string name, float y, string icon, string caption, string key,
-        float fontSize = 38)
+        float fontSize = 40)
     {
         var row = UIFactory.Rect(card, name, new Vector2(0, y), new Vector2(780, 110));
         UIFactory.FollowReading(UIFactory.Icon(row, "Icon", icon, new Vector2(-340, 0), new Vector2(80, 80), Theme.Pause).GameObject);
         var label = UIFactory.Localize(UIFactory.Label(row, "Caption", caption, new Vector2(-60, 0),
-            new Vector2(440, 100), fontSize, Theme.TextDark, bold: true, align: TextAlignment.Left), key);
+            new Vector2(440, 108), fontSize, Theme.TextDark, bold: true, align: TextAlignment.Left), key);
         label.Wrap = true;
         UIFactory.FollowReading(label.GameObject);
         var button = UIFactory.Button(row, "Button" + name, new Vector2(300, 0), new Vector2(180, 100), Theme.Good, "check", radius: 50);

@@ -22,6 +22,8 @@ public sealed partial class ControllerUIGamePlay
         this.rateUs = rateUs;
         AutoHintTip.Board = level;
         NoMoveNotice.Board = level;
+        manager.MainMenuShowing += PanelGamePlay.Hide;
+        manager.GamePlayShowing += PanelGamePlay.Show;
         manager.RewardGranted += RewardGranted;
         manager.HintStock.Bind(n => Show(TextHint, n));
         manager.ShuffleStock.Bind(n => Show(TextShuffle, n));

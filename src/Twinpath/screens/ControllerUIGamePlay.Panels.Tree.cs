@@ -16,8 +16,9 @@ public sealed partial class ControllerUIGamePlay
     private const float OfferX = 155;
 
     // The time-up and bomb panels' home and replay controls, low enough to leave room for the reasons above them.
-    private const float GameOverHomeY = 380;
-    private const float ReasonHeight = 72;
+    private const float GameOverHomeY = 470;
+    private const float GameOverHeight = 1180;
+    private const float ReasonHeight = 108;
 
     // The level-complete panel's score and time groups stand this far either side of the card's centre.
     private const float StatsGroupX = 195;
@@ -54,7 +55,7 @@ public sealed partial class ControllerUIGamePlay
 
     private void BuildEndPanels(GameObject screen)
     {
-        PanelGameOverTime = Dialog(screen, "PanelGameOverTime", "clock", Theme.Bad, "goftime21", out var time, out var offer, 980,
+        PanelGameOverTime = Dialog(screen, "PanelGameOverTime", "clock", Theme.Bad, "goftime21", out var time, out var offer, GameOverHeight,
             "goftime1");
         TextTimeIsUp = offer;
         ButtonExtraTimeRewardedVideo = AdvertButton(time, "ButtonExtraTimeRewardedVideo", new Vector2(OfferX, 150), "",
@@ -65,7 +66,7 @@ public sealed partial class ControllerUIGamePlay
         ButtonHomeTime = UIFactory.RoundButton(time, "ButtonHomeTime", new Vector2(-170, GameOverHomeY), "home", Theme.Pause);
         ButtonReplayTime = UIFactory.RoundButton(time, "ButtonReplayTime", new Vector2(170, GameOverHomeY), "replay", Theme.Hint);
 
-        PanelGameOverBomb = Dialog(screen, "PanelGameOverBomb", "bomb", Theme.Bad, "gofbomb2", out var bomb, out _, 980, "gofbomb1");
+        PanelGameOverBomb = Dialog(screen, "PanelGameOverBomb", "bomb", Theme.Bad, "gofbomb2", out var bomb, out _, GameOverHeight, "gofbomb1");
         ButtonBombRewardedVideo = AdvertButton(bomb, "ButtonBombRewardedVideo", new Vector2(OfferX, 150), "", width: OfferWidth);
         ButtonDailyDefuseKit = DailyButton(bomb, "ButtonDailyDefuseKit", new Vector2(DailyX, 150), "defuse", Theme.Good);
         NoneLeftReason(bomb, ButtonDailyDefuseKit);
@@ -122,7 +123,7 @@ public sealed partial class ControllerUIGamePlay
             Theme.Good, "gift", "COLLECT ×2", 48, 48), "collect2");
         CollectSuccessPanelDouble = Sprite.Icon("gift");
         ButtonNext = UIFactory.Localize(UIFactory.Button(card, "ButtonNext", new Vector2(0, 440), new Vector2(500, 150),
-            Theme.Hint, "next", "NEXT", 52, 60), "next");
+            Theme.Hint, "next", "NEXT", 52, 48), "next");
         ButtonHomeSuccess = UIFactory.RoundButton(card, "ButtonHomeSuccess", new Vector2(-350, 440), "home", Theme.Pause);
         ButtonReplaySuccess = UIFactory.RoundButton(card, "ButtonReplaySuccess", new Vector2(350, 440), "replay", Theme.Shuffle);
         panel.Default = ButtonNext;
@@ -186,9 +187,9 @@ public sealed partial class ControllerUIGamePlay
     {
         var o = control.GameObject;
         var size = o.GetRequired<UIRect>().Size;
-        var at = new Vector2(o.LocalPosition.X, o.LocalPosition.Y + size.Y / 2 + ReasonHeight / 2 + 4);
+        var at = new Vector2(o.LocalPosition.X, o.LocalPosition.Y + size.Y / 2 + ReasonHeight / 2 + 30);
         var reason = UIFactory.Localize(UIFactory.Label(card, o.Name + "Reason", english, at,
-            new Vector2(size.X, ReasonHeight), 27, Theme.Pause, bold: true), key);
+            new Vector2(size.X, ReasonHeight), 40, Theme.Pause, bold: true), key);
         reason.Wrap = true;
         reason.GameObject.SetActive(false);
         o.AddComponent(new DisabledReason { Reason = reason });

@@ -14,10 +14,15 @@ public sealed partial class ControllerUIGamePlay
     private const float BottomBarY = 1820;
     private const float BottomBarHeight = 200;
 
-    // Lying down: the controls' column, and the read-outs' shorter one whose top lines up with it.
+    // Lying down: the controls' column, and the read-outs' one a row shorter, whose top and rows line up with it.
     private const float ControlColumnHeight = 1040;
-    private const float ReadOutColumnHeight = 620;
+    private const float ColumnStep = 250;
+    private const float ReadOutColumnHeight = ControlColumnHeight - ColumnStep;
     private const float ColumnRadius = 48;
+
+    // Three read-outs of one size, so they line up as a column too.
+    private const float ReadOutStep = 360;
+    private static readonly Vector2 ReadOutSize = new(320, 84);
 
     /// <summary>The screen's own layer; the level's course shows and hides it.</summary>
     public Panel PanelGamePlay { get; private set; } = null!;
@@ -47,17 +52,21 @@ public sealed partial class ControllerUIGamePlay
     {
         var bar = UIFactory.Box(screen, "TopBar", At(540, TopBarY), new Vector2(1080, TopBarHeight), Theme.Bar, blocks: true);
 
-        var level = UIFactory.Box(bar, "LevelBox", new Vector2(-350, 0), new Vector2(300, 84), 0xFFFFFF1A, 26);
-        var caption = UIFactory.Label(level, "Caption", "LEVEL", new Vector2(-62, 2), new Vector2(170, 60), 32, Theme.TextMuted, bold: true);
+        // The level's caption ends where its number starts, a gap apart, both in the reading order; the widest
+        // caption and four figures fit side by side.
+        var level = UIFactory.Box(bar, "LevelBox", new Vector2(-ReadOutStep, 0), ReadOutSize, 0xFFFFFF1A, 26);
+        var caption = UIFactory.Label(level, "Caption", "LEVEL", new Vector2(-76, 2), new Vector2(152, 60), 32, Theme.TextMuted,
+            bold: true, align: TextAlignment.Right);
         UIFactory.FollowReading(UIFactory.Localize(caption, "level").GameObject);
-        TextLevel = UIFactory.Label(level, "TextLevel", "1", new Vector2(78, 0), new Vector2(130, 76), 58, Theme.TextLight, bold: true);
+        TextLevel = UIFactory.Label(level, "TextLevel", "1", new Vector2(83, 0), new Vector2(138, 76), 56, Theme.TextLight,
+            bold: true, align: TextAlignment.Left);
         UIFactory.FollowReading(TextLevel.GameObject);
 
-        var score = UIFactory.Box(bar, "ScoreBox", new Vector2(0, 0), new Vector2(340, 84), 0xFFFFFF1A, 26);
+        var score = UIFactory.Box(bar, "ScoreBox", new Vector2(0, 0), ReadOutSize, 0xFFFFFF1A, 26);
         UIFactory.Icon(score, "Star", "star", new Vector2(-112, 0), new Vector2(66, 66), Theme.Accent);
         TextScore = UIFactory.Label(score, "TextScore", "0", new Vector2(40, 0), new Vector2(220, 76), 60, Theme.Accent, bold: true);
 
-        var border = UIFactory.Box(bar, "ImageBorderTime", new Vector2(350, 0), new Vector2(300, 84), 0xFFFFFF1A, 26);
+        var border = UIFactory.Box(bar, "ImageBorderTime", new Vector2(ReadOutStep, 0), ReadOutSize, 0xFFFFFF1A, 26);
         var img = border.GetRequired<Image>();
         img.OutlineColor = Theme.Accent;
         img.OutlineWidth = 5;
@@ -65,9 +74,8 @@ public sealed partial class ControllerUIGamePlay
         TextTime = UIFactory.Label(border, "TextTime", "0:00", new Vector2(34, 0), new Vector2(190, 76), 54, Theme.TextLight, bold: true);
         ImageBorderTime = border;
 
-        // The read-outs' column is shorter; its top lines up with the controls' column.
         Bar(bar, portraitAt: new Vector2(540, TopBarY), portraitHeight: TopBarHeight, columnHeight: ReadOutColumnHeight,
-            left: true, portraitStep: new Vector2(350, 0), columnStep: new Vector2(0, 195),
+            left: true, portraitStep: new Vector2(ReadOutStep, 0), columnStep: new Vector2(0, ColumnStep),
             columnDrop: -(ControlColumnHeight - ReadOutColumnHeight) / 2);
     }
 
@@ -83,7 +91,7 @@ public sealed partial class ControllerUIGamePlay
         ButtonPause = UIFactory.Button(bar, "ButtonPause", new Vector2(396, 0), size, Theme.Pause, "pause");
 
         Bar(bar, portraitAt: new Vector2(540, BottomBarY), portraitHeight: BottomBarHeight, columnHeight: ControlColumnHeight,
-            left: false, portraitStep: new Vector2(264, 0), columnStep: new Vector2(0, 250));
+            left: false, portraitStep: new Vector2(264, 0), columnStep: new Vector2(0, ColumnStep));
         return bar;
     }
 

@@ -9,7 +9,14 @@ namespace Twinpath.Screens;
 // that shows what the gift brought, in place of the title card for a moment after collecting it.
 public sealed partial class ControllerUIMainMenu
 {
-    private static readonly Vector2 DailyRewardAt = new(850, 112);
+    // The pill is wide enough for the longest caption beside the gift, clear of its round ends; its right end is
+    // 40 from the stage's edge, as the corner's was.
+    private static readonly Vector2 DailyRewardSize = new(464, 150);
+    private static readonly Vector2 DailyRewardAt = new(1040 - DailyRewardSize.X / 2, 112);
+
+    /// <summary>Lying down the corner is a size larger: a small window lying down shows the stage smallest, and
+    /// the caption must stay readable.</summary>
+    private const float DailyRewardLandscapeScale = 1.3f;
 
     /// <summary>The daily-reward clock, made with the corner that shows it.</summary>
     public ControllerDailyReward DailyClock { get; private set; } = null!;
@@ -18,22 +25,28 @@ public sealed partial class ControllerUIMainMenu
     /// over the faded gift otherwise. Hidden until the daily-reward clock has had its first frame.</summary>
     private GameObject BuildDailyReward(GameObject screen)
     {
-        var corner = UIFactory.Rect(screen, "DailyReward", At(DailyRewardAt.X, DailyRewardAt.Y), new Vector2(380, 150));
-        var button = UIFactory.Localize(UIFactory.Button(corner, "ButtonDailyCollect", Vector2.Zero, new Vector2(380, 150),
-            Theme.Hint, "gift", "COLLECT", 75, 44), "collect");
+        var size = DailyRewardSize;
+        var corner = UIFactory.Rect(screen, "DailyReward", At(DailyRewardAt.X, DailyRewardAt.Y), size);
+        var button = UIFactory.Localize(UIFactory.Button(corner, "ButtonDailyCollect", Vector2.Zero, size,
+            Theme.Hint, "gift", "COLLECT", size.Y / 2, 44), "collect");
         var look = button.GameObject.GetRequired<Image>();
         look.OutlineColor = Theme.Accent;
         look.OutlineWidth = 6;
         ButtonDailyCollect = button;
+        // A smaller gift than a button's icon, near the pill's round end, to leave the caption its room.
+        var gift = button.GameObject.FindChild("Icon")!;
+        gift.LocalPosition = new Vector3(-size.X / 2 + 62, 0, 0);
+        gift.GetRequired<UIRect>().Size = new Vector2(72, 72);
         var caption = button.GameObject.FindChild("Text")!;
         caption.Name = "TextCollect";
         TextCollect = caption.GetRequired<Text>();
 
-        // Beside the button rather than on it, so the countdown stays bright while the gift is faded.
-        var counter = UIFactory.Label(corner, "TextDailyTimeCounter", "00:00:00", new Vector2(45, 18),
-            new Vector2(250, 80), 50, Theme.TextLight, bold: true);
-        UIFactory.Localize(UIFactory.Label(counter.GameObject, "Caption", "NEXT GIFT", new Vector2(0, -48),
-            new Vector2(300, 40), 28, Theme.TextLight, bold: true), "nextgift");
+        // Beside the button rather than on it, so the countdown stays bright while the gift is faded; between the
+        // gift and the pill's far end, the caption over the time.
+        var counter = UIFactory.Label(corner, "TextDailyTimeCounter", "00:00:00", new Vector2(39, 22),
+            new Vector2(300, 70), 50, Theme.TextLight, bold: true);
+        UIFactory.Localize(UIFactory.Label(counter.GameObject, "Caption", "NEXT GIFT", new Vector2(0, -54),
+            new Vector2(326, 40), 30, Theme.TextLight, bold: true), "nextgift");
         TextDailyTimeCounter = counter;
         // Beside the gift on whichever side the line reads on.
         UIFactory.FollowReading(counter.GameObject);
@@ -47,11 +60,20 @@ public sealed partial class ControllerUIMainMenu
         return corner;
     }
 
-    /// <summary>In the top right-hand corner, of the stage standing up and of the whole canvas lying down.</summary>
+    /// <summary>In the top right-hand corner, of the stage standing up and of the whole canvas lying down, there a
+    /// size larger with its right and top edges kept where they were.</summary>
     private static void PlaceDailyReward(GameObject corner) =>
-        LayoutAnchor.On(corner, s => corner.LocalPosition = new Vector3(s.IsLandscape
-            ? s.At(s.Width - (Width - DailyRewardAt.X), DailyRewardAt.Y)
-            : s.Top(DailyRewardAt.X, DailyRewardAt.Y), 0));
+        LayoutAnchor.On(corner, s =>
+        {
+            var scale = s.IsLandscape ? DailyRewardLandscapeScale : 1;
+            var half = DailyRewardSize / 2;
+            var fromRight = Width - DailyRewardAt.X - half.X;
+            var fromTop = DailyRewardAt.Y - half.Y;
+            corner.LocalPosition = new Vector3(s.IsLandscape
+                ? s.At(s.Width - fromRight - half.X * scale, fromTop + half.Y * scale)
+                : s.Top(DailyRewardAt.X, DailyRewardAt.Y), 0);
+            LayoutAnchor.Resize(corner, scale);
+        });
 
     /// <summary>No panel: it takes no keys and no taps, so the menu stays in use under it.</summary>
     private GameObject BuildDailyGiftCard(GameObject screen)

@@ -17,12 +17,13 @@ public sealed partial class ControllerUIMainMenu
 
     // The about card's rows from its top edge down: the body starts under the title and may run to the credits,
     // which the version and the terms of use follow.
-    private const float AboutHeight = 1440;
-    private const float AboutBodyTop = -495;
-    private const float AboutCreditsY = 465;
-    private const float AboutCreditsHeight = 140;
-    private const float AboutVersionY = 578;
-    private const float AboutTermsY = 652;
+    // The credits are set as large as the body, so they stay readable in a small window.
+    private const float AboutHeight = 1760;
+    private const float AboutBodyTop = -655;
+    private const float AboutCreditsY = 420;
+    private const float AboutCreditsHeight = 440;
+    private const float AboutVersionY = 680;
+    private const float AboutTermsY = 775;
 
     /// <summary>The about card: a paragraph that reads from its start edge and starts under the title, room below it
     /// for the longest language; the picture credit, the version and, when the deployment has one, the terms of use.</summary>
@@ -41,11 +42,11 @@ public sealed partial class ControllerUIMainMenu
         var credits = UIFactory.Label(card, "AboutCredits",
             "Pictures of animals, flags, faces, jobs, vehicles, Christmas, spring and Halloween: Twemoji by Twitter, " +
             "Inc. and other contributors, licensed under CC-BY 4.0 (creativecommons.org/licenses/by/4.0).",
-            new Vector2(0, AboutCreditsY), new Vector2(780, AboutCreditsHeight), 25, Theme.Pause);
+            new Vector2(0, AboutCreditsY), new Vector2(780, AboutCreditsHeight), 40, Theme.Pause);
         credits.Wrap = true;
         UIFactory.Localize(credits, "aboutcredits");
         // The version stands apart from the credit's last line, however many lines a language needs.
-        var version = UIFactory.Label(card, "AboutVersion", "", new Vector2(0, AboutVersionY), new Vector2(600, 50), 32, Theme.Pause);
+        var version = UIFactory.Label(card, "AboutVersion", "", new Vector2(0, AboutVersionY), new Vector2(600, 56), 40, Theme.Pause);
         card.AddComponent(new Version { VersionText = version });
         ButtonTermsOfUse = UIFactory.Localize(UIFactory.Button(card, "ButtonTermsOfUse", new Vector2(0, AboutTermsY),
             new Vector2(640, 90), Theme.Pause, "web", "Terms of use", radius: 45, fontSize: 38), "terms");
@@ -113,7 +114,7 @@ public sealed partial class ControllerUIMainMenu
         entry.GameObject.FindChild("Text")!.Name = "ChooseImagesSettingsText";
 
         UIFactory.Localize(UIFactory.Label(card, "SettingsNote", "Choose which picture sets new levels may use.",
-            new Vector2(0, 762), new Vector2(780, 100), 36, Theme.Pause), "settingsnote").Wrap = true;
+            new Vector2(0, 770), new Vector2(780, 110), 40, Theme.Pause), "settingsnote").Wrap = true;
     }
 
     private Panel BuildRecordsPanel(GameObject screen)

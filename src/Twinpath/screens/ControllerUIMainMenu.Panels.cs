@@ -92,5 +92,7 @@ public sealed partial class ControllerUIMainMenu
         ButtonHowToPlayPrevious.GameObject.SetActive(howToPlayPage > 0);
         ButtonHowToPlayNext.GameObject.SetActive(howToPlayPage < count - 1);
         ButtonHowToPlayPlay.GameObject.SetActive(howToPlayPage == count - 1);
+        // The keys go on the way the pages do: onwards, and on the last page into the game.
+        PanelHowToPlay.Default = howToPlayPage == count - 1 ? ButtonHowToPlayPlay : ButtonHowToPlayNext;
     }
 }

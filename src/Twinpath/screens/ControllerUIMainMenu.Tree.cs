@@ -54,7 +54,7 @@ public sealed partial class ControllerUIMainMenu
         var links = menu.BuildLinks(screen);
         var gift = menu.BuildDailyGiftCard(screen);
 
-        var version = UIFactory.Label(screen, "TextVersion", "", At(540, 1882), new Vector2(400, 50), 30, Theme.TextMuted);
+        var version = UIFactory.Label(screen, "TextVersion", "", At(540, 1874), new Vector2(400, 56), 40, Theme.TextMuted);
         screen.AddComponent(new Version { VersionText = version });
 
         menu.BuildAboutPanel(screen);
@@ -89,8 +89,8 @@ public sealed partial class ControllerUIMainMenu
         MenuArt.MiniTile(scene, "Between", new Vector2(0, 40), 150, 27);
         MenuArt.MiniTile(scene, "TwinB", new Vector2(250, 40), 150, 0, Theme.Selection);
 
-        UIFactory.Label(card, "Title", "Twinpath", new Vector2(0, 120), new Vector2(820, 150), 128, Theme.TextDark, bold: true);
-        var tagline = UIFactory.Label(card, "MenuText", DefaultTexts.Get("menutext1"), new Vector2(0, 220),
+        UIFactory.Label(card, "Title", "Twinpath", new Vector2(0, 108), new Vector2(820, 150), 128, Theme.TextDark, bold: true);
+        var tagline = UIFactory.Label(card, "MenuText", DefaultTexts.Get("menutext1"), new Vector2(0, 228),
             new Vector2(780, 70), 44, Theme.Pause);
         tagline.Wrap = true;
         UIFactory.Localize(tagline, ControllerLocalization.TaglineKey);

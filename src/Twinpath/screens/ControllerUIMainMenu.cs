@@ -196,6 +196,8 @@ public sealed partial class ControllerUIMainMenu : Singleton<ControllerUIMainMen
         board = level;
         this.music = music;
         this.sfx = sfx;
+        manager.MainMenuShowing += PanelMainMenu.Show;
+        manager.GamePlayShowing += PanelMainMenu.Hide;
         manager.MainMenuOpened += Opened;
     }
 

@@ -55,7 +55,7 @@ public sealed class GameCommands : Singleton<GameCommands>
     }
 
     private ControllerUIGamePlay Ui => ui;
-    private bool OnBoard => top != null && ReferenceEquals(top, manager.PanelGamePlay);
+    private bool OnBoard => top != null && ReferenceEquals(top, ui.PanelGamePlay);
 
     protected internal override void EveryFrame()
     {

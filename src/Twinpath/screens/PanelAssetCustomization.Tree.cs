@@ -59,7 +59,7 @@ public sealed partial class PanelAssetCustomization
     private void BuildSwitches()
     {
         var o = GameObject;
-        var grid = UIFactory.Rect(o, "Switches", At(540, 1000), new Vector2(1040, 1480));
+        var grid = UIFactory.Rect(o, "Switches", At(540, 975), new Vector2(1040, 1480));
         const int columns = 4;
         var cell = new Vector2(250, 290);
         for (var set = 0; set < PictureSets.Count; set++)
@@ -71,12 +71,13 @@ public sealed partial class PanelAssetCustomization
             var at = new Vector2((column - (inRow - 1) / 2f) * 258, (row - 2) * 296 - 10);
             ToggleList.Add(PictureSetSwitch(grid, set, at, cell));
         }
-        TextAttention = UIFactory.Label(o, "TextAttention", DefaultTexts.Get("atlstfive"), At(540, 1815),
+        TextAttention = UIFactory.Label(o, "TextAttention", DefaultTexts.Get("atlstfive"), At(540, 1850),
             new Vector2(960, 90), 46, Theme.Accent, bold: true);
         UIFactory.Localize(TextAttention, "atlstfive");
         LayoutAnchor.PinBottom(TextAttention.GameObject);
-        TextUnavailable = UIFactory.Label(o, "TextUnavailable", DefaultTexts.Get("setsunavailable"), At(540, 1752),
-            new Vector2(1000, 50), 30, Theme.TextMuted);
+        TextUnavailable = UIFactory.Label(o, "TextUnavailable", DefaultTexts.Get("setsunavailable"), At(540, 1763),
+            new Vector2(960, 110), 40, Theme.TextMuted);
+        TextUnavailable.Wrap = true;
         UIFactory.Localize(TextUnavailable, "setsunavailable");
     }
 
@@ -92,14 +93,14 @@ public sealed partial class PanelAssetCustomization
         var card = UIFactory.Box(o, "Card", new Vector2(0, -26), new Vector2(196, 196), Theme.Card, 24);
         var picture = UIFactory.Rect(card, "Picture", Vector2.Zero, new Vector2(172, 172));
         picture.AddComponent<Image>().Sprite = Sprite.Picture(set, SwitchPicture);
-        SwitchNames.Add(UIFactory.Localize(UIFactory.Label(o, "Name", PictureSetNames[set], new Vector2(0, 112),
-            new Vector2(cell.X, 56), 36, Theme.TextLight, bold: true), "set" + set));
+        SwitchNames.Add(UIFactory.Localize(UIFactory.Label(o, "Name", PictureSetNames[set], new Vector2(0, 120),
+            new Vector2(cell.X + 6, 56), 40, Theme.TextLight), "set" + set));
 
         // Off: the picture fades under a veil with a cross; on: a check badge in the corner.
         var off = UIFactory.Box(o, "Off", new Vector2(0, -26), new Vector2(224, 224), Rgba.WithAlpha(Theme.BackgroundBottom, 0.72f), 30);
         var offBadge = UIFactory.Box(off, "BadgeOff", Vector2.Zero, new Vector2(96, 96), Theme.Pause, 48);
         var offIcon = UIFactory.Icon(offBadge, "Icon", "close", Vector2.Zero, new Vector2(58, 58));
-        var on = UIFactory.Box(o, "On", new Vector2(84, -110), new Vector2(76, 76), Theme.Good, 38);
+        var on = UIFactory.Box(o, "On", new Vector2(84, -100), new Vector2(76, 76), Theme.Good, 38);
         on.GetRequired<Image>().OutlineColor = Theme.PanelFace;
         on.GetRequired<Image>().OutlineWidth = 6;
         var onIcon = UIFactory.Icon(on, "Icon", "check", Vector2.Zero, new Vector2(46, 46));

@@ -54,11 +54,11 @@ public sealed partial class RecordsPanel
     private static Text Row(GameObject card, string key, float y, RecordsPanel records, int? rows = null)
     {
         var row = UIFactory.Rect(card, "Row_" + key + rows, new Vector2(0, y), new Vector2(820, RowStep));
-        var name = UIFactory.Label(row, "TextName", English(key), new Vector2(-85, 0), new Vector2(650, RowStep - 6), 38,
+        var name = UIFactory.Label(row, "TextName", English(key), new Vector2(-80, 0), new Vector2(660, RowStep - 6), 40,
             Theme.TextDark, align: TextAlignment.Left);
         if (rows is { } r) records.BestNames.Add((name, r));
         else UIFactory.Localize(name, key);
-        var value = UIFactory.Label(row, "TextValue", "0", new Vector2(325, 0), new Vector2(170, RowStep - 6), 42,
+        var value = UIFactory.Label(row, "TextValue", "0", new Vector2(330, 0), new Vector2(160, RowStep - 6), 42,
             Theme.TextDark, bold: true, align: TextAlignment.Right);
         UIFactory.FollowReading(name.GameObject);
         UIFactory.FollowReading(value.GameObject);

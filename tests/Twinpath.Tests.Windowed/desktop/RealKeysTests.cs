@@ -14,6 +14,7 @@ public sealed partial class RealKeysTests : IDisposable
 
     private readonly string dir = Directory.CreateTempSubdirectory("twinpath-keys-").FullName;
     private readonly List<Process> started = new();
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> said = new();
     private Dictionary<string, string> display = new();
 
     public void Dispose()
@@ -122,7 +123,7 @@ public sealed partial class RealKeysTests : IDisposable
         first.Kill(entireProcessTree: true);
         first.WaitForExit();
 
-        Start("dotnet", DesktopProgram.Assembly, "--data-dir", dir);
+        var second = Start("dotnet", DesktopProgram.Assembly, "--data-dir", dir);
         var last = "";
         try
         {
@@ -134,7 +135,9 @@ public sealed partial class RealKeysTests : IDisposable
         }
         catch (TimeoutException e)
         {
-            Assert.Fail($"{e.Message}; the window is {last}; the settings read {ReadShared(placement)}");
+            var ended = second.HasExited ? $"the second game ended with {second.ExitCode}" : "the second game runs";
+            Assert.Fail($"{e.Message}; the window is {last}; the settings read {ReadShared(placement)}; {ended}; " +
+                $"it said: {string.Join(" | ", said)}; the log ends: {LogText[Math.Max(0, LogText.Length - 2000)..]}");
         }
     }
 
@@ -229,7 +232,7 @@ public sealed partial class RealKeysTests : IDisposable
         foreach (var (k, v) in display) start.Environment[k] = v;
         var p = Process.Start(start)!;
         p.OutputDataReceived += (_, _) => { };
-        p.ErrorDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, e) => { if (e.Data != null) said.Enqueue(e.Data); };
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
         started.Add(p);

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Twinpath.Desktop.Text;
 using Twinpath.Platform;
+using Twinpath.Progress;
 using Twinpath.Screens;
 using Xunit.Abstractions;
 
@@ -47,6 +49,33 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
             if (Misfit(s, language) is { } misfit) problems.Add(misfit);
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    // The smallest windows the game is played in, each of its shapes: 4:3 and 16:9 lying down, 3:4 standing up, the
+    // default window, and a phone's 9:21.
+    private static readonly (int Width, int Height)[] SmallWindows =
+        [(800, 600), (1067, 600), (600, 800), (540, 960), (600, 1400)];
+
+    public static TheoryData<string, int, int> LanguagesInSmallWindows()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var language in new[] { "ar", "de", "en", "es", "fr", "it", "ja", "ko", "pt", "ru", "tr", "zh" })
+            foreach (var (width, height) in SmallWindows) data.Add(language, width, height);
+        return data;
+    }
+
+    /// <summary>Every text of every screen, with the longest numbers it shows, keeps clear of the rims, icons, numbers
+    /// and edges beside it, and is drawn at least 12 pixels tall, in the smallest windows of every shape.</summary>
+    [Theory]
+    [MemberData(nameof(LanguagesInSmallWindows))]
+    public void Every_text_keeps_clear_and_large_enough(string language, int width, int height)
+    {
+        var canvas = CanvasShape.ForWindow(width, height);
+        var pixelsPerUnit = MathF.Min(width / canvas.X, height / canvas.Y);
+        var clearance = new TextClearance(rasterizer, language);
+        var problems = new SortedSet<string>();
+        Walk(language, canvas, (text, place) => problems.UnionWith(clearance.Problems(text, place, canvas, pixelsPerUnit)));
+        Assert.True(problems.Count == 0, $"{problems.Count} problems:\n" + string.Join("\n", problems));
     }
 
     [Fact]
@@ -141,30 +170,44 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
 
     /// <summary>Every text of the scene, each on the screen that shows it: every panel opened in turn, every page of
     /// how to play, both faces of the menu, both taglines, and the time-up offer with every number it can hold.</summary>
-    private static List<Shown> Walk(string language)
+    private static List<Shown> Walk(string language, Vector2? canvas = null, Action<Text, string>? look = null)
     {
         using var host = new HeadlessHost(GameScene.Build, beforeBuild: s =>
         {
             s.Language = language;
             s.Prefs.SetInt("PrefKeyIsFirstSession", 1);
         });
+        if (canvas is { } size) host.Scene.CanvasSize = size;
         host.Step(0.5f);
         var scene = host.Scene;
+        // The no-connection banner where it comes to rest.
+        host.Do(() => scene.FindComponent<ConnectionWarning>()!.Open());
+        host.Step(0.5f);
         var shown = new List<Shown>();
-        void Record(string variant = "")
+        void Record(string variant = "", GameObject? under = null)
         {
             foreach (var t in scene.FindComponents<Text>(activeOnly: true))
-                if (t.Content.Length > 0) shown.Add(new Shown(Place(t.GameObject) + variant, t.Content, t));
+                if (t.Content.Length > 0 && (under == null || Place(t.GameObject).StartsWith(Place(under), StringComparison.Ordinal)))
+                {
+                    shown.Add(new Shown(Place(t.GameObject) + variant, t.Content, t));
+                    look?.Invoke(t, Place(t.GameObject) + variant);
+                }
+        }
+        void ShowAlone(Panel panel)
+        {
+            foreach (var other in scene.FindComponents<Panel>(activeOnly: false)) other.Hide();
+            for (var o = panel.GameObject; o != null; o = o.Parent) o.SetActive(true);
         }
 
         // Each panel alone over the screens it belongs to, then every remaining control revealed where it sits.
         foreach (var panel in scene.FindComponents<Panel>(activeOnly: false))
         {
-            foreach (var other in scene.FindComponents<Panel>(activeOnly: false)) other.Hide();
-            for (var o = panel.GameObject; o != null; o = o.Parent) o.SetActive(true);
+            ShowAlone(panel);
             Record();
         }
         var menu = host.Current(() => ControllerUIMainMenu.Instance);
+        var ui = host.Current(() => ControllerUIGamePlay.Instance);
+        RecordLongest(host, menu, ui, ShowAlone, Record);
         for (var page = 0; page < menu.HowToPlayPageList.Count; page++)
         {
             menu.PanelHowToPlay!.Show();
@@ -181,7 +224,6 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
         var menuText = scene.FindComponents<LocalizedText>(activeOnly: false).First(l => l.Key == ControllerLocalization.TaglineKey).Target!;
         foreach (var (variant, tagline) in new[] { ("#1", loc.LocalizationData!.Menutext1), ("#2", loc.LocalizationData.Menutext2) })
             shown.Add(new Shown(Place(menuText.GameObject) + variant, tagline, menuText));
-        var ui = host.Current(() => ControllerUIGamePlay.Instance);
         foreach (var seconds in OfferedSeconds)
         {
             host.Do(() => ui.OpenPanelGameOverTime(seconds));
@@ -193,10 +235,43 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
             foreach (var pad in new[] { false, true })
             {
                 tooltip.Label.Content = ControlTooltip.TextOf(tip, pad);
-                shown.Add(new Shown(Place(tooltip.Label.GameObject) + "#" + tip.TextKey + (pad ? "pad" : ""), tooltip.Label.Content,
-                    tooltip.Label));
+                var place = Place(tooltip.Label.GameObject) + "#" + tip.TextKey + (pad ? "pad" : "");
+                shown.Add(new Shown(place, tooltip.Label.Content, tooltip.Label));
+                look?.Invoke(tooltip.Label, place);
             }
         return shown.DistinctBy(s => s.Place).ToList();
+    }
+
+    /// <summary>The main menu with both faces of the daily gift, the play screen with the longest numbers its
+    /// read-outs and counters show, and its notices under the board.</summary>
+    private static void RecordLongest(HeadlessHost host, ControllerUIMainMenu menu, ControllerUIGamePlay ui,
+        Action<Panel> showAlone, Action<string, GameObject?> record)
+    {
+        var corner = menu.ButtonDailyCollect!.GameObject.Parent!;
+        showAlone(menu.GameObject.FindChild("PanelMainMenu")!.GetRequired<Panel>());
+        menu.ShowDailyCollect(true);
+        host.Do(() => menu.ShowDailyTime(new TimeSpan(23, 59, 59), ready: false));
+        record("#gift-waits", corner);
+        host.Do(() => menu.ShowDailyTime(TimeSpan.Zero, ready: true));
+        record("#gift-ready", corner);
+        showAlone(ui.GameObject.GetRequired<Panel>());
+        (ui.TextLevel!.Content, ui.TextScore!.Content, ui.TextTime!.Content) = ("9999", "9999", "99:59");
+        (ui.TextHint!.Content, ui.TextShuffle!.Content) = ("999", "999");
+        ui.ImageBorderTime!.SetActive(true);
+        record("#longest", ui.GameObject);
+        // The board's one-line notices, each where it stands when shown.
+        host.Do(() => ui.NoMoveNotice.Show());
+        record("#notice", ui.NoMoveNotice.GameObject);
+        ui.NoMoveNotice.Hide();
+        // The first level's tip shows only while a tile glows; here it is placed as it would be.
+        var tip = ui.AutoHintTip;
+        host.Do(() =>
+        {
+            tip.GameObject.SetActive(true);
+            UnderBoard.Place(tip.GameObject, tip.Board, tip.BottomBar);
+        });
+        record("#notice", tip.GameObject);
+        tip.Hide();
     }
 
     /// <summary>The object's place in the scene by names, with its index among its siblings.</summary>

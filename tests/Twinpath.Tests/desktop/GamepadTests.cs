@@ -2,6 +2,7 @@ using Raylib_cs;
 using Twinpath.Desktop.Hosting;
 using Twinpath.Platform;
 using Twinpath.Progress;
+using Twinpath.Screens;
 
 namespace Twinpath.Tests.Desktop;
 
@@ -86,7 +87,7 @@ public class GamepadTests
             host.Frames(1);
         }
         host.Step(1f);
-        Assert.True(host.Current(() => Manager.Instance.PanelGamePlay!.IsShown));
+        Assert.True(host.Current(() => ControllerUIGamePlay.Instance.PanelGamePlay.IsShown));
         Assert.Contains("keys: pressed ButtonPlay", host.Log.Lines);
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Twinpath.Desktop.Outside;
+using Twinpath.Desktop.Perf;
 using Twinpath.Desktop.Render;
 using Twinpath.Desktop.Text;
 using Twinpath.Platform;
@@ -12,6 +14,9 @@ namespace Twinpath.Tests.Desktop;
 public sealed class LanguageFitTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TextRasterizer rasterizer = new();
+
+    // Window pixels per canvas unit in an 800 × 600 window, where the canvas is drawn smallest.
+    private static readonly float SmallestPixelsPerUnit = 600 / CanvasShape.ForWindow(800, 600).Y;
 
     public void Dispose() => rasterizer.Dispose();
 
@@ -70,8 +75,26 @@ public sealed class LanguageFitTests(ITestOutputHelper output) : IDisposable
             if (layout.Lines.Count != 1 || layout.Width > label.Width + 0.5f || left < inside.Item1 - 0.5f ||
                 right > inside.Item2 + 0.5f || left < screenMargin || right > CanvasShape.Reference.X - screenMargin)
                 misfits.Add($"{label.Key} \"{text}\" spans {left:0}..{right:0} at {size:0.#}, in {inside.Item1:0}..{inside.Item2:0}");
+            // The card lies on the stage, so it is drawn smallest in the window that shows the stage smallest.
+            if (size * SmallestPixelsPerUnit < TextClearance.SmallestPixels)
+                misfits.Add($"{label.Key} \"{text}\" is {size * SmallestPixelsPerUnit:0.#} px tall at {size:0.#}");
         }
         Assert.Contains(shown, s => s.Label == AdvertOverlay.SkipIn && s.Text.Contains('2'));
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
+    }
+
+    /// <summary>The F3 panel's line with the widest figures it shows stays on the canvas, and its letters are at
+    /// least 12 pixels tall in every small window.</summary>
+    [Theory]
+    [InlineData(800, 600)] [InlineData(600, 800)] [InlineData(540, 960)] [InlineData(1920, 1080)]
+    public void Frame_times_line_fits_and_reads_in_small_windows(int width, int height)
+    {
+        var canvas = CanvasShape.ForWindow(width, height);
+        var pixelsPerUnit = MathF.Min(width / canvas.X, height / canvas.Y);
+        var size = FrameTimeOverlay.FontSizeAt(pixelsPerUnit);
+        var line = FrameTimeOverlay.Line(999, 999.9, 999.9, 999.9, 99999);
+        var box = FrameTimeOverlay.BoxFor(new Vector2(rasterizer.Layout(line, "en", size).Width, size));
+        Assert.True(size * pixelsPerUnit >= TextClearance.SmallestPixels, $"{size * pixelsPerUnit:0.#} px tall");
+        Assert.True(box.X >= 0 && box.X + box.Width <= canvas.X, $"the panel {box.X:0}..{box.X + box.Width:0} leaves the {canvas.X:0} canvas");
     }
 }

@@ -188,6 +188,8 @@ public sealed class TextRasterizerTests : IDisposable
     [InlineData("漢字。です", new[] { 1, 3, 4 })]
     [InlineData("「漢字」", new[] { 2 })]
     [InlineData("word", new int[0])]
+    [InlineData("스(a.org/by/4.0)", new[] { 8 })]
+    [InlineData("1/2 a/ b", new[] { 4, 7 })]
     public void Lines_may_break_after_spaces_and_between_cjk_but_not_before_closing_marks(string text, int[] breaks)
     {
         var can = LineBreaker.Opportunities(text);

@@ -139,7 +139,7 @@ public sealed class CrashResumeTests
             host.Frames(1);
             Scene.Current = host.Scene;
             Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("error:") || l.Contains("preferences"));
-            Assert.True(Manager.Instance.PanelMainMenu!.IsShown, context);
+            Assert.True(ControllerUIMainMenu.Instance.PanelMainMenu.IsShown, context);
             if (ControllerRateUs.Instance.IsOpen) // every fifth launch asks for a rating first
             {
                 host.Tap(ControllerRateUs.Instance.ButtonRateUsLater!.GameObject);

@@ -81,7 +81,7 @@ public class DailyRewardTests
 
         Assert.True(menu.DailyGiftCard.ActiveSelf);
         // It informs only: the menu under it keeps the keys and the taps.
-        Assert.Same(run.Manager.PanelMainMenu, run.Current(() => PanelOrder.Top(run.Host.Scene)));
+        Assert.Same(menu.PanelMainMenu, run.Current(() => PanelOrder.Top(run.Host.Scene)));
         Assert.Equal(("+25", "+25"), (menu.TextDailyGiftHints!.Content, menu.TextDailyGiftShuffles!.Content));
         Assert.Equal(["25", "25", "25"], menu.TextDailyGiftItems.Select(t => t.Content));
         run.Host.Step(ControllerUIMainMenu.DailyGiftShownSeconds - 0.1f);

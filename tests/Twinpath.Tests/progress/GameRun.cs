@@ -42,8 +42,8 @@ internal sealed class GameRun : IDisposable
     public ControllerSFX Sfx => Current(() => ControllerSFX.Instance);
 
     public bool TimeBorderShown => GamePlay.ImageBorderTime!.ActiveSelf;
-    public bool GamePlayShown => Manager.PanelGamePlay!.IsShown;
-    public bool MainMenuShown => Manager.PanelMainMenu!.IsShown;
+    public bool GamePlayShown => GamePlay.PanelGamePlay.IsShown;
+    public bool MainMenuShown => MainMenu.PanelMainMenu.IsShown;
 
     /// <summary>Levels started so far, as their analytics start events.</summary>
     public List<string> LevelStarts => Host.Analytics.Events.Where(e => e.StartsWith("progression:start:")).ToList();

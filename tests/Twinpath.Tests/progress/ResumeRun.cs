@@ -35,7 +35,7 @@ internal sealed class ResumeRun : IDisposable
 
     /// <summary>The main menu as a player finds it after leaving a level: play shown, resume and restart not.</summary>
     public bool MenuOffersPlayOnly =>
-        Manager.PanelMainMenu!.IsShown && Menu.ButtonPlay!.GameObject.ActiveSelf &&
+        Menu.PanelMainMenu.IsShown && Menu.ButtonPlay!.GameObject.ActiveSelf &&
         !Menu.ButtonResume!.GameObject.ActiveSelf && !Menu.ButtonRestart!.GameObject.ActiveSelf;
 
     public void Press(Button? button)

@@ -128,7 +128,7 @@ public sealed class ResumeTests : IDisposable
         Assert.Equal(66, next.Board.ItemList.Count);
         Assert.True(next.EveryPictureInPairs);
         Assert.Equal(101f, next.Clock.TimeCounter, OneFrame);
-        Assert.True(next.Manager.PanelGamePlay!.IsShown);
+        Assert.True(next.UI.PanelGamePlay.IsShown);
         Assert.False(next.UI.PanelGameOverTime!.IsShown);
     }
 
@@ -292,7 +292,7 @@ public sealed class ResumeTests : IDisposable
         var d = level == TallLevel ? 10 : 6;
         Assert.Equal(level, manager.CurrentLevelID);
         Assert.Equal($"progression:start:Level:{level}:0", run.LevelStarts[^1]);
-        Assert.True(run.Manager.PanelGamePlay!.IsShown);
+        Assert.True(run.UI.PanelGamePlay.IsShown);
         Assert.Equal(run.FullBoard, run.Board.ItemList.Count);
         Assert.Equal(0, run.Board.Score);
         Assert.Equal(2f * d * d + 2f, run.Clock.TimeCounter, OneFrame);

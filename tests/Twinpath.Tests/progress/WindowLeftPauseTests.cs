@@ -21,7 +21,7 @@ public class WindowLeftPauseTests
 
         f.Scene.SetApplicationFocus(false);
         Assert.Equal(PlayState.Paused, f.Manager.Play.State);
-        Assert.True(f.Manager.PanelMainMenu!.IsShown);
+        Assert.True(ControllerUIMainMenu.Instance.PanelMainMenu.IsShown);
         Assert.True(ControllerUIMainMenu.Instance.ButtonResume!.GameObject.ActiveInHierarchy);
         f.Frames(BoardFixture.FramesFor(120));
         f.Scene.SetApplicationFocus(true);

@@ -113,6 +113,33 @@ public class CanvasLayoutTests
             $"the ring of path cells leaves the canvas: {ring}");
     }
 
+    /// <summary>A window narrower than 9:16 gives the board the columns of its own shape: a 10-row board on a 9:21
+    /// window has 5, as on a 1080 × 2520 screen, not the stage's 7; a board already in play is framed again for the
+    /// new shape and keeps its columns; back on the stage's shape the next board has 7 again.</summary>
+    [Fact]
+    public void A_tall_window_lays_the_board_out_for_its_own_shape()
+    {
+        using var run = MenuRun.OnLevel(25);
+        run.Frames(2);
+        var tall = GameScene.CanvasFor(540, 1260);
+        run.Do(() => run.Host.Scene.CanvasSize = tall);
+        run.Play();
+        var board = run.Board();
+        var camera = run.Host.Scene.MainCamera!;
+        Assert.Equal((10, 5), (board.VerticalSize, board.HorizontalSize));
+        Assert.Equal(tall, run.Host.Scene.ScreenSize);
+        var wide = run.Current(() => BoardRect(board));
+        Assert.True(wide.Size.X > 0.8f * tall.X, $"the board is {wide.Size.X:0} of {tall.X} wide");
+
+        run.Do(() => run.Host.Scene.CanvasSize = CanvasShape.Reference);
+        Assert.Equal(5, board.HorizontalSize);
+        var ring = run.Current(() => RingOnCanvas(board, camera));
+        Assert.True(ring.Inside(new ScreenRect(Vector2.Zero, CanvasShape.Reference)), $"the ring {ring} leaves the stage");
+        run.Do(() => board.CloseLevel());
+        run.Do(() => run.Host.Scene.FindComponent<Twinpath.Progress.Manager>()!.GetLevelData());
+        Assert.Equal(7, board.HorizontalSize);
+    }
+
     private static GameObject[] Objects(params Button[] buttons) => buttons.Select(b => b.GameObject).ToArray();
 
     private static Dictionary<GameObject, Vector2> Sizes(Scene scene) =>

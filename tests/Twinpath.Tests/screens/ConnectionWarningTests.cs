@@ -36,7 +36,7 @@ public class ConnectionWarningTests
         var w = Warning(run);
 
         Assert.Equal(1920, w.OffScreenPos);
-        Assert.Equal(1920 - 104, w.OnScreenPos);
+        Assert.Equal(1920 - 120, w.OnScreenPos);
         Assert.True(w.IsOpened);
 
         var shown = When(run, () => w.BannerPosition == w.OnScreenPos, 1);

@@ -136,4 +136,20 @@ public sealed class MenuDialogsTests
         Assert.True(rightToLeft ? X(0) > X(3) : X(0) < X(3), "the first row reads from its start");
         Assert.Equal(X(0), -X(3), 3);
     }
+
+    [Fact]
+    public void Keys_page_through_how_to_play_and_its_last_page_plays()
+    {
+        using var run = MenuRun.OnLevel(3);
+        run.Frames(1);
+        var menu = run.MainMenu;
+        run.PressByTab(menu.ButtonHowToPlay);
+        run.PressByTab(menu.ButtonHowToPlayNext);
+        for (var page = 2; page < menu.HowToPlayPageList.Count; page++) Assert.True(run.Confirm(), $"page {page}");
+        var focused = run.Commands().Focus.Focused;
+        Assert.True(ReferenceEquals(focused, menu.ButtonHowToPlayPlay), $"the focus is on {focused?.GameObject.Name}");
+        Assert.True(run.Confirm());
+        run.Host.Step(1.5f);
+        Assert.True(run.GamePlayShown);
+    }
 }
