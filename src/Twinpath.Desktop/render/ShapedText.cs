@@ -15,6 +15,9 @@ public sealed class ShapedText : ITextSource, IDisposable
         return (layout.Width, layout.Lines.Count, layout.Height);
     }
 
+    public (float Above, float Below, float Tall)? Ink(string text, string language, float size, bool bold, float wrapWidth) =>
+        rasterizer.InkExtent(text, language, size, bold, wrapWidth);
+
     public RgbaImage SampleSheet() => TextRasterizer.RenderSampleSheet(rasterizer);
 
     public void Dispose() => rasterizer.Dispose();

@@ -9,7 +9,9 @@ namespace Twinpath.Desktop.Render;
 /// as its box lets it, never below its own size. The screens are laid out so every text fits at its own size; a
 /// larger text that would run out of its box (wider, or taller with all its lines) is drawn as large as still fits
 /// instead. Sizes are found in canvas units, so every window size draws a text at the same share of its box.</summary>
-public sealed class TextFit(TextMeasure measure)
+/// <param name="ink">How far the glyphs reach, where known: a grown text's letters stay inside its box's height too,
+/// since tall scripts (Arabic, Thai marks) reach past their line and would touch the rim or the row beside.</param>
+public sealed class TextFit(TextMeasure measure, TextInk? ink = null)
 {
     /// <summary>The height a single line takes in a box, in ems (as the screens are laid out).</summary>
     public const float LineHeight = 1.3f;
@@ -20,7 +22,7 @@ public sealed class TextFit(TextMeasure measure)
     // Sizes found, until the texts change too much: a countdown brings a new text every second.
     private const int Kept = 4096;
 
-    private readonly Dictionary<(string Content, string Language, float Size, bool Bold, bool Wrap, Vector2 Box, float Wish), float> found = new();
+    private readonly Dictionary<(string Content, string Language, float Size, bool Bold, bool Wrap, bool FromTop, Vector2 Box, float Wish), float> found = new();
     private readonly ConditionalWeakTable<PlatformText, Last> last = new();
 
     /// <summary>A measure through the desktop's own shaping of texts.</summary>
@@ -28,7 +30,7 @@ public sealed class TextFit(TextMeasure measure)
     {
         var layout = rasterizer.Layout(text, language, size, bold, wrap);
         return (layout.Width, layout.Lines.Count, layout.Height);
-    });
+    }, rasterizer.InkExtent);
 
     /// <summary>What a grown text keeps clear at either side of its box, in canvas units: a text grown up to its box's
     /// edges would touch the rim of the button or card around it.</summary>
@@ -39,6 +41,11 @@ public sealed class TextFit(TextMeasure measure)
     /// are laid out), so it reaches no further over the controls around it than it did.</summary>
     public static bool HasRoom(float width, int lines, float height, float size, Vector2 box) =>
         width <= box.X - 2 * GrownMargin + 0.5f && (lines == 1 ? size * LineHeight : height) <= box.Y + 0.5f;
+
+    /// <summary>Whether the glyphs stay inside the box's height where the text's image is placed: centred in the box,
+    /// or hanging from its top for a text read from the top.</summary>
+    public static bool InkHasRoom((float Above, float Below, float Tall) reach, bool fromTop, float boxHeight) =>
+        (fromTop ? reach.Tall / 2 + reach.Below : 2 * MathF.Max(reach.Above, reach.Below)) <= boxHeight + 0.5f;
 
     /// <summary>The size the text is drawn at in a box of <paramref name="box"/> canvas units, for the player's wish of
     /// <paramref name="wish"/> times its own size.</summary>
@@ -54,11 +61,11 @@ public sealed class TextFit(TextMeasure measure)
         // Most texts are drawn frame after frame as they were: their last answer stands without hashing the text.
         var memo = last.GetOrCreateValue(text);
         if (memo.Holds(content, language, own, text.Bold, text.Wrap, box, wish)) return memo.Size;
-        var key = (content, language, own, text.Bold, text.Wrap, box, wish);
+        var key = (content, language, own, text.Bold, text.Wrap, text.FromTop, box, wish);
         if (!found.TryGetValue(key, out var size))
         {
             if (found.Count >= Kept) found.Clear();
-            found[key] = size = Search(content, language, own, text.Bold, text.Wrap ? box.X : 0, box, wish);
+            found[key] = size = Search(content, language, own, text.Bold, text.Wrap ? box.X : 0, text.FromTop, box, wish);
         }
         memo.Keep(content, language, own, text.Bold, text.Wrap, box, wish, size);
         return size;
@@ -83,12 +90,14 @@ public sealed class TextFit(TextMeasure measure)
             (content, language, own, bold, wrap, box, wish, size);
     }
 
-    private float Search(string content, string language, float own, bool bold, float wrapWidth, Vector2 box, float wish)
+    private float Search(string content, string language, float own, bool bold, float wrapWidth, bool fromTop, Vector2 box,
+        float wish)
     {
         bool FitsAt(float size)
         {
             var (width, lines, height) = measure(content, language, size, bold, wrapWidth);
-            return HasRoom(width, lines, height, size, box);
+            return HasRoom(width, lines, height, size, box) &&
+                   (ink?.Invoke(content, language, size, bold, wrapWidth) is not { } reach || InkHasRoom(reach, fromTop, box.Y));
         }
         float low = own, high = own * wish;
         if (FitsAt(high)) return high;

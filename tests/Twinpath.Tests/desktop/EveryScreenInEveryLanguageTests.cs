@@ -61,25 +61,31 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
     private static readonly (int Width, int Height)[] SmallWindows =
         [(800, 600), (1067, 600), (600, 800), (540, 960), (600, 1400)];
 
-    public static TheoryData<string, int, int> LanguagesInSmallWindows()
+    public static TheoryData<string, int, int, int> LanguagesInSmallWindows()
     {
-        var data = new TheoryData<string, int, int>();
+        var data = new TheoryData<string, int, int, int>();
         foreach (var language in new[] { "ar", "de", "en", "es", "fr", "it", "ja", "ko", "pt", "ru", "tr", "zh" })
-            foreach (var (width, height) in SmallWindows) data.Add(language, width, height);
+            foreach (var (width, height) in SmallWindows)
+                foreach (var percent in new[] { 100, 125, 150 })
+                    data.Add(language, width, height, percent);
         return data;
     }
 
     /// <summary>Every text of every screen, with the longest numbers it shows, keeps clear of the rims, icons, numbers
-    /// and edges beside it, and is drawn at least 12 pixels tall, in the smallest windows of every shape.</summary>
+    /// and edges beside it, and is drawn at least 12 pixels tall, in the smallest windows of every shape, at the
+    /// player's own text size and at the largest one.</summary>
     [Theory]
     [MemberData(nameof(LanguagesInSmallWindows))]
-    public void Every_text_keeps_clear_and_large_enough(string language, int width, int height)
+    public void Every_text_keeps_clear_and_large_enough(string language, int width, int height, int percent)
     {
         var canvas = CanvasShape.ForWindow(width, height);
         var pixelsPerUnit = MathF.Min(width / canvas.X, height / canvas.Y);
-        var clearance = new TextClearance(rasterizer, language);
+        var wish = percent / 100f;
+        var clearance = new TextClearance(rasterizer, language,
+            t => Fit.SizeFor(t, t.Content, t.GameObject.GetRequired<UIRect>().Size, language, wish));
         var problems = new SortedSet<string>();
-        Walk(language, canvas, (text, place) => problems.UnionWith(clearance.Problems(text, place, canvas, pixelsPerUnit)));
+        Walk(language, canvas, (text, place) => problems.UnionWith(clearance.Problems(text, place, canvas, pixelsPerUnit)),
+            percent);
         Assert.True(problems.Count == 0, $"{problems.Count} problems:\n" + string.Join("\n", problems));
     }
 

@@ -48,13 +48,15 @@ public sealed class TextClearance(TextRasterizer rasterizer, string language, Fu
         // Read from the top, the image hangs from the rect's top edge; otherwise it is centred in the rect.
         var middle = o.Position.Y + (text.FromTop ? (-rect.Size.Y / 2 + tall / 2) * scale.Y : 0);
         var half = rect.Size.X * scale.X / 2;
-        var x = o.Position.X + UIRenderer.ReadingAlignment(text.Alignment, shownIn) switch
+        // The side the text is aligned to is taken as it stands, so a text set at its box's edge is not moved by
+        // rounding.
+        var left = o.Position.X + UIRenderer.ReadingAlignment(text.Alignment, shownIn) switch
         {
-            TextAlignment.Left => -half + width / 2,
-            TextAlignment.Right => half - width / 2,
-            _ => 0,
+            TextAlignment.Left => -half,
+            TextAlignment.Right => half - width,
+            _ => -width / 2,
         };
-        return new Box(x - width / 2, middle - above * scale.Y, x + width / 2, middle + below * scale.Y);
+        return new Box(left, middle - above * scale.Y, left + width, middle + below * scale.Y);
     }
 
     /// <summary>Everything wrong with the text where it stands now, on a canvas of <paramref name="canvas"/> shown

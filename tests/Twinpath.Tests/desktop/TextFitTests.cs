@@ -61,4 +61,21 @@ public sealed class TextFitTests
         Assert.Equal(30, fit.SizeFor(text, box, "en", 1.5f));
         Assert.Equal(counted, measured);
     }
+
+    [Theory]
+    // ink above and below the middle and the image's height (ems), read from the top, box height, drawn size
+    [InlineData(0.6f, 0.6f, 1.3f, false, 100, 60)] // letters well inside their line: the whole wish
+    [InlineData(1.0f, 1.0f, 2.0f, false, 100, 50)] // a tall script: as large as its letters stand in the box
+    [InlineData(0.4f, 0.9f, 1.4f, false, 80, 44.4f)] // centred, the deeper side decides
+    [InlineData(0.4f, 0.9f, 1.4f, true, 80, 50)] // hanging from the top, the letters may use the whole box
+    [InlineData(1.5f, 1.5f, 3.0f, false, 100, 40)] // reaching past the box already: its own size, not smaller
+    public void A_grown_text_keeps_its_letters_inside_its_box(float above, float below, float tall, bool fromTop,
+        float height, float expected)
+    {
+        var fit = new TextFit(Measure, (_, _, size, _, _) => (above * size, below * size, tall * size));
+        var text = new PlatformText { Content = "xxxx", FontSize = 40, FromTop = fromTop };
+        var size = fit.SizeFor(text, new Vector2(400, height), "ar", 1.5f);
+        // Half a unit of height is let pass, as for the lines: a few hundredths of a unit of size either way.
+        Assert.InRange(size, expected - 0.3f, expected + 0.35f);
+    }
 }
