@@ -60,14 +60,14 @@ public sealed class TextFit(TextMeasure measure, TextInk? ink = null)
         language = text.Language ?? language;
         // Most texts are drawn frame after frame as they were: their last answer stands without hashing the text.
         var memo = last.GetOrCreateValue(text);
-        if (memo.Holds(content, language, own, text.Bold, text.Wrap, box, wish)) return memo.Size;
+        if (memo.Holds(content, language, own, text.Bold, text.Wrap, text.FromTop, box, wish)) return memo.Size;
         var key = (content, language, own, text.Bold, text.Wrap, text.FromTop, box, wish);
         if (!found.TryGetValue(key, out var size))
         {
             if (found.Count >= Kept) found.Clear();
             found[key] = size = Search(content, language, own, text.Bold, text.Wrap ? box.X : 0, text.FromTop, box, wish);
         }
-        memo.Keep(content, language, own, text.Bold, text.Wrap, box, wish, size);
+        memo.Keep(content, language, own, text.Bold, text.Wrap, text.FromTop, box, wish, size);
         return size;
     }
 
@@ -76,18 +76,20 @@ public sealed class TextFit(TextMeasure measure, TextInk? ink = null)
     {
         private string? content, language;
         private float own, wish;
-        private bool bold, wrap;
+        private bool bold, wrap, fromTop;
         private Vector2 box;
 
         public float Size { get; private set; }
 
-        public bool Holds(string content, string language, float own, bool bold, bool wrap, Vector2 box, float wish) =>
+        public bool Holds(string content, string language, float own, bool bold, bool wrap, bool fromTop, Vector2 box,
+            float wish) =>
             ReferenceEquals(this.content, content) && this.language == language && this.own == own && this.bold == bold &&
-            this.wrap == wrap && this.box == box && this.wish == wish;
+            this.wrap == wrap && this.fromTop == fromTop && this.box == box && this.wish == wish;
 
-        public void Keep(string content, string language, float own, bool bold, bool wrap, Vector2 box, float wish, float size) =>
-            (this.content, this.language, this.own, this.bold, this.wrap, this.box, this.wish, Size) =
-            (content, language, own, bold, wrap, box, wish, size);
+        public void Keep(string content, string language, float own, bool bold, bool wrap, bool fromTop, Vector2 box,
+            float wish, float size) =>
+            (this.content, this.language, this.own, this.bold, this.wrap, this.fromTop, this.box, this.wish, Size) =
+            (content, language, own, bold, wrap, fromTop, box, wish, size);
     }
 
     private float Search(string content, string language, float own, bool bold, float wrapWidth, bool fromTop, Vector2 box,
