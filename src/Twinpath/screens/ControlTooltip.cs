@@ -29,6 +29,11 @@ public sealed partial class ControlTooltip : Component
     private readonly Dictionary<Button, Tip> tips = new();
     private Component? resting;
     private float restedFor;
+    private float sizedFor = 1;
+
+    /// <summary>The tooltip's size at the player's text size: one line of its text, grown by the wish, still stands
+    /// clear of its rim (at 100 % it is <see cref="Size"/>).</summary>
+    public static Vector2 SizeAt(float textScale) => Size + (textScale - 1) * GrowthPerScale;
 
     public bool IsShown => Box.ActiveSelf;
 
@@ -46,6 +51,7 @@ public sealed partial class ControlTooltip : Component
 
     protected internal override void EveryFrame()
     {
+        if (Scene.TextScale != sizedFor) Resize(Scene.TextScale);
         var commands = GameCommands.Instance;
         var hovered = commands?.Hovered;
         if (!ReferenceEquals(hovered, resting))
@@ -70,15 +76,24 @@ public sealed partial class ControlTooltip : Component
         return null;
     }
 
+    private void Resize(float textScale)
+    {
+        sizedFor = textScale;
+        var size = SizeAt(textScale);
+        Box.GetRequired<UIRect>().Size = size;
+        Label.GameObject.GetRequired<UIRect>().Size = size - LabelInset;
+    }
+
     /// <summary>Above the control, kept on the canvas; below it where the canvas's top edge is too near.</summary>
     private void Place(Button button)
     {
+        var size = Box.GetRequired<UIRect>().Size;
         var at = button.GameObject.Position;
         var half = (button.GameObject.GetComponent<UIRect>()?.Size.Y ?? 0) / 2 * button.GameObject.WorldScale.Y;
         var canvas = Scene.CanvasSize;
-        var y = at.Y - half - Gap - Size.Y / 2;
-        if (y - Size.Y / 2 < 0) y = at.Y + half + Gap + Size.Y / 2;
-        var x = Math.Clamp(at.X, Size.X / 2 + Gap, Math.Max(Size.X / 2 + Gap, canvas.X - Size.X / 2 - Gap));
+        var y = at.Y - half - Gap - size.Y / 2;
+        if (y - size.Y / 2 < 0) y = at.Y + half + Gap + size.Y / 2;
+        var x = Math.Clamp(at.X, size.X / 2 + Gap, Math.Max(size.X / 2 + Gap, canvas.X - size.X / 2 - Gap));
         Box.Position = new Vector3(x, y, at.Z);
     }
 }

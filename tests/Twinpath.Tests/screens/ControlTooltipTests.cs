@@ -62,6 +62,33 @@ public class ControlTooltipTests
         Assert.False(tooltip.IsShown);
     }
 
+    [Theory]
+    [InlineData(100, 460, 84)]
+    [InlineData(125, 510, 97)]
+    [InlineData(150, 560, 110)]
+    public void The_tooltip_grows_with_the_text_size_and_stays_clear_of_its_control(int percent, float width, float height)
+    {
+        using var run = MenuRun.OnLevel(3, more: ("PrefKeyTextSize", percent));
+        run.Frames(2);
+        run.Play();
+        HoverOver(run, run.GamePlay.ButtonPause!);
+        run.Host.Step(ControlTooltip.ShowAfter * 2);
+        var tooltip = Tooltip(run);
+        Assert.True(tooltip.IsShown);
+        var box = tooltip.Box.GetRequired<UIRect>().Size;
+        Assert.Equal(width, box.X, 0.01f);
+        Assert.Equal(height, box.Y, 0.01f);
+        // The text keeps the same inset from the rim at every size.
+        Assert.Equal(box - new System.Numerics.Vector2(24, 8), tooltip.Label.GameObject.GetRequired<UIRect>().Size);
+        var at = tooltip.Box.Position;
+        var canvas = run.Host.Scene.CanvasSize;
+        Assert.InRange(at.X, box.X / 2 - 1, canvas.X - box.X / 2 + 1);
+        Assert.InRange(at.Y, box.Y / 2 - 1, canvas.Y - box.Y / 2 + 1);
+        var control = run.GamePlay.ButtonPause!.GameObject;
+        var controlHalf = control.GetRequired<UIRect>().Size.Y / 2 * control.WorldScale.Y;
+        Assert.True(MathF.Abs(at.Y - control.Position.Y) >= box.Y / 2 + controlHalf, "the tooltip covers its control");
+    }
+
     private static Button OpenHintOffer(GameRun run)
     {
         run.Press(run.GamePlay.ButtonHint); // none left: the offer, closed by its back control
