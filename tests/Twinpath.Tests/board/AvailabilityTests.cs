@@ -30,10 +30,14 @@ public class AvailabilityTests
         f.AssertTurnsTrueAfter(1.8f, () => f.GlassShown, "second automatic shuffle");
     }
 
-    [Fact]
-    public void A_stuck_board_says_it_shuffles_while_the_tiles_trade_places_and_then_clears_the_line()
+    [Theory]
+    [InlineData(1f, 100)]
+    [InlineData(1.5f, 126)] // the player's largest text size: the line is taller, and still has its room
+    public void A_stuck_board_says_it_shuffles_while_the_tiles_trade_places_and_then_clears_the_line(float textScale,
+        float height)
     {
         using var f = new BoardFixture();
+        f.Scene.TextScale = textScale;
         f.Build(10);
         f.MakeAllUnique();
         var notice = f.UI.NoMoveNotice!;
@@ -48,6 +52,7 @@ public class AvailabilityTests
         var camera = f.Scene.MainCamera!;
         var boardBottom = camera.WorldToCanvas(new Vector3(0, f.Level.MaxPoint.Y - f.Level.SpriteSize / 2, 0)).Y;
         var half = notice.GameObject.GetRequired<UIRect>().Size.Y / 2;
+        Assert.Equal(height, 2 * half, 0.01f);
         var bar = f.UI.GameObject.FindChild("BottomBar")!;
         Assert.InRange(notice.GameObject.Position.Y - half, boardBottom,
             bar.Position.Y - bar.GetRequired<UIRect>().Size.Y / 2 - 2 * half);
