@@ -32,13 +32,17 @@ public sealed class TextFit(TextMeasure measure)
 
     /// <summary>What a grown text keeps clear at either side of its box, in canvas units: a text grown up to its box's
     /// edges would touch the rim of the button or card around it.</summary>
-    public const float GrownMargin = 12;
+    public const float GrownMargin = 16;
 
     /// <summary>Whether a text grown past its own size still has room: its box's width less a margin at either side,
     /// and its lines as they stand within the box's height (a single line at its plain line height, as the screens
     /// are laid out), so it reaches no further over the controls around it than it did.</summary>
     public static bool HasRoom(float width, int lines, float height, float size, Vector2 box) =>
         width <= box.X - 2 * GrownMargin + 0.5f && (lines == 1 ? size * LineHeight : height) <= box.Y + 0.5f;
+
+    /// <summary>And a single line grown past its own size stands no taller, as shaped, than its box or than it stood
+    /// at its own size, whichever is more: a tall script's line does not grow over what lies above and below.</summary>
+    private static bool StandsIn(float height, float ownHeight, Vector2 box) => height <= MathF.Max(box.Y, ownHeight) + 0.5f;
 
     /// <summary>The size the text is drawn at in a box of <paramref name="box"/> canvas units, for the player's wish of
     /// <paramref name="wish"/> times its own size.</summary>
@@ -85,10 +89,11 @@ public sealed class TextFit(TextMeasure measure)
 
     private float Search(string content, string language, float own, bool bold, float wrapWidth, Vector2 box, float wish)
     {
+        var ownHeight = measure(content, language, own, bold, wrapWidth).Height;
         bool FitsAt(float size)
         {
             var (width, lines, height) = measure(content, language, size, bold, wrapWidth);
-            return HasRoom(width, lines, height, size, box);
+            return HasRoom(width, lines, height, size, box) && StandsIn(height, ownHeight, box);
         }
         float low = own, high = own * wish;
         if (FitsAt(high)) return high;

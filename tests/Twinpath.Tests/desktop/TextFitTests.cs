@@ -25,7 +25,7 @@ public sealed class TextFitTests
     // letters, own size, box, wraps, wish, drawn size
     [InlineData(4, 40, 400, 100, false, 1.5f, 60)] // room enough: the whole wish
     [InlineData(4, 40, 400, 100, false, 1.25f, 50)]
-    [InlineData(20, 30, 360, 100, false, 1.5f, 33.65f)] // as wide as its box less the margins: 10 ems in 336
+    [InlineData(20, 30, 360, 100, false, 1.5f, 32.85f)] // as wide as its box less the margins: 10 ems in 328
     [InlineData(4, 40, 400, 60, false, 1.5f, 46.5f)] // as tall as its box: one line of 1.3 ems in 60
     [InlineData(4, 50, 400, 60, false, 1.5f, 50)] // standing taller than its box already: its own size
     [InlineData(40, 30, 400, 100, false, 1.5f, 30)] // wider than its box already: its own size, not smaller
