@@ -27,7 +27,8 @@ public sealed class TextFit(TextMeasure measure)
     public static TextFit Shaped(TextRasterizer rasterizer) => new((text, language, size, bold, wrap) =>
     {
         var layout = rasterizer.Layout(text, language, size, bold, wrap);
-        return (layout.Width, layout.Lines.Count, layout.Height);
+        var ink = rasterizer.InkExtent(text, language, size, bold, wrap);
+        return (layout.Width, layout.Lines.Count, layout.Height, ink is { } i ? MathF.Max(i.Above, i.Below) : 0);
     });
 
     /// <summary>What a grown text keeps clear at either side of its box, in canvas units: a text grown up to its box's
@@ -40,9 +41,10 @@ public sealed class TextFit(TextMeasure measure)
     public static bool HasRoom(float width, int lines, float height, float size, Vector2 box) =>
         width <= box.X - 2 * GrownMargin + 0.5f && (lines == 1 ? size * LineHeight : height) <= box.Y + 0.5f;
 
-    /// <summary>And a single line grown past its own size stands no taller, as shaped, than its box or than it stood
-    /// at its own size, whichever is more: a tall script's line does not grow over what lies above and below.</summary>
-    private static bool StandsIn(float height, float ownHeight, Vector2 box) => height <= MathF.Max(box.Y, ownHeight) + 0.5f;
+    /// <summary>And a text grown past its own size reaches with its ink no further up or down from its middle than its
+    /// box does, or than it reached at its own size, whichever is more: a tall script's line does not grow over what
+    /// lies above and below.</summary>
+    private static bool StandsIn(float reach, float ownReach, Vector2 box) => reach <= MathF.Max(box.Y / 2, ownReach) + 0.5f;
 
     /// <summary>The size the text is drawn at in a box of <paramref name="box"/> canvas units, for the player's wish of
     /// <paramref name="wish"/> times its own size.</summary>
@@ -53,7 +55,7 @@ public sealed class TextFit(TextMeasure measure)
     public float SizeFor(PlatformText text, string content, Vector2 box, string language, float wish)
     {
         var own = text.FontSize;
-        if (wish <= 1 || own <= 0 || content.Length == 0) return own;
+        if (wish <= 1 || own <= 0 || content.Length == 0 || text.KeepsSize) return own;
         language = text.Language ?? language;
         // Most texts are drawn frame after frame as they were: their last answer stands without hashing the text.
         var memo = last.GetOrCreateValue(text);
@@ -89,11 +91,11 @@ public sealed class TextFit(TextMeasure measure)
 
     private float Search(string content, string language, float own, bool bold, float wrapWidth, Vector2 box, float wish)
     {
-        var ownHeight = measure(content, language, own, bold, wrapWidth).Height;
+        var ownReach = measure(content, language, own, bold, wrapWidth).Reach;
         bool FitsAt(float size)
         {
-            var (width, lines, height) = measure(content, language, size, bold, wrapWidth);
-            return HasRoom(width, lines, height, size, box) && StandsIn(height, ownHeight, box);
+            var (width, lines, height, reach) = measure(content, language, size, bold, wrapWidth);
+            return HasRoom(width, lines, height, size, box) && StandsIn(reach, ownReach, box);
         }
         float low = own, high = own * wish;
         if (FitsAt(high)) return high;

@@ -122,7 +122,9 @@ public static class UIFactory
         var img = o.GetRequired<Image>();
         img.OutlineColor = Theme.TextLight;
         img.OutlineWidth = 5;
-        return Label(o, "Count", text, Vector2.Zero, new Vector2(100, 76), 38, Theme.TextLight, bold: true);
+        var count = Label(o, "Count", text, Vector2.Zero, new Vector2(100, 76), 38, Theme.TextLight, bold: true);
+        count.KeepsSize = true; // a larger figure would reach the badge's round ends
+        return count;
     }
 
     /// <summary>A round badge in a colour, ringed in the panel face, with an icon in the middle.</summary>

@@ -12,13 +12,13 @@ public sealed class TextFitTests
 
     /// <summary>Half an em per letter, 1.3 ems a line; a wrapped text breaks into as many lines as its length needs,
     /// each a little narrower than the wrap width, as words leave a ragged edge.</summary>
-    private (float Width, int Lines, float Height) Measure(string text, string language, float size, bool bold, float wrap)
+    private (float Width, int Lines, float Height, float Reach) Measure(string text, string language, float size, bool bold, float wrap)
     {
         measured++;
         var run = text.Length * size * 0.5f;
-        if (wrap <= 0) return (run, 1, size * 1.3f);
+        if (wrap <= 0) return (run, 1, size * 1.3f, size * 0.6f);
         var lines = (int)MathF.Ceiling(run / (wrap * 0.9f));
-        return (MathF.Min(run, wrap * 0.9f), lines, lines * size * 1.3f);
+        return (MathF.Min(run, wrap * 0.9f), lines, lines * size * 1.3f, lines * size * 0.6f);
     }
 
     [Theory]
