@@ -83,6 +83,16 @@ public sealed class Scene
     /// <summary>Raised when the canvas changes shape (a window resized, fullscreen on or off).</summary>
     public event Action? CanvasResized;
 
+    private float textScale = 1;
+
+    /// <summary>How much larger than laid out the player wants the interface's texts (1, 1.25 or 1.5): the host
+    /// grows each text by it as far as the text's box allows, never below its own size.</summary>
+    public float TextScale
+    {
+        get => textScale;
+        set => textScale = float.IsFinite(value) ? Math.Clamp(value, 1f, 2f) : 1f;
+    }
+
     /// <summary>Interface language code, used by the host to pick fonts.</summary>
     public string Language { get; set; } = "en";
 

@@ -16,7 +16,8 @@ public static class Shipped
     public static string Folder => FolderLazy.Value;
     public static IReadOnlyDictionary<string, byte[]> Files => FilesLazy.Value;
 
-    /// <summary>A store as the game leaves it: level 37, 99 hints, a saved level and every switch.</summary>
+    /// <summary>A store as the game leaves it: level 37, 99 hints, a saved level, every switch and the comfort
+    /// settings away from their defaults (the largest text size among them).</summary>
     public static byte[] Store => StoreLazy.Value;
 
     public static IEnumerable<string> Named(Func<string, bool> which) => Files.Keys.Where(which).Order(StringComparer.Ordinal);
@@ -40,7 +41,8 @@ public static class Shipped
         try
         {
             File.WriteAllBytes(Path.Combine(dir, "prefs.json"), System.Text.Encoding.UTF8.GetBytes(
-                """{"int":{"PrefKeyIsFirstSession":1,"PrefKeyCurrentLevelID":37,"PrefKeyUserHintCount":99},"text":""" +
+                """{"int":{"PrefKeyIsFirstSession":1,"PrefKeyCurrentLevelID":37,"PrefKeyUserHintCount":99""" +
+                ""","PrefKeyTextSize":150,"PrefKeyReducedMotion":1,"PrefKeyMuteWhenUnfocused":0},"text":""" +
                 """{"PrefKeyLastRewardTime":"2026-12-20T10:00:00.0000000+00:00"}}"""));
             FuzzGame.Play(new FuzzGame.Options(dir, Assets()), seed: 7);
             return File.ReadAllBytes(Path.Combine(dir, "prefs.json"));

@@ -17,6 +17,7 @@ public static class IconArt
         ["web"] = Web, ["social"] = Social, ["camera"] = Camera, ["store"] = Store, ["defuse"] = Defuse,
         ["time-plus"] = (c, f, s) => Clock(c, f, s, true), ["frame-special"] = FrameSpecial,
         ["glow"] = Glow, ["fullscreen"] = Fullscreen, ["minus"] = (c, f, s) => Sign(c, f, false), ["plus"] = (c, f, s) => Sign(c, f, true),
+        ["text-size"] = TextSize,
     };
 
     /// <summary>Every icon name this class knows, in a stable order.</summary>
@@ -342,6 +343,16 @@ public static class IconArt
         Draw(c, P.Line(62, 14, 86, 14, 86, 38), w);
         Draw(c, P.Line(86, 62, 86, 86, 62, 86), w);
         Draw(c, P.Line(38, 86, 14, 86, 14, 62), w);
+    }
+
+    /// <summary>A small and a large letter A side by side.</summary>
+    private static void TextSize(SKCanvas c, SKPaint f, SKPaint s)
+    {
+        using var w = new SKPaint { IsAntialias = true, Color = f.Color, Style = SKPaintStyle.Stroke, StrokeWidth = 9, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        Draw(c, P.Line(8, 86, 23, 48, 38, 86), w);
+        c.DrawLine(14, 72, 32, 72, w);
+        Draw(c, P.Line(44, 86, 68, 14, 92, 86), w);
+        c.DrawLine(53, 62, 83, 62, w);
     }
 
     private static void Sign(SKCanvas c, SKPaint f, bool plus)

@@ -11,7 +11,7 @@ namespace Twinpath.Desktop.Render;
 /// corner patches, at the window's present scale) a little at a time between frames, so the frame a panel first
 /// comes up on does not stop to make them. Values set only as a panel opens (a score) are still made then, and a
 /// text that changes while hidden (a countdown) is made only once it has held still from one look to the next.</summary>
-public sealed class HiddenPanelPreparation(SpriteTextures sprites, TextTextures texts, SmoothShapes shapes)
+public sealed class HiddenPanelPreparation(SpriteTextures sprites, TextTextures texts, SmoothShapes shapes, TextFit fit)
 {
     /// <summary>Frames between looks for hidden parts, once all that the last look found is made.</summary>
     public const int LookEveryFrames = 30;
@@ -21,7 +21,7 @@ public sealed class HiddenPanelPreparation(SpriteTextures sprites, TextTextures 
     private readonly List<PlatformText> gone = new();
     private int next;
     private int sinceLook = LookEveryFrames;
-    private (float scale, string language) madeFor;
+    private (float scale, string language, float textScale) madeFor;
 
     /// <summary>Makes things for as long as the budget lasts; <paramref name="pixelScale"/> is the window's.</summary>
     public void Step(Scene scene, float pixelScale, double budgetMs)
@@ -33,15 +33,15 @@ public sealed class HiddenPanelPreparation(SpriteTextures sprites, TextTextures 
             sinceLook = 0;
             Look(scene);
         }
-        if (madeFor != (pixelScale, scene.Language))
+        if (madeFor != (pixelScale, scene.Language, scene.TextScale))
         {
             texts.DropWaiting(); // made for a size or language no longer shown
             seen.Clear();
-            madeFor = (pixelScale, scene.Language);
+            madeFor = (pixelScale, scene.Language, scene.TextScale);
         }
         var start = Stopwatch.GetTimestamp();
         while (next < hidden.Count && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs)
-            Make(hidden[next++], scene.Language, pixelScale);
+            Make(hidden[next++], scene.Language, pixelScale, scene.TextScale);
     }
 
     private void Look(Scene scene)
@@ -79,14 +79,14 @@ public sealed class HiddenPanelPreparation(SpriteTextures sprites, TextTextures 
         seen[text] = (key, false);
     }
 
-    private void Make(GameObject o, string language, float pixelScale)
+    private void Make(GameObject o, string language, float pixelScale, float textScale)
     {
         if (o.IsDestroyed || o.GetComponent<UIRect>() is not { } rect) return;
         // A text in a language of its own (a language's name in the language list) would bring in its script's
         // fonts for a panel that may never open.
         if (o.GetComponent<PlatformText>() is { Content.Length: > 0, FontSize: > 0 } text &&
             (text.Language == null || text.Language == language))
-            Make(text, UIRenderer.KeyFor(text, rect, language, pixelScale));
+            Make(text, UIRenderer.KeyFor(text, rect, language, pixelScale, fit.SizeFor(text, rect.Size, language, textScale)));
         if (o.GetComponent<PlatformImage>() is not { } image) return;
         if (image.Sprite != null) sprites.PrepareIcon(image.Sprite);
         else if (image.FillMethod != FillMethod.Radial360) // a round fill is swept from the disc

@@ -34,6 +34,7 @@ public sealed class SceneChanges
     private int boundaryOrder, lastBoundaryOrder = int.MaxValue;
     private GameObject? lastBoundary;
     private int coverOrder;
+    private float textScale = 1;
 
     /// <summary>The changed area of the last look as a few separate parts.</summary>
     public Damage Damaged => damage;
@@ -77,6 +78,8 @@ public sealed class SceneChanges
         camera = scene.MainCamera;
         hash = Seed;
         Add(scene.Language);
+        Add(scene.TextScale);
+        textScale = scene.TextScale;
         if (camera != null)
         {
             Add(camera.GameObject.Position);
@@ -264,7 +267,7 @@ public sealed class SceneChanges
                 Add(text.Wrap);
                 Add(text.FromTop);
                 Add(rect.Size);
-                return TextArea(o, text, rect.Size);
+                return TextArea(o, text, rect.Size, textScale);
         }
         return Area.Empty;
     }
@@ -306,10 +309,11 @@ public sealed class SceneChanges
 
     /// <summary>A text may run past its rect: it is given room for a full em per character on one line (either
     /// way from its centre, unless it is centred: it may lean to one side), or for as many wrapped lines as its
-    /// length could fill (all below the rect's top for lines that start there).</summary>
-    private static Area TextArea(GameObject o, PlatformText text, Vector2 rectSize)
+    /// length could fill (all below the rect's top for lines that start there), at the largest size the player's
+    /// text size may draw it.</summary>
+    private static Area TextArea(GameObject o, PlatformText text, Vector2 rectSize, float textScale)
     {
-        var em = text.FontSize;
+        var em = text.FontSize * textScale;
         var lines = 1 + text.Content.AsSpan().Count('\n');
         Vector2 size;
         if (text.Wrap && rectSize.X > 0)

@@ -49,11 +49,12 @@ public sealed class SceneRenderer : IDisposable
         shapes = new SmoothShapes(Prepare);
         sprites = new SpriteTextures(art, log, Prepare);
         texts = new TextTextures(textSource, prepare: Prepare);
+        var fit = new TextFit(textSource.Measure);
         world = new WorldRenderer(sprites, shapes);
-        ui = new UIRenderer(sprites, texts, shapes);
+        ui = new UIRenderer(sprites, texts, shapes, fit);
         changes = new SceneChanges(sprites);
         highlights = new InputHighlights(shapes);
-        preparation = new HiddenPanelPreparation(sprites, texts, shapes);
+        preparation = new HiddenPanelPreparation(sprites, texts, shapes, fit);
         CanvasSize = new Vector2(width, height);
         leaveOutsidePass = o => changes.Misses(o, passArea);
     }

@@ -9,6 +9,12 @@ public sealed class ShapedText : ITextSource, IDisposable
 
     public RgbaImage Render(TextKey key) => rasterizer.Render(key);
 
+    public (float Width, int Lines, float Height) Measure(string text, string language, float size, bool bold, float wrapWidth)
+    {
+        var layout = rasterizer.Layout(text, language, size, bold, wrapWidth);
+        return (layout.Width, layout.Lines.Count, layout.Height);
+    }
+
     public RgbaImage SampleSheet() => TextRasterizer.RenderSampleSheet(rasterizer);
 
     public void Dispose() => rasterizer.Dispose();

@@ -9,11 +9,12 @@ namespace Twinpath.Desktop.Render;
 
 /// <summary>Draws the interface in canvas space, depth first in child order; a control that cannot be pressed
 /// is drawn faded and grey together with everything on it.</summary>
-public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, SmoothShapes shapes)
+public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, SmoothShapes shapes, TextFit fit)
 {
     private GameObject? from, until;
     private Func<GameObject, bool>? leaveOut;
     private bool drawing, done;
+    private float textScale = 1;
 
     /// <summary>Draws the interface, or the part of it in drawing order from <paramref name="from"/> (itself
     /// included) to <paramref name="until"/> (left out); either may be hidden, where it stands still counts.
@@ -23,6 +24,7 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
         (this.from, this.until, this.leaveOut) = (from, until, leaveOut);
         drawing = from == null;
         done = false;
+        textScale = scene.TextScale;
         foreach (var root in scene.Roots)
             if (root.IsUI && !done) DrawTree(root, scene.Language, dimmed: false);
     }
@@ -132,7 +134,7 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
     private void DrawText(PlatformText text, UIRect rect, Vector2 centre, Vector3 scale, float degrees, string language, bool dimmed)
     {
         if (string.IsNullOrEmpty(text.Content) || text.FontSize <= 0) return;
-        var key = KeyFor(text, rect, language, shapes.PixelScale);
+        var key = KeyFor(text, rect, language, shapes.PixelScale, fit.SizeFor(text, rect.Size, language, textScale));
         var align = key.Align;
         var pixels = TextPixelScale(shapes.PixelScale);
         var texture = texts.Get(key);
@@ -161,12 +163,12 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
     }
 
     /// <summary>What the text's texture is made from: shaped at the size the window shows it, so its pixels land
-    /// one to one on the window's.</summary>
-    internal static TextKey KeyFor(PlatformText text, UIRect rect, string language, float pixelScale)
+    /// one to one on the window's. <paramref name="size"/> is the size the text is drawn at in canvas units.</summary>
+    internal static TextKey KeyFor(PlatformText text, UIRect rect, string language, float pixelScale, float size)
     {
         language = text.Language ?? language;
         var pixels = TextPixelScale(pixelScale);
-        return new TextKey(text.Content, language, text.FontSize * pixels, text.Color | 0xFF, text.Bold,
+        return new TextKey(text.Content, language, size * pixels, text.Color | 0xFF, text.Bold,
             text.Wrap ? rect.Size.X * pixels : 0, ReadingAlignment(text.Alignment, language));
     }
 

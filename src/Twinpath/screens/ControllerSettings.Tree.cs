@@ -3,8 +3,8 @@ using Twinpath.Platform;
 
 namespace Twinpath.Screens;
 
-// The settings card's tree: the languages, fullscreen, the two volumes and the comfort switches, each row read
-// from its start edge.
+// The settings card's tree: the languages, fullscreen, the two volumes, the comfort switches and the text sizes,
+// each row read from its start edge.
 public sealed partial class ControllerSettings
 {
     /// <summary>Fills the settings card (its title and close control already on it) and puts the settings on its panel.</summary>
@@ -35,23 +35,44 @@ public sealed partial class ControllerSettings
         }
     }
 
-    /// <summary>Fullscreen on and off; music and effects volume as ten steps between a quieter and a louder control.</summary>
+    // The rows of settings under the languages: where the first stands, and the step from one to the next.
+    private const float FirstRowY = -44, RowStep = 110, RowHeight = 104;
+
+    /// <summary>Fullscreen on and off; music and effects volume as ten steps between a quieter and a louder control;
+    /// the comfort settings.</summary>
     private void BuildDisplayAndSound(GameObject card)
     {
-        ButtonFullscreen = SwitchRow(card, "Fullscreen", 0, "fullscreen", "Fullscreen", "fullscreen", 44);
-        (ButtonMusicQuieter, ButtonMusicLouder) = VolumeRow(card, "MusicVolume", 125, "music-on",
+        static float Row(int i) => FirstRowY + i * RowStep;
+        ButtonFullscreen = SwitchRow(card, "Fullscreen", Row(0), "fullscreen", "Fullscreen", "fullscreen", 44);
+        (ButtonMusicQuieter, ButtonMusicLouder) = VolumeRow(card, "MusicVolume", Row(1), "music-on",
             Theme.Pictures, MusicSteps);
-        (ButtonSfxQuieter, ButtonSfxLouder) = VolumeRow(card, "SfxVolume", 245, "sfx-on",
+        (ButtonSfxQuieter, ButtonSfxLouder) = VolumeRow(card, "SfxVolume", Row(2), "sfx-on",
             Theme.Shuffle, SfxSteps);
-        ButtonReducedMotion = SwitchRow(card, "ReducedMotion", 370, "pause", DefaultTexts.Get("reducedmotion"), "reducedmotion");
-        ButtonMuteUnfocused = SwitchRow(card, "MuteUnfocused", 490, "sfx-off", DefaultTexts.Get("muteaway"), "muteaway");
+        ButtonReducedMotion = SwitchRow(card, "ReducedMotion", Row(3), "pause", DefaultTexts.Get("reducedmotion"), "reducedmotion");
+        ButtonMuteUnfocused = SwitchRow(card, "MuteUnfocused", Row(4), "sfx-off", DefaultTexts.Get("muteaway"), "muteaway");
+        BuildTextSizes(card, Row(5));
+    }
+
+    /// <summary>The text size: its name from the start edge and, at the end, a control that names the size in use
+    /// as a percentage written the language's way and steps to the next size when pressed.</summary>
+    private void BuildTextSizes(GameObject card, float y)
+    {
+        var row = UIFactory.Rect(card, "TextSize", new Vector2(0, y), new Vector2(780, RowHeight));
+        UIFactory.FollowReading(UIFactory.Icon(row, "Icon", "text-size", new Vector2(-340, 0), new Vector2(80, 80), Theme.Pause).GameObject);
+        var label = UIFactory.Localize(UIFactory.Label(row, "Caption", DefaultTexts.Get("textsize"), new Vector2(-60, 0),
+            new Vector2(440, 108), 40, Theme.TextDark, bold: true, align: TextAlignment.Left), "textsize");
+        label.Wrap = true;
+        UIFactory.FollowReading(label.GameObject);
+        ButtonTextSize = UIFactory.Button(row, "ButtonTextSize", new Vector2(300, 0), new Vector2(180, 100), Theme.Pause,
+            caption: "100%", radius: 50, fontSize: 40);
+        UIFactory.FollowReading(ButtonTextSize.GameObject);
     }
 
     /// <summary>A setting that is on or off: its icon and name from the start edge, the switch at the end.</summary>
     private static Button SwitchRow(GameObject card, string name, float y, string icon, string caption, string key,
         float fontSize = 40)
     {
-        var row = UIFactory.Rect(card, name, new Vector2(0, y), new Vector2(780, 110));
+        var row = UIFactory.Rect(card, name, new Vector2(0, y), new Vector2(780, RowHeight));
         UIFactory.FollowReading(UIFactory.Icon(row, "Icon", icon, new Vector2(-340, 0), new Vector2(80, 80), Theme.Pause).GameObject);
         var label = UIFactory.Localize(UIFactory.Label(row, "Caption", caption, new Vector2(-60, 0),
             new Vector2(440, 108), fontSize, Theme.TextDark, bold: true, align: TextAlignment.Left), key);
@@ -65,7 +86,7 @@ public sealed partial class ControllerSettings
     private static (Button Quieter, Button Louder) VolumeRow(GameObject card, string name, float y, string icon, uint color,
         List<Image> steps)
     {
-        var row = UIFactory.Rect(card, name, new Vector2(0, y), new Vector2(780, 110));
+        var row = UIFactory.Rect(card, name, new Vector2(0, y), new Vector2(780, RowHeight));
         UIFactory.FollowReading(UIFactory.Icon(row, "Icon", icon, new Vector2(-340, 0), new Vector2(84, 84), color).GameObject);
         var quieter = UIFactory.Button(row, "ButtonQuieter", new Vector2(-215, 0), new Vector2(100, 100), Theme.Pause, "minus", radius: 50);
         var louder = UIFactory.Button(row, "ButtonLouder", new Vector2(325, 0), new Vector2(100, 100), Theme.Pause, "plus", radius: 50);

@@ -3,7 +3,8 @@ using Twinpath.Services;
 
 namespace Twinpath.Screens;
 
-/// <summary>The settings panel: the interface language, fullscreen, and the music and effects volume. Every control
+/// <summary>The settings panel: the interface language, fullscreen, the music and effects volume, and the comfort
+/// settings (less motion, mute in the background, the text size). Every control
 /// is an ordinary button; the panel shows the current state each time it opens and after every change.</summary>
 public sealed partial class ControllerSettings : Component
 {
@@ -47,12 +48,16 @@ public sealed partial class ControllerSettings : Component
 
     public void AddLanguage(string code, Button button) => languages.Add((code, button));
 
+    /// <summary>Names the text size in use and steps to the next one (100, 125, 150, then 100 again).</summary>
+    public Button ButtonTextSize { get; private set; } = null!;
+
     protected internal override void Created()
     {
         foreach (var (code, button) in languages) button.AddClickHandler(() => ButtonLanguageClickHandler(code));
         ButtonFullscreen.AddClickHandler(ButtonFullscreenClickHandler);
         ButtonReducedMotion.AddClickHandler(() => Toggle(c => c.ReducedMotion = !c.ReducedMotion));
         ButtonMuteUnfocused.AddClickHandler(() => Toggle(c => c.MuteWhenUnfocused = !c.MuteWhenUnfocused));
+        ButtonTextSize.AddClickHandler(() => Toggle(c => c.TextSize = NextTextSize(c.TextSize)));
         ButtonMusicQuieter.AddClickHandler(() => ButtonMusicVolumeClickHandler(-VolumeStep));
         ButtonMusicLouder.AddClickHandler(() => ButtonMusicVolumeClickHandler(VolumeStep));
         ButtonSfxQuieter.AddClickHandler(() => ButtonSfxVolumeClickHandler(-VolumeStep));
@@ -103,6 +108,7 @@ public sealed partial class ControllerSettings : Component
         ShowSwitch(ButtonFullscreen, Scene.Services.Display.IsFullscreen);
         ShowSwitch(ButtonReducedMotion, comfort?.ReducedMotion == true);
         ShowSwitch(ButtonMuteUnfocused, comfort?.MuteWhenUnfocused == true);
+        ShowTextSizes();
         ShowSteps(MusicSteps, music.Volume, MusicStepColor);
         ShowSteps(SfxSteps, sfx.Volume, SfxStepColor);
     }
@@ -112,6 +118,21 @@ public sealed partial class ControllerSettings : Component
         if (button.GameObject.GetComponent<Image>() is { } face) face.Color = on ? ChosenColor : OtherColor;
         // Off is the empty grey pill: even a faded tick read as on, and a cross would read as "close".
         if (ControllerUIMainMenu.SwitchImage(button) is { } icon) icon.Color = on ? Theme.TextLight : NoTick;
+    }
+
+    /// <summary>The size after <paramref name="percent"/>, round to the first after the last.</summary>
+    public static int NextTextSize(int percent)
+    {
+        var sizes = Progress.ComfortSettings.TextSizes;
+        var at = sizes.ToList().IndexOf(percent);
+        return sizes[(at + 1) % sizes.Count];
+    }
+
+    /// <summary>Names the text size in use the language's way ("150 %", "%150").</summary>
+    private void ShowTextSizes()
+    {
+        if (ButtonTextSize.GameObject.FindChild("Text")?.GetComponent<Text>() is { } label)
+            label.Content = ControllerLocalization.Text("textsizepercent", DefaultTexts.Get("textsizepercent"), comfort?.TextSize ?? 100);
     }
 
     /// <summary>One lit step per tenth of the volume.</summary>

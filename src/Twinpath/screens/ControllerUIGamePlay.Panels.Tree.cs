@@ -153,8 +153,10 @@ public sealed partial class ControllerUIGamePlay
                 78, color, bold: true), titleKey);
             y += 110;
         }
+        // The body's box reaches as near the badge or title above and the controls below as it may, so a larger
+        // text size has room to grow into.
         body = UIFactory.Localize(UIFactory.Label(card, "Body", DefaultTexts.Get(bodyKey), new Vector2(0, y + 70),
-            new Vector2(780, 200), 50, Theme.TextDark), bodyKey);
+            new Vector2(780, 250), 50, Theme.TextDark), bodyKey);
         body.Wrap = true;
         panel.Hide();
         return panel;

@@ -87,11 +87,12 @@ public sealed partial class ControllerUIMainMenu
 
         var stocks = UIFactory.Rect(card, "Stocks", new Vector2(0, -55), new Vector2(720, 110));
         UIFactory.Icon(stocks, "HintIcon", "hint", new Vector2(-215, 0), new Vector2(96, 96), Theme.Hint);
-        TextDailyGiftHints = UIFactory.Label(stocks, "TextDailyGiftHints", "+25", new Vector2(-95, 0), new Vector2(150, 100),
-            66, Theme.TextDark, bold: true);
+        // Each count reads on from its icon, so a larger text size grows it away from the icon.
+        TextDailyGiftHints = UIFactory.Label(stocks, "TextDailyGiftHints", "+25", new Vector2(-75, 0), new Vector2(160, 100),
+            66, Theme.TextDark, bold: true, align: TextAlignment.Left);
         UIFactory.Icon(stocks, "ShuffleIcon", "shuffle", new Vector2(95, 0), new Vector2(96, 96), Theme.Shuffle);
-        TextDailyGiftShuffles = UIFactory.Label(stocks, "TextDailyGiftShuffles", "+25", new Vector2(215, 0),
-            new Vector2(150, 100), 66, Theme.TextDark, bold: true);
+        TextDailyGiftShuffles = UIFactory.Label(stocks, "TextDailyGiftShuffles", "+25", new Vector2(235, 0),
+            new Vector2(160, 100), 66, Theme.TextDark, bold: true, align: TextAlignment.Left);
         UIFactory.FollowReadingAll(stocks);
 
         var items = UIFactory.Rect(card, "Items", new Vector2(0, 85), new Vector2(720, 90));

@@ -66,8 +66,9 @@ public sealed partial class ControllerUIMainMenu
             var page = UIFactory.Rect(card, "Page" + i, new Vector2(0, 0), new Vector2(820, 900));
             var stage = UIFactory.Box(page, "Stage", new Vector2(0, -160), new Vector2(760, 420), 0x23303B12, 40);
             pictures[i](stage);
+            // From the picture to the page dots: room for a larger text size.
             var text = UIFactory.Label(page, "HowToPlayText" + i, DefaultTexts.Get("htp" + i), new Vector2(0, 170),
-                new Vector2(760, 200), 46, Theme.TextDark);
+                new Vector2(760, 240), 46, Theme.TextDark);
             text.Wrap = true;
             UIFactory.Localize(text, "htp" + i);
             HowToPlayPageList.Add(page);
@@ -107,7 +108,7 @@ public sealed partial class ControllerUIMainMenu
         PanelSettings.Back = ButtonCloseSettings;
         Settings = ControllerSettings.Build(PanelSettings, card);
 
-        var entry = UIFactory.Button(card, "ButtonSettingsChooseImages", new Vector2(0, 625), new Vector2(720, 150),
+        var entry = UIFactory.Button(card, "ButtonSettingsChooseImages", new Vector2(0, 630), new Vector2(720, 120),
             Theme.Pictures, "pictures", DefaultTexts.Get("chsimg"), 48, 56);
         ButtonSettingsChooseImages = entry;
         UIFactory.Localize(entry, "chsimg");

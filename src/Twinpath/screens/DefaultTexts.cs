@@ -40,6 +40,8 @@ public static class DefaultTexts
         ["nomoves"] = "No moves left — shuffling",
         ["reducedmotion"] = "Less motion",
         ["muteaway"] = "Mute in background",
+        ["textsize"] = "Text size",
+        ["textsizepercent"] = "#%",
         ["tiphint"] = "Hint",
         ["tipshuffle"] = "Shuffle",
         ["tippause"] = "Pause",

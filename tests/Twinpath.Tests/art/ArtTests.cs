@@ -76,7 +76,7 @@ public class ArtTests
         using var unknown = Render(c => IconArt.DrawIcon(c, "no-such-icon", new SKRect(0, 0, Px, Px), SKColors.White));
         double dot = Coverage(unknown);
         Assert.InRange(dot, 0.02, 0.2);
-        Assert.Equal(37, IconArt.Names.Count);
+        Assert.Equal(38, IconArt.Names.Count);
         foreach (var name in IconArt.Names)
         {
             using var bmp = Render(c => IconArt.DrawIcon(c, name, new SKRect(0, 0, Px, Px), SKColors.White));

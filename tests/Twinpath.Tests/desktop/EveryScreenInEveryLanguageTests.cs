@@ -1,4 +1,5 @@
 using System.Numerics;
+using Twinpath.Desktop.Render;
 using Twinpath.Desktop.Text;
 using Twinpath.Platform;
 using Twinpath.Progress;
@@ -24,6 +25,10 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
     ];
 
     private readonly TextRasterizer rasterizer = new();
+    private TextFit? fit;
+
+    // The sizes the desktop draws texts at, worked out with the same faces.
+    private TextFit Fit => fit ??= TextFit.Shaped(rasterizer);
 
     public void Dispose() => rasterizer.Dispose();
 
@@ -76,6 +81,32 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
         var problems = new SortedSet<string>();
         Walk(language, canvas, (text, place) => problems.UnionWith(clearance.Problems(text, place, canvas, pixelsPerUnit)));
         Assert.True(problems.Count == 0, $"{problems.Count} problems:\n" + string.Join("\n", problems));
+    }
+
+    public static TheoryData<string, int> LanguagesAtLargerSizes()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var language in new[] { "en", "ar", "de", "es", "fr", "it", "ja", "ko", "pt", "ru", "tr", "zh" })
+            foreach (var percent in new[] { 125, 150 })
+                data.Add(language, percent);
+        return data;
+    }
+
+    /// <summary>With the player's larger text size every text still fits its box, drawn as large as the wish asks
+    /// or as the box allows, never smaller than its own size; and the wish shows: most texts do grow.</summary>
+    [Theory]
+    [MemberData(nameof(LanguagesAtLargerSizes))]
+    public void Every_text_fits_at_a_larger_text_size(string language, int percent)
+    {
+        var wish = percent / 100f;
+        var shown = Walk(language, textSize: percent);
+        var problems = shown.Select(s => Misfit(s, language, wish)).OfType<string>().ToList();
+        var sizes = shown.Select(s => DrawnSize(s, language, wish) / s.Control.FontSize).ToList();
+        int full = sizes.Count(g => g >= wish - 0.001f), grown = sizes.Count(g => g > 1.001f);
+        output.WriteLine($"{shown.Count} texts: {full} at {percent} %, {grown - full} between, {shown.Count - grown} at their own size");
+        Assert.All(sizes, g => Assert.InRange(g, 1f, wish + 0.001f));
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        Assert.True(grown * 2 > shown.Count, $"only {grown} of {shown.Count} texts grow at {percent} %");
     }
 
     [Fact]
@@ -170,15 +201,18 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
 
     /// <summary>Every text of the scene, each on the screen that shows it: every panel opened in turn, every page of
     /// how to play, both faces of the menu, both taglines, and the time-up offer with every number it can hold.</summary>
-    private static List<Shown> Walk(string language, Vector2? canvas = null, Action<Text, string>? look = null)
+    private static List<Shown> Walk(string language, Vector2? canvas = null, Action<Text, string>? look = null,
+        int textSize = 100)
     {
         using var host = new HeadlessHost(GameScene.Build, beforeBuild: s =>
         {
             s.Language = language;
             s.Prefs.SetInt("PrefKeyIsFirstSession", 1);
+            s.Prefs.SetInt("PrefKeyTextSize", textSize);
         });
         if (canvas is { } size) host.Scene.CanvasSize = size;
         host.Step(0.5f);
+        Assert.Equal(textSize / 100f, host.Scene.TextScale);
         var scene = host.Scene;
         // The no-connection banner where it comes to rest.
         host.Do(() => scene.FindComponent<ConnectionWarning>()!.Open());
@@ -288,17 +322,32 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
     private static bool SaysSomething(string text) =>
         text != "Twinpath" && text.Count(char.IsLetter) >= 2;
 
-    /// <summary>Why the text does not fit its box, or null when it does. A single line may stand taller than its box
-    /// (some scripts carry tall accents); more lines than the box holds at a plain line height run into the
-    /// controls around it.</summary>
-    private string? Misfit(Shown s, string language)
+    /// <summary>The size the desktop draws the text at for the player's text size <paramref name="wish"/>.</summary>
+    private float DrawnSize(Shown s, string language, float wish)
+    {
+        var text = s.Control;
+        return Fit.SizeFor(text, s.Content, text.GameObject.GetRequired<UIRect>().Size, language, wish);
+    }
+
+    /// <summary>Why the text does not fit its box, or null when it does, at the size it is drawn at for the player's
+    /// text size. A single line may stand taller than its box (some scripts carry tall accents); more lines than the
+    /// box holds at a plain line height run into the controls around it.</summary>
+    private string? Misfit(Shown s, string language, float wish = 1)
     {
         var text = s.Control;
         var box = text.GameObject.GetRequired<UIRect>().Size;
-        var layout = rasterizer.Layout(s.Content, text.Language ?? language, text.FontSize, text.Bold, text.Wrap ? box.X : 0);
+        var size = DrawnSize(s, language, wish);
+        var layout = rasterizer.Layout(s.Content, text.Language ?? language, size, text.Bold, text.Wrap ? box.X : 0);
         var lines = layout.Lines.Count;
-        var maxLines = Math.Max(1, (int)(box.Y / (text.FontSize * 1.3f)));
-        output.WriteLine($"{s.Place}: {layout.Width:0} wide, {lines} lines, in {box.X:0}x{box.Y:0}");
+        var maxLines = Math.Max(1, (int)(box.Y / (size * 1.3f)));
+        output.WriteLine($"{s.Place}: {layout.Width:0} wide, {lines} lines, in {box.X:0}x{box.Y:0}" +
+            (wish > 1 ? $" at {size / text.FontSize:0%}" : ""));
+        // Grown past its own size, a text keeps its lines as they stand inside its box and a little clear of its
+        // sides: it reaches no further over its neighbours than it did.
+        if (size > text.FontSize && ((lines == 1 ? size * 1.3f : layout.Height) > box.Y + 0.5f ||
+                layout.Width > box.X - 2 * TextFit.GrownMargin + 0.5f))
+            return $"{s.Place} \"{s.Content.Replace("\n", "\\n")}\" grown to {size:0.#} is {layout.Width:0} wide, " +
+                $"{layout.Height:0} tall in {box.X:0}x{box.Y:0}";
         return layout.Width > box.X + 0.5f || lines > maxLines
             ? $"{s.Place} \"{s.Content.Replace("\n", "\\n")}\" is {layout.Width:0} wide in {lines} lines, in {box.X:0}x{box.Y:0}"
             : null;

@@ -84,6 +84,9 @@ public sealed class TextTexturesTests
             return RgbaImage.Empty();
         }
 
+        public (float Width, int Lines, float Height) Measure(string text, string language, float size, bool bold, float wrapWidth) =>
+            (0, 1, size);
+
         public RgbaImage SampleSheet() => RgbaImage.Empty();
     }
 }

@@ -3,9 +3,21 @@ using Twinpath.Platform;
 
 namespace Twinpath.Tests.Platform;
 
-public class StoreTests
+public sealed class StoreTests : IDisposable
 {
-    private static string TempFile() => Path.Combine(Directory.CreateTempSubdirectory("twinpath-store-").FullName, "prefs.json");
+    private readonly List<string> folders = [];
+
+    public void Dispose()
+    {
+        foreach (var folder in folders) Directory.Delete(folder, recursive: true);
+    }
+
+    private string TempFile()
+    {
+        var folder = Directory.CreateTempSubdirectory("twinpath-store-").FullName;
+        folders.Add(folder);
+        return Path.Combine(folder, "prefs.json");
+    }
 
     [Fact]
     public void Values_round_trip_through_the_file_in_three_sections()

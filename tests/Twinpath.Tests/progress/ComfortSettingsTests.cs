@@ -39,6 +39,62 @@ public class ComfortSettingsTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
+    /// <summary>The text size sits in the settings: each press steps to the next size, scales the texts at once and
+    /// stores it; the next game starts with it, and the control names the size the way the language writes a
+    /// percentage.</summary>
+    [Fact]
+    public void The_text_size_is_chosen_in_the_settings_stored_and_applied_at_once()
+    {
+        var dir = Directory.CreateTempSubdirectory("twinpath-textsize-").FullName;
+        try
+        {
+            using (var run = MenuRun.OnLevel(3, dir))
+            {
+                run.Frames(2);
+                Assert.Equal(1f, run.Host.Scene.TextScale);
+                run.Press(run.MainMenu.ButtonSettings);
+                var settings = run.Current(() => run.Host.Scene.FindComponent<ControllerSettings>()!);
+                Assert.Equal("100%", Caption(settings));
+                run.Press(settings.ButtonTextSize);
+                Assert.Equal((1.25f, 125, "125%"), (run.Host.Scene.TextScale, run.Prefs.GetInt("PrefKeyTextSize"), Caption(settings)));
+                run.Press(settings.ButtonTextSize);
+                Assert.Equal((1.5f, 150, "150%"), (run.Host.Scene.TextScale, run.Prefs.GetInt("PrefKeyTextSize"), Caption(settings)));
+                run.Press(settings.LanguageButtons.Single(l => l.Code == "tr").Button);
+                Assert.Equal("%150", Caption(settings));
+                run.Press(settings.LanguageButtons.Single(l => l.Code == "fr").Button);
+                Assert.Equal("150\u202F%", Caption(settings));
+                run.Press(settings.ButtonTextSize); // round to the plain size
+                Assert.Equal((1f, 100), (run.Host.Scene.TextScale, run.Prefs.GetInt("PrefKeyTextSize")));
+                run.Press(settings.ButtonTextSize);
+            }
+            using var again = MenuRun.OnLevel(3, dir);
+            again.Frames(2);
+            Assert.Equal(1.25f, again.Host.Scene.TextScale);
+            again.Press(again.MainMenu.ButtonSettings);
+            Assert.Equal("125\u202F%", Caption(again.Current(() => again.Host.Scene.FindComponent<ControllerSettings>()!)));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    private static string Caption(ControllerSettings settings) =>
+        settings.ButtonTextSize.GameObject.FindChild("Text")!.GetRequired<Text>().Content;
+
+    /// <summary>A stored size the game does not offer (a hand-edited or damaged store) reads as the plain size and
+    /// is left as it is until the player picks one.</summary>
+    [Theory]
+    [InlineData(125, 1.25f)] [InlineData(150, 1.5f)] [InlineData(100, 1f)]
+    [InlineData(300, 1f)] [InlineData(0, 1f)] [InlineData(-150, 1f)] [InlineData(126, 1f)]
+    public void A_stored_text_size_is_read_back_and_an_odd_one_reads_as_plain(int stored, float scale)
+    {
+        using var run = MenuRun.OnLevel(3, more: [("PrefKeyTextSize", stored)]);
+        run.Frames(2);
+        Assert.Equal(scale, run.Host.Scene.TextScale);
+        Assert.Equal((int)(scale * 100), Comfort(run).TextSize);
+        Assert.Equal(stored, run.Prefs.GetInt("PrefKeyTextSize"));
+        run.Do(() => Comfort(run).TextSize = 140); // not offered: ignored
+        Assert.Equal(scale, run.Host.Scene.TextScale);
+    }
+
     [Fact]
     public void Music_falls_silent_away_from_the_window_only_while_the_switch_is_on()
     {
