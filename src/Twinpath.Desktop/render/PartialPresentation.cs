@@ -45,9 +45,6 @@ public sealed unsafe class PartialPresentation
     /// reach past its end (an X error that ends the process): such a frame is shown whole, swapped, instead.</summary>
     public static bool WindowIs(int width, int height) => HostSystem.Current.WindowSize() is not { } size || size == (width, height);
 
-    /// <summary>The parts of the window copied into its back buffer this frame, in its pixels from the top.</summary>
-    public IReadOnlyList<Rectangle> Parts => parts;
-
     /// <summary>Starts a frame: nothing is to be shown yet.</summary>
     public void Clear()
     {
@@ -63,8 +60,6 @@ public sealed unsafe class PartialPresentation
 
     /// <summary>The whole window changes this frame (a new size, something drawn straight into the window).</summary>
     public void AddWhole() => whole = true;
-
-    public bool IsWhole => whole;
 
     /// <summary>Puts the frame on the screen and reads the input for the next one, as raylib's EndDrawing does.</summary>
     public void Show(int windowHeight)

@@ -49,7 +49,7 @@ public sealed class SceneRenderer : IDisposable
         shapes = new SmoothShapes(Prepare);
         sprites = new SpriteTextures(art, log, Prepare);
         texts = new TextTextures(textSource, prepare: Prepare);
-        var fit = new TextFit(textSource.Measure, textSource.Ink);
+        var fit = new TextFit(textSource.Measure);
         world = new WorldRenderer(sprites, shapes);
         ui = new UIRenderer(sprites, texts, shapes, fit);
         changes = new SceneChanges(sprites);

@@ -9,14 +9,12 @@ public sealed class ShapedText : ITextSource, IDisposable
 
     public RgbaImage Render(TextKey key) => rasterizer.Render(key);
 
-    public (float Width, int Lines, float Height) Measure(string text, string language, float size, bool bold, float wrapWidth)
+    public (float Width, int Lines, float Height, float Reach) Measure(string text, string language, float size, bool bold, float wrapWidth)
     {
         var layout = rasterizer.Layout(text, language, size, bold, wrapWidth);
-        return (layout.Width, layout.Lines.Count, layout.Height);
+        var ink = rasterizer.InkExtent(text, language, size, bold, wrapWidth);
+        return (layout.Width, layout.Lines.Count, layout.Height, ink is { } i ? MathF.Max(i.Above, i.Below) : 0);
     }
-
-    public (float Above, float Below, float Tall)? Ink(string text, string language, float size, bool bold, float wrapWidth) =>
-        rasterizer.InkExtent(text, language, size, bold, wrapWidth);
 
     public RgbaImage SampleSheet() => TextRasterizer.RenderSampleSheet(rasterizer);
 

@@ -19,6 +19,10 @@ public sealed class Text : Component
     /// length begins in the same place.</summary>
     public bool FromTop { get; set; }
 
+    /// <summary>Stays at its own size whatever text size the player chose: a count inside a small badge, a name
+    /// under a picture in a fixed grid, where growing would reach the rim or the picture.</summary>
+    public bool KeepsSize { get; set; }
+
     /// <summary>The language the text is written in when it is not the interface's (a language's own name in the
     /// language list); null for the interface language.</summary>
     public string? Language { get; set; }

@@ -21,8 +21,8 @@ public sealed partial class ControllerSettings
     {
         var heading = UIFactory.Rect(card, "LanguageHeading", new Vector2(0, -590), new Vector2(780, 80));
         UIFactory.FollowReading(UIFactory.Icon(heading, "Icon", "web", new Vector2(-350, 0), new Vector2(64, 64), Theme.Pause).GameObject);
-        UIFactory.FollowReading(UIFactory.Localize(UIFactory.Label(heading, "Title", "Language", new Vector2(-40, 0),
-            new Vector2(540, 80), 46, Theme.TextDark, bold: true, align: TextAlignment.Left), "language").GameObject);
+        UIFactory.FollowReading(UIFactory.Localize(UIFactory.Label(heading, "Title", "Language", new Vector2(-36, 0),
+            new Vector2(532, 80), 46, Theme.TextDark, bold: true, align: TextAlignment.Left), "language").GameObject);
         for (var i = 0; i < LanguageTag.Shipped.Count; i++)
         {
             var (code, name) = LanguageTag.Shipped[i];

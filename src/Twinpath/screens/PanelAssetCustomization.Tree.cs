@@ -93,10 +93,10 @@ public sealed partial class PanelAssetCustomization
         var card = UIFactory.Box(o, "Card", new Vector2(0, -26), new Vector2(196, 196), Theme.Card, 24);
         var picture = UIFactory.Rect(card, "Picture", Vector2.Zero, new Vector2(172, 172));
         picture.AddComponent<Image>().Sprite = Sprite.Picture(set, SwitchPicture);
-        // The name's box keeps a gap from the frame above and the next row below, so a larger text size cannot
-        // carry tall letters onto either.
-        SwitchNames.Add(UIFactory.Localize(UIFactory.Label(o, "Name", PictureSetNames[set], new Vector2(0, 120),
-            new Vector2(cell.X + 6, 52), 40, Theme.TextLight), "set" + set));
+        var name = UIFactory.Localize(UIFactory.Label(o, "Name", PictureSetNames[set], new Vector2(0, 120),
+            new Vector2(cell.X + 6, 56), 40, Theme.TextLight), "set" + set);
+        name.KeepsSize = true; // the grid's cells are fixed: a larger name would reach the pictures around it
+        SwitchNames.Add(name);
 
         // Off: the picture fades under a veil with a cross; on: a check badge in the corner.
         var off = UIFactory.Box(o, "Off", new Vector2(0, -26), new Vector2(224, 224), Rgba.WithAlpha(Theme.BackgroundBottom, 0.72f), 30);

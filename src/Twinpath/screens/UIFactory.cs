@@ -115,15 +115,16 @@ public static class UIFactory
     }
 
     /// <summary>A counter badge at the corner of a control, a pill wide enough for three figures clear of its round
-    /// ends; returns its text. The text's box stops short of the round ends, so a larger text size grows the figures
-    /// only as far as they stay clear of the curve.</summary>
+    /// ends; returns its text.</summary>
     public static Text Badge(GameObject parent, string name, Vector2 position, string text)
     {
         var o = Box(parent, name, position, new Vector2(108, 76), Theme.Badge, 38);
         var img = o.GetRequired<Image>();
         img.OutlineColor = Theme.TextLight;
         img.OutlineWidth = 5;
-        return Label(o, "Count", text, Vector2.Zero, new Vector2(84, 76), 38, Theme.TextLight, bold: true);
+        var count = Label(o, "Count", text, Vector2.Zero, new Vector2(100, 76), 38, Theme.TextLight, bold: true);
+        count.KeepsSize = true; // a larger figure would reach the badge's round ends
+        return count;
     }
 
     /// <summary>A round badge in a colour, ringed in the panel face, with an icon in the middle.</summary>

@@ -115,6 +115,29 @@ public sealed class EveryScreenInEveryLanguageTests(ITestOutputHelper output) : 
         Assert.True(grown * 2 > shown.Count, $"only {grown} of {shown.Count} texts grow at {percent} %");
     }
 
+    public static TheoryData<string, int, int> LanguagesAtTheLargestSize()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var language in new[] { "ar", "de", "en", "es", "fr", "it", "ja", "ko", "pt", "ru", "tr", "zh" })
+            foreach (var (width, height) in new[] { (540, 960), (1067, 600) }) data.Add(language, width, height);
+        return data;
+    }
+
+    /// <summary>At 150 % too every text, at the size it is drawn at, keeps clear of the rims, icons, numbers and edges
+    /// beside it, standing up and lying down.</summary>
+    [Theory]
+    [MemberData(nameof(LanguagesAtTheLargestSize))]
+    public void Every_text_keeps_clear_at_the_largest_text_size(string language, int width, int height)
+    {
+        var canvas = CanvasShape.ForWindow(width, height);
+        var pixelsPerUnit = MathF.Min(width / canvas.X, height / canvas.Y);
+        var clearance = new TextClearance(rasterizer, language,
+            t => Fit.SizeFor(t, t.GameObject.GetRequired<UIRect>().Size, language, 1.5f));
+        var problems = new SortedSet<string>();
+        Walk(language, canvas, (text, place) => problems.UnionWith(clearance.Problems(text, place, canvas, pixelsPerUnit)), textSize: 150);
+        Assert.True(problems.Count == 0, $"{problems.Count} problems:\n" + string.Join("\n", problems));
+    }
+
     [Fact]
     public void English_texts_fit_too()
     {

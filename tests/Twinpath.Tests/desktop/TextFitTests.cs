@@ -12,20 +12,20 @@ public sealed class TextFitTests
 
     /// <summary>Half an em per letter, 1.3 ems a line; a wrapped text breaks into as many lines as its length needs,
     /// each a little narrower than the wrap width, as words leave a ragged edge.</summary>
-    private (float Width, int Lines, float Height) Measure(string text, string language, float size, bool bold, float wrap)
+    private (float Width, int Lines, float Height, float Reach) Measure(string text, string language, float size, bool bold, float wrap)
     {
         measured++;
         var run = text.Length * size * 0.5f;
-        if (wrap <= 0) return (run, 1, size * 1.3f);
+        if (wrap <= 0) return (run, 1, size * 1.3f, size * 0.6f);
         var lines = (int)MathF.Ceiling(run / (wrap * 0.9f));
-        return (MathF.Min(run, wrap * 0.9f), lines, lines * size * 1.3f);
+        return (MathF.Min(run, wrap * 0.9f), lines, lines * size * 1.3f, lines * size * 0.6f);
     }
 
     [Theory]
     // letters, own size, box, wraps, wish, drawn size
     [InlineData(4, 40, 400, 100, false, 1.5f, 60)] // room enough: the whole wish
     [InlineData(4, 40, 400, 100, false, 1.25f, 50)]
-    [InlineData(20, 30, 360, 100, false, 1.5f, 33.65f)] // as wide as its box less the margins: 10 ems in 336
+    [InlineData(20, 30, 360, 100, false, 1.5f, 32.85f)] // as wide as its box less the margins: 10 ems in 328
     [InlineData(4, 40, 400, 60, false, 1.5f, 46.5f)] // as tall as its box: one line of 1.3 ems in 60
     [InlineData(4, 50, 400, 60, false, 1.5f, 50)] // standing taller than its box already: its own size
     [InlineData(40, 30, 400, 100, false, 1.5f, 30)] // wider than its box already: its own size, not smaller
@@ -63,19 +63,17 @@ public sealed class TextFitTests
     }
 
     [Theory]
-    // ink above and below the middle and the image's height (ems), read from the top, box height, drawn size
-    [InlineData(0.6f, 0.6f, 1.3f, false, 100, 60)] // letters well inside their line: the whole wish
-    [InlineData(1.0f, 1.0f, 2.0f, false, 100, 50)] // a tall script: as large as its letters stand in the box
-    [InlineData(0.4f, 0.9f, 1.4f, false, 80, 44.4f)] // centred, the deeper side decides
-    [InlineData(0.4f, 0.9f, 1.4f, true, 80, 50)] // hanging from the top, the letters may use the whole box
-    [InlineData(1.5f, 1.5f, 3.0f, false, 100, 40)] // reaching past the box already: its own size, not smaller
-    public void A_grown_text_keeps_its_letters_inside_its_box(float above, float below, float tall, bool fromTop,
-        float height, float expected)
+    // how far the ink reaches from the middle (ems), box height, keeps its size, drawn size
+    [InlineData(0.6f, 100, false, 60)] // letters well inside their line: the whole wish
+    [InlineData(1.0f, 100, false, 50.5f)] // a tall script: as large as its letters stand in the box
+    [InlineData(1.5f, 100, false, 40)] // reaching past the box already: its own size, not smaller
+    [InlineData(0.6f, 100, true, 40)] // a count in a badge, a name in a fixed grid: its own size
+    public void A_grown_text_keeps_its_letters_inside_its_box(float reach, float height, bool keepsSize, float expected)
     {
-        var fit = new TextFit(Measure, (_, _, size, _, _) => (above * size, below * size, tall * size));
-        var text = new PlatformText { Content = "xxxx", FontSize = 40, FromTop = fromTop };
+        var fit = new TextFit((text, _, size, _, _) => (text.Length * size * 0.5f, 1, size * 1.3f, reach * size));
+        var text = new PlatformText { Content = "xxxx", FontSize = 40, KeepsSize = keepsSize };
         var size = fit.SizeFor(text, new Vector2(400, height), "ar", 1.5f);
-        // Half a unit of height is let pass, as for the lines: a few hundredths of a unit of size either way.
+        // Half a unit of reach is let pass, as for the lines: a few hundredths of a unit of size either way.
         Assert.InRange(size, expected - 0.3f, expected + 0.35f);
     }
 }

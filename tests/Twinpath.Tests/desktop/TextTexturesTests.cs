@@ -84,8 +84,8 @@ public sealed class TextTexturesTests
             return RgbaImage.Empty();
         }
 
-        public (float Width, int Lines, float Height) Measure(string text, string language, float size, bool bold, float wrapWidth) =>
-            (0, 1, size);
+        public (float Width, int Lines, float Height, float Reach) Measure(string text, string language, float size, bool bold,
+            float wrapWidth) => (0, 1, size, size / 2);
 
         public RgbaImage SampleSheet() => RgbaImage.Empty();
     }
