@@ -29,6 +29,9 @@ public sealed class SceneChanges
     private Area dirty;
     private readonly Damage damage = new();
     private readonly LayerMarks layers = new();
+    private readonly HiddenChanges hidden = new();
+    private readonly List<(Area Area, int At, bool Old)> found = new();
+    private readonly Action<Area, int> markReleased;
     private Vector2 canvas;
     private int order;
     private int boundaryOrder, lastBoundaryOrder = int.MaxValue;
@@ -60,7 +63,11 @@ public sealed class SceneChanges
     public Damage Reclaimed { get; } = new();
     private Camera? camera;
 
-    public SceneChanges(SpriteTextures sprites) => this.sprites = sprites;
+    public SceneChanges(SpriteTextures sprites)
+    {
+        this.sprites = sprites;
+        markReleased = (area, at) => Mark(area, at, old: true);
+    }
 
     /// <summary>Looks at the scene; the changed area in canvas units, empty when nothing changed, or the whole
     /// canvas when everything may have (the camera moved, the language changed, the first look).</summary>
@@ -70,6 +77,8 @@ public sealed class SceneChanges
         dirty = Area.Empty;
         damage.Clear();
         layers.Clear();
+        hidden.BeginLook();
+        found.Clear();
         canvas = canvasSize;
         order = 0;
         boundaryOrder = int.MaxValue;
@@ -93,14 +102,16 @@ public sealed class SceneChanges
             if (s.Pass != pass) gone.Add(o);
         foreach (var o in gone)
         {
-            Mark(seen[o].Bounds, seen[o].Order, old: true);
+            Note(seen[o].Bounds, seen[o].Order, old: true);
             seen.Remove(o);
         }
+        MarkShown();
         var everything = global != lastGlobal;
         lastGlobal = global;
         SplitLayers(everything);
         if (everything)
         {
+            hidden.Forget();
             damage.Clear();
             damage.Add(new Rectangle(0, 0, canvasSize.X, canvasSize.Y));
             return new Rectangle(0, 0, canvasSize.X, canvasSize.Y);
@@ -126,6 +137,18 @@ public sealed class SceneChanges
         }
         layers.Split(boundaryOrder, then, Under, Over);
         if (Cover != null) layers.Reclaim(coverOrder, Reclaimed);
+    }
+
+    /// <summary>Keeps a change found in this look until the look has found every card that may hide it.</summary>
+    private void Note(Area area, int at, bool old) => found.Add((area, at, old));
+
+    /// <summary>Marks this look's changes but those under a card drawn after them, and those held back before
+    /// that no card hides any more.</summary>
+    private void MarkShown()
+    {
+        hidden.Release(markReleased);
+        foreach (var (area, at, old) in found)
+            if (!hidden.Hold(area.Grow(Margin), at)) Mark(area, at, old);
     }
 
     private void Mark(Area area, int at, bool old)
@@ -162,6 +185,7 @@ public sealed class SceneChanges
     public void Reset()
     {
         seen.Clear();
+        hidden.Forget();
         lastGlobal = 0;
     }
 
@@ -198,11 +222,12 @@ public sealed class SceneChanges
             if (at != LayerMarks.World && !last.Bounds.IsEmpty) layers.Keep(last.Bounds.Grow(Margin).ToRectangle(), at);
             if (last.Hash != hash)
             {
-                Mark(last.Bounds, last.Order, old: true);
-                Mark(bounds, at, old: false);
+                Note(last.Bounds, last.Order, old: true);
+                Note(bounds, at, old: false);
             }
         }
-        else Mark(bounds, at, old: false);
+        else Note(bounds, at, old: false);
+        if (at != LayerMarks.World && !dimmed) hidden.AddCard(OpaqueInside(o, bounds), at);
         if (at != LayerMarks.World && Covers(o, bounds))
         {
             Cover = o;
@@ -210,6 +235,21 @@ public sealed class SceneChanges
             CoverIsOpaque = !dimmed && (o.GetComponent<PlatformImage>()!.Color & 0xFF) == 0xFF;
         }
         seen[o] = new Seen(hash, bounds, pass, at);
+    }
+
+    /// <summary>The part of the object's area a plain card of full colour paints solid, inside its rounded
+    /// corners and outline; empty for anything that may let something through.</summary>
+    private static Area OpaqueInside(GameObject o, Area bounds)
+    {
+        if (bounds.IsEmpty || o.GetComponent<PlatformImage>() is not
+                { Enabled: true, Sprite: null, FillMethod: FillMethod.None } image || (image.Color & 0xFF) != 0xFF)
+            return Area.Empty;
+        for (var p = o; p != null; p = p.Parent)
+            if (p.LocalRotation % 360 != 0) return Area.Empty;
+        var s = o.WorldScale;
+        var inset = (image.CornerRadius + image.OutlineWidth) * MathF.Max(1, MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y))) + 1;
+        var inside = bounds.Grow(-inset);
+        return inside.IsEmpty ? Area.Empty : inside;
     }
 
     /// <summary>True when the object paints the whole canvas a colour of its own.</summary>

@@ -15,6 +15,7 @@ public sealed class KeptPictureTests : IDisposable
     private const string PauseButton = "936,1820";
     private const string ResumeButton = "760,1050";
     private const string SettingsButton = "939,1619";
+    private const string SettingsClose = "958,170";
 
     private readonly string dir = Directory.CreateTempSubdirectory("twinpath-kept-").FullName;
 
@@ -37,6 +38,10 @@ public sealed class KeptPictureTests : IDisposable
         // the end, and no ring may stay behind where it vanished.
         // The settings over the menu over the board: the menu's two buttons far apart pulse under the dimmed panel.
         { "a panel over the menu while its buttons pulse", ["--click", PauseButton + "@30", "--click", SettingsButton + "@70", "--frames", "130"] },
+        // The buttons that pulse wholly under the settings card are held back while it shows: they must be
+        // where they belong the moment it starts to go, and once it has gone.
+        { "the settings going after the menu pulsed under them", ["--click", PauseButton + "@30", "--click", SettingsButton + "@70", "--click", SettingsClose + "@160", "--frames", "163"] },
+        { "the settings gone after the menu pulsed under them", ["--click", PauseButton + "@30", "--click", SettingsButton + "@70", "--click", SettingsClose + "@160", "--frames", "220"] },
         { "the rating prompt gone after the first level", ["--autoplay", "--seed", "1", "--frames", "760"] },
     };
 

@@ -232,6 +232,42 @@ public class SceneChangesTests
         Assert.True(Covers(marked, new Vector2(210, 310)), $"{marked}");
     }
 
+    /// <summary>A change wholly under a plain card of full colour drawn after it shows nothing: it is held back,
+    /// and marked on the first look the card no longer hides it.</summary>
+    public static TheoryData<string, bool> Cards => new()
+    {
+        { "opaque, drawn over it", true },
+        { "translucent", false },
+        { "too small: the change reaches past its rounded corners", false },
+        { "drawn under it", false },
+        { "turned", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void A_change_under_an_opaque_card_waits_until_the_card_goes(string what, bool held)
+    {
+        var root = left.Parent!;
+        var card = Box(root, "Card", new Vector2(200, 300));
+        card.GetComponent<UIRect>()!.Size = what.StartsWith("too small") ? new Vector2(150, 150) : new Vector2(400, 400);
+        card.GetComponent<PlatformImage>()!.CornerRadius = 40;
+        if (what == "translucent") card.GetComponent<PlatformImage>()!.Color = 0xFFFFFFF0;
+        if (what == "turned") card.LocalRotation = 90;
+        var pulsing = what == "drawn under it" ? Box(root, "Over", new Vector2(200, 300)) : left;
+        changes.Boundary = card;
+        Look();
+        pulsing.LocalScale = new Vector3(1.1f, 1.1f, 1);
+        Assert.Equal(held, Look().Width == 0);
+        pulsing.LocalScale = Vector3.One;
+        Assert.Equal(held, Look().Width == 0);
+
+        card.LocalPosition = new Vector3(600, 300, 0);
+        var marked = Look();
+        Assert.True(Covers(marked, new Vector2(200, 300)), $"{what}: the held change drawn once uncovered: {marked}");
+        if (held) Assert.True(Has(changes.Under, new Vector2(200, 300)), "drawn again under the card's layer too");
+        Assert.Equal(0, Look().Width);
+    }
+
     [Fact]
     public void A_longer_text_marks_room_past_its_rect_and_a_moved_camera_marks_everything()
     {
