@@ -27,6 +27,7 @@ public sealed class WorldRenderer(SpriteTextures textures, SmoothShapes shapes)
             if (d.Component is SpriteView sprite) DrawSprite(sprite, camera);
             else if (d.Component is LineView line) DrawLine(line, camera);
         }
+        PlainShading.Default();
     }
 
     /// <param name="Picture">The picture's texture for a plain picture sprite, else 0.</param>
@@ -102,14 +103,18 @@ public sealed class WorldRenderer(SpriteTextures textures, SmoothShapes shapes)
 
     /// <summary>A texture centred on a point; a partial fill shows only its share, swept or cropped as the
     /// interface's filled images are.</summary>
-    private static void Draw(Texture2D texture, Vector2 centre, Vector2 size, float degrees, Color tint,
+    private void Draw(Texture2D texture, Vector2 centre, Vector2 size, float degrees, Color tint,
         FillMethod method, float fill)
     {
         if (method == FillMethod.None || fill >= 1)
         {
+            var pixels = size * shapes.PixelScale;
+            if (PlainShading.Suits(texture, pixels.X, pixels.Y)) PlainShading.Textured(tint);
+            else PlainShading.Default();
             Gpu.DrawCentred(texture, centre, size, degrees, tint);
             return;
         }
+        PlainShading.Default();
         var dest = new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y);
         Rlgl.PushMatrix();
         Rlgl.Translatef(centre.X, centre.Y, 0);
