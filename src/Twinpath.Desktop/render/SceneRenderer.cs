@@ -451,6 +451,7 @@ FramebufferCopy.ToWindow(target, part);
     /// <summary>The end of a drawn frame, however many parts it drew: what was not used lately may be let go.</summary>
     private void EndDrawnFrame()
     {
+        under.Aged();
         texts.EndFrame();
         sprites.EndFrame();
         shapes.EndFrame();
