@@ -47,10 +47,7 @@ public sealed class CardFaces
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(RlQuads);
         Rlgl.Color4ub(face.R, face.G, face.B, face.A);
-        Corner(xa, ya, 0, 0);
-        Corner(xa, yb, 0, 0);
-        Corner(xb, yb, 0, 0);
-        Corner(xb, ya, 0, 0);
+        NinePatch.Quad(xa, ya, xb, yb, 0, 0, 0, 0);
         Rlgl.End();
         return true;
     }
@@ -68,10 +65,10 @@ public sealed class CardFaces
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(RlQuads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Band(x0, y0, x1, ya, 0, 0, 1, FaceStart);
-        Band(x0, yb, x1, y1, 0, FaceEnd, 1, 1);
-        Band(x0, ya, xa, yb, 0, FaceStart, FaceStart, FaceEnd);
-        Band(xb, ya, x1, yb, FaceEnd, FaceStart, 1, FaceEnd);
+        NinePatch.Quad(x0, y0, x1, ya, 0, 0, 1, FaceStart);
+        NinePatch.Quad(x0, yb, x1, y1, 0, FaceEnd, 1, 1);
+        NinePatch.Quad(x0, ya, xa, yb, 0, FaceStart, FaceStart, FaceEnd);
+        NinePatch.Quad(xb, ya, x1, yb, FaceEnd, FaceStart, 1, FaceEnd);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -89,19 +86,4 @@ public sealed class CardFaces
 
     private static bool Overlap(Rectangle a, Rectangle b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
-
-    private static void Band(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
-    {
-        // Counter-clockwise from the top left, as raylib lays its quads.
-        Corner(x0, y0, u0, v0);
-        Corner(x0, y1, u0, v1);
-        Corner(x1, y1, u1, v1);
-        Corner(x1, y0, u1, v0);
-    }
-
-    private static void Corner(float x, float y, float u, float v)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(x, y);
-    }
 }

@@ -18,6 +18,7 @@ public sealed class SmoothShapes : IDisposable
     public const int KeepFrames = 300;
 
     private readonly Dictionary<(int radius, int stroke), (Texture2D texture, long used)> patches = new();
+    private readonly Dictionary<(int radius, int stroke), PatchMiddle> middles = new();
     private readonly List<(int, int)> stale = new();
     private readonly HashSet<(int, int)> waiting = new();
     private long frame;
@@ -100,13 +101,17 @@ public sealed class SmoothShapes : IDisposable
             Layout = NPatchLayout.NinePatch,
         };
         // The patch's corners are measured in its texture's pixels, so it is laid out in window pixels.
-        if (PlainShading.Suits(texture, r.Width * PixelScale, r.Height * PixelScale)) PlainShading.Textured(color);
-        else PlainShading.Default();
+        var quick = PlainShading.Suits(texture, r.Width * PixelScale, r.Height * PixelScale);
         Rlgl.PushMatrix();
         Rlgl.Translatef(r.X, r.Y, 0);
         Rlgl.Scalef(1 / PixelScale, 1 / PixelScale, 1);
-        Raylib.DrawTextureNPatch(texture, info, new Rectangle(0, 0, r.Width * PixelScale, r.Height * PixelScale),
-            Vector2.Zero, 0, color);
+        if (quick) NinePatch.Draw(texture, border, r.Width * PixelScale, r.Height * PixelScale, color, middles[(pr, ps)]);
+        else
+        {
+            PlainShading.Default();
+            Raylib.DrawTextureNPatch(texture, info, new Rectangle(0, 0, r.Width * PixelScale, r.Height * PixelScale),
+                Vector2.Zero, 0, color);
+        }
         Rlgl.PopMatrix();
     }
 
@@ -142,9 +147,8 @@ public sealed class SmoothShapes : IDisposable
             waiting.Remove((radius, stroke));
             return known.texture;
         }
-        Texture2D texture;
         var size = 2 * (radius + 1) + 2;
-        texture = Gpu.Upload(SkiaPixels.Draw(size, size, c =>
+        var pixels = SkiaPixels.Draw(size, size, c =>
         {
             using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
             var rect = new SKRect(1, 1, size - 1, size - 1);
@@ -157,8 +161,10 @@ public sealed class SmoothShapes : IDisposable
                 c.DrawRoundRect(rect, inner, inner, paint);
             }
             else c.DrawRoundRect(rect, radius, radius, paint);
-        }));
+        });
+        var texture = Gpu.Upload(pixels);
         patches[(radius, stroke)] = (texture, frame);
+        middles[(radius, stroke)] = NinePatch.Middle(pixels.Rgba, size, radius);
         return texture;
     }
 
@@ -187,6 +193,7 @@ public sealed class SmoothShapes : IDisposable
         {
             Raylib.UnloadTexture(patches[key].texture);
             patches.Remove(key);
+            middles.Remove(key);
         }
     }
 
@@ -196,6 +203,7 @@ public sealed class SmoothShapes : IDisposable
         foreach (var t in bars.Values) Raylib.UnloadTexture(t);
         if (disc is { } d) Raylib.UnloadTexture(d);
         patches.Clear();
+        middles.Clear();
         waiting.Clear();
         bars.Clear();
         disc = null;
