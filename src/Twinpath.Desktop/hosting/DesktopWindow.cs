@@ -19,16 +19,14 @@ public sealed class DesktopWindow
     public const float FixedStep = 1f / 60f;
     public const int FramesPerSecond = 60;
 
-    /// <summary>The loop's rate once nothing has been drawn for <see cref="IdleAfterFrames"/> frames: the game still
+    /// <summary>The loop's rate once nothing has been drawn for a while (<see cref="LoopPace"/>): the game still
     /// runs (a countdown still ticks), and the first change or input brings the full rate back.</summary>
     public const int IdleFramesPerSecond = 20;
 
     /// <summary>The loop's rate while all that moves is small and slow (the menu's pulsing buttons) and the player
     /// is not touching anything: such an animation reads just as smooth at 24 frames a second, at well under half the cost.</summary>
     public const int GentleFramesPerSecond = 24;
-    public const float GentleShare = 0.25f;
     private static readonly long GentlePeriod = (long)(1e9 / GentleFramesPerSecond);
-    public const int IdleAfterFrames = 30;
 
     /// <summary>What hidden panels will need is made between frames, for at most this long in a frame, and only
     /// while the frame so far has taken less than <see cref="PrepareWithinMs"/>.</summary>
@@ -38,8 +36,6 @@ public sealed class DesktopWindow
     /// <summary>The frame after which the game's code is compiled ahead (<see cref="CodeWarmup"/>).</summary>
     public const int WarmCodeAtFrame = 2;
 
-    /// <summary>Still frames before memory may be given back (<see cref="MemorySettler"/>).</summary>
-    public const int SettleAfterFrames = 6;
     public const string Title = "Twinpath";
 
     private readonly CommandLineOptions options;
@@ -144,8 +140,7 @@ public sealed class DesktopWindow
         var mouseReader = host != null ? new MouseReader(host.Scene, host.Pointer) { Overlay = host.Adverts } : null;
         var keyboard = router != null ? new KeyboardReader(router) : null;
         var pacer = new FramePacer(FramesPerSecond, IdleFramesPerSecond);
-        var stillFrames = 0;
-        var gentleFrames = 0;
+        var pace = new LoopPace();
         var settler = host != null && !FixedStepRun ? new MemorySettler(host.Log) : null;
         var clock = Stopwatch.StartNew();
         var lastFrameAt = 0.0;
@@ -198,18 +193,17 @@ public sealed class DesktopWindow
                 else Raylib.EndDrawing();
                 if (firstFrameMs == 0) firstFrameMs = SinceProcessStart();
                 meter.EndRender(renderer.LastDrawnShare);
-                stillFrames = 0;
-                gentleFrames = renderer.LastDrawnShare < GentleShare ? gentleFrames + 1 : 0;
+                pace.Drawn(renderer.LastDrawnShare);
             }
             else
             {
                 Raylib.PollInputEvents(); // nothing new to show: only the input
-                stillFrames++;
+                pace.Still();
             }
-            if (Raylib.GetMouseDelta() != default || Raylib.IsMouseButtonDown(MouseButton.Left)) stillFrames = gentleFrames = 0;
+            if (Raylib.GetMouseDelta() != default || Raylib.IsMouseButtonDown(MouseButton.Left)) pace.Touched();
             if (host != null && !FixedStepRun)
                 renderer.PrepareAhead(host.Scene, Math.Min(PrepareBudgetMs, PrepareWithinMs - (clock.Elapsed.TotalSeconds - now) * 1000));
-            settler?.Tick(now, still: stillFrames >= SettleAfterFrames);
+            settler?.Tick(now, still: pace.Settled);
             if (options.ScreenshotPath is { } path && frame >= options.Frames)
             {
                 if (options.CheckPicture && host != null)
@@ -230,8 +224,7 @@ public sealed class DesktopWindow
                 CodeWarmup.Start(t => t.Namespace is not ("Twinpath.Desktop.Art" or "Twinpath.Desktop.Emoji"),
                     typeof(GameScene).Assembly, typeof(DesktopWindow).Assembly);
             if (!FixedStepRun)
-                pacer.Wait(idle: stillFrames >= IdleAfterFrames && !timed,
-                    slowPeriod: gentleFrames >= IdleAfterFrames && !timed ? GentlePeriod : 0);
+                pacer.Wait(idle: pace.Idle && !timed, slowPeriod: pace.Gentle && !timed ? GentlePeriod : 0);
         }
         keeper?.Save();
         return 0;
@@ -302,7 +295,7 @@ public sealed class DesktopWindow
     public void ToggleFullscreen()
     {
         display.SetFullscreen(!display.IsFullscreen);
-        keeper?.Track();
+        keeper?.Track(now: true);
     }
 
     private int WriteReport(string path, PerfMeter meter, AutoPlayer? autoPlayer)
