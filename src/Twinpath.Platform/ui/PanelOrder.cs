@@ -25,29 +25,24 @@ public static class PanelOrder
     /// object lies under that panel's backdrop (the main menu's buttons under the records card).</summary>
     public static bool Covers(Scene scene, GameObject o)
     {
-        var walk = new CoverWalk(o);
+        // Any shown panel that starts after the object in the drawing order is not one holding it, and the one on
+        // top starts no earlier: the walk may stop at the first.
+        var found = false;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
-            if (roots[i].IsUI) walk.Visit(roots[i]);
-        return walk.Found >= 0 && walk.Top > walk.Found;
+            if (roots[i].IsUI && PanelAfter(roots[i], o, ref found)) return true;
+        return false;
     }
 
-    /// <summary>Numbers the shown objects in drawing order: where the object stands, and where the last shown
-    /// panel begins.</summary>
-    private struct CoverWalk(GameObject target)
+    private static bool PanelAfter(GameObject o, GameObject target, ref bool found)
     {
-        private int at;
-        public int Found = -1, Top = -1;
-
-        public void Visit(GameObject o)
-        {
-            if (!o.ActiveSelf || o.IsDestroyed) return;
-            var here = at++;
-            if (o == target) Found = here;
-            if (o.GetComponent<Panel>() != null && o.GetComponent<InputBlocker>() == null) Top = here;
-            var children = o.Children;
-            for (var i = 0; i < children.Count; i++) Visit(children[i]);
-        }
+        if (!o.ActiveSelf || o.IsDestroyed) return false;
+        if (found && o.GetComponent<Panel>() != null && o.GetComponent<InputBlocker>() == null) return true;
+        if (o == target) found = true;
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (PanelAfter(children[i], target, ref found)) return true;
+        return false;
     }
 
     /// <summary>Fills the list with the shown, pressable buttons and switches of a panel, leaving out those of
