@@ -93,7 +93,9 @@ public sealed class DesktopWindow
         if (options.WindowSizeGiven) FitAskedSizeToScreens(w, h);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         ShaderWarmup.Run();
-        CodePages.ReleaseCompilers(); // the driver's shaders are built; the game's own loading comes next
+        // The driver's shaders are built: its compiler's code may go, on a worker, as reading the process's
+        // mappings takes some 30 ms.
+        ThreadPool.UnsafeQueueUserWorkItem(_ => CodePages.ReleaseCompilers(), null);
         WindowIcon.Apply();
         if (!options.WindowSizeGiven) keeper?.Restore();
         // The loop keeps its own time (FramePacer): raylib's wait spins through the end of every frame.
@@ -117,6 +119,11 @@ public sealed class DesktopWindow
         var (w, h) = WindowPlacement.ShrinkToFit(options.WindowWidth, options.WindowHeight, screenWidth, screenHeight);
         if ((w, h) != (openedWidth, openedHeight)) Raylib.SetWindowSize(w, h);
     }
+
+    /// <summary>Compiles the window's loop on a worker while the window opens: compiled whole (see <see cref="Run"/>),
+    /// it is left out of the code compiled ahead at build time, and compiling it takes some 20 ms.</summary>
+    public static void CompileLoopAhead() => Task.Run(() =>
+        RuntimeHelpers.PrepareMethod(typeof(DesktopWindow).GetMethod(nameof(Run))!.MethodHandle));
 
     /// <summary>Runs frames until the window closes or the screenshot is taken; returns the exit code.</summary>
     /// <param name="host">The game; null shows <paramref name="drawOther"/> instead (the text sample sheet).</param>
