@@ -11,7 +11,8 @@ namespace Twinpath.Bench;
 /// frame first draws that share of the window's area into the picture as the board draws its tiles: tile-sized
 /// quads of a mipmapped picture, blended, in rows; the drawing's wall time is then the floor under a frame that
 /// draws that much (a board of 80 tiles coming in at 3840 × 2160 draws cards and pictures over 0.57 of the
-/// window's area every frame).</summary>
+/// window's area every frame). The tiles are shaded as the game shades them: the quick way, or with
+/// TWINPATH_SHADING=default raylib's own.</summary>
 public static class WindowFloor
 {
     /// <summary>A tile's side in window pixels at 3840 × 2160, as a board of 80 tiles there shows it.</summary>
@@ -98,6 +99,7 @@ public static class WindowFloor
         int width = picture.Texture.Width, height = picture.Texture.Height;
         var tiles = (int)Math.Round(share * width * height / (TileSide * TileSide));
         var across = Math.Max(1, width / TileSide);
+        if (PlainShading.Suits(tile, TileSide, TileSide)) PlainShading.Textured(Color.White);
         for (var i = 0; i < tiles; i++)
         {
             // Layer after layer over the same rows, as cards and then pictures lie over one another.
@@ -105,6 +107,7 @@ public static class WindowFloor
             Raylib.DrawTexturePro(tile, new Rectangle(0, 0, tile.Width, tile.Height),
                 new Rectangle(at % across * TileSide, at / across * TileSide, TileSide, TileSide), default, 0, Color.White);
         }
+        PlainShading.Default();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         if (finish != null) finish();

@@ -342,5 +342,9 @@ public sealed class DesktopWindow
         return 1;
     }
 
-    public static void Close() => Raylib.CloseWindow();
+    public static void Close()
+    {
+        PlainShading.Forget();
+        Raylib.CloseWindow();
+    }
 }

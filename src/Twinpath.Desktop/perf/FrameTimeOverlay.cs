@@ -71,6 +71,7 @@ public sealed class FrameTimeOverlay(PerfMeter meter, TextTextures texts, Smooth
         var size = new Vector2(texture.Width, texture.Height) / pixels;
         shapes.RoundedRect(BoxFor(size), 10, new Color(0, 0, 0, 170));
         var centre = Corner + Padding + size / 2;
+        PlainShading.Default();
         Gpu.DrawCentred(texture, UIRenderer.SnapCentre(centre, size, shapes.PixelScale), size, 0, Color.White);
     }
 }

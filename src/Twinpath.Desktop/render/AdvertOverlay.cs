@@ -73,12 +73,14 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
         var set = plays * 5 % SpriteTextures.SetCount;
 
         var canvas = CanvasSize();
+        PlainShading.Flat(Gpu.ToColor(0x061019F2));
         Raylib.DrawRectangle(0, 0, (int)MathF.Ceiling(canvas.X), (int)MathF.Ceiling(canvas.Y), Gpu.ToColor(0x061019F2));
         var stage = new CanvasShape(canvas).StageOrigin;
         Rlgl.PushMatrix();
         Rlgl.Translatef(stage.X, stage.Y, 0);
         DrawStage(t, set);
         Rlgl.PopMatrix();
+        PlainShading.Default();
     }
 
     private void DrawStage(float t, int set)
@@ -157,6 +159,7 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
             var outer = new Rectangle(rect.X - ring, rect.Y - ring, rect.Width + 2 * ring, rect.Height + 2 * ring);
             shapes.RoundedOutline(outer, size * 0.1f + ring, ring, Gpu.ToColor(lit ? Theme.Selection : Theme.CardEdge, alpha));
             var picture = twin ? 4 : (i * 7 + 3) % SpriteTextures.PicturesPerSet;
+            PlainShading.Default();
             if (sprites.Get(Sprite.Picture(set, picture)) is { } texture)
                 Gpu.DrawCentred(texture, centre, new Vector2(size * 0.84f), 0, new Color(255, 255, 255, (int)(255 * alpha)));
         }
@@ -213,6 +216,7 @@ public sealed class AdvertOverlay(LocalAdverts adverts, SpriteTextures sprites, 
         var fitted = label.FittedSize(size => (Texture(size).Width - 2 * TextPadding) / pixels);
         var texture = Texture(fitted);
         var drawn = new Vector2(texture.Width, texture.Height) / pixels;
+        PlainShading.Default();
         Gpu.DrawCentred(texture, UIRenderer.SnapCentre(label.Centre, drawn, shapes.PixelScale), drawn, 0,
             new Color(255, 255, 255, (int)(color & 0xFF)));
     }

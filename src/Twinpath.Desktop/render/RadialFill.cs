@@ -14,6 +14,7 @@ public static class RadialFill
     {
         var angles = Angles(dest.Width / 2, dest.Height / 2, fill * MathF.Tau);
         var centre = new Vector2(dest.X + dest.Width / 2, dest.Y + dest.Height / 2);
+        PlainShading.Default(); // its corners carry the tint
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(RlQuads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);

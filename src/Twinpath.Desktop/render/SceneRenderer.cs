@@ -388,6 +388,7 @@ FramebufferCopy.ToWindow(target, part);
         DrawBackdrop(box, backdrop, (int)size.X, target, pixels);
         BeginBlending(box);
         content();
+        PlainShading.Default();
         Raylib.EndMode2D();
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
@@ -433,6 +434,7 @@ FramebufferCopy.ToWindow(target, part);
         FramebufferCopy.Between(under.Target, picture!.Value, pixels, picture.Value.Id);
         BeginBlending(box);
         content();
+        PlainShading.Default();
         Raylib.EndMode2D();
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
@@ -449,6 +451,7 @@ FramebufferCopy.ToWindow(target, part);
     /// <summary>The end of a drawn frame, however many parts it drew: what was not used lately may be let go.</summary>
     private void EndDrawnFrame()
     {
+        under.Aged();
         texts.EndFrame();
         sprites.EndFrame();
         shapes.EndFrame();

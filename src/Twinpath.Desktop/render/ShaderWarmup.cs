@@ -50,7 +50,17 @@ public static unsafe class ShaderWarmup
                 foreach (var scale in new[] { 0.5f, 1, 2 })
                 foreach (var degrees in new[] { 0f, 7 })
                 foreach (var tint in new[] { Color.White, new Color(255, 255, 255, 200), new Color(90, 160, 255, 255) })
+                foreach (var quick in new[] { false, true })
+                {
+                    // Textures at their own size or larger go the quick way too.
+                    if (quick && scale < 1) continue;
+                    if (quick) PlainShading.Textured(tint);
+                    else PlainShading.Default();
                     Draw(texture, scale, degrees, tint);
+                }
+                PlainShading.Flat(new Color(200, 100, 50, 128));
+                Raylib.DrawRectangle(0, 0, Side, Side, new Color(200, 100, 50, 128));
+                PlainShading.Default();
                 Raylib.DrawRectangle(0, 0, Side, Side, new Color(200, 100, 50, 128));
                 Raylib.DrawTriangle(new Vector2(0, 0), new Vector2(0, Side), new Vector2(Side, 0), Color.White);
                 Rlgl.DrawRenderBatchActive();

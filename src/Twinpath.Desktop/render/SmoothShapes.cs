@@ -57,6 +57,7 @@ public sealed class SmoothShapes : IDisposable
     public void Line(Vector2 a, Vector2 b, float width, Color color)
     {
         var length = Vector2.Distance(a, b);
+        PlainShading.Default();
         if (length > 0.01f)
         {
             var pixels = Math.Clamp((int)MathF.Ceiling(width * PixelScale), 1, 512);
@@ -71,8 +72,11 @@ public sealed class SmoothShapes : IDisposable
         Dot(b, width / 2, color);
     }
 
-    public void Dot(Vector2 centre, float radius, Color color) =>
+    public void Dot(Vector2 centre, float radius, Color color)
+    {
+        PlainShading.Default();
         Gpu.DrawCentred(Disc, centre, new Vector2(radius * 2 * 128f / 126f), 0, color);
+    }
 
     private void Patch(Rectangle r, float radius, float stroke, Color color)
     {
@@ -80,6 +84,7 @@ public sealed class SmoothShapes : IDisposable
         var (pr, ps) = PatchSize(r, radius, stroke);
         if (pr == 0 && ps == 0)
         {
+            PlainShading.Flat(color);
             Raylib.DrawRectangleRec(r, color);
             return;
         }
@@ -95,6 +100,8 @@ public sealed class SmoothShapes : IDisposable
             Layout = NPatchLayout.NinePatch,
         };
         // The patch's corners are measured in its texture's pixels, so it is laid out in window pixels.
+        if (PlainShading.Suits(texture, r.Width * PixelScale, r.Height * PixelScale)) PlainShading.Textured(color);
+        else PlainShading.Default();
         Rlgl.PushMatrix();
         Rlgl.Translatef(r.X, r.Y, 0);
         Rlgl.Scalef(1 / PixelScale, 1 / PixelScale, 1);

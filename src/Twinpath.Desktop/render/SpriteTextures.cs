@@ -71,7 +71,21 @@ public sealed class SpriteTextures : IDisposable
 
     public int LoadedPictureCount { get; private set; }
 
-    public Texture2D Card => card ??= Gpu.Upload(SkiaPixels.Draw(256, 256, ShapeArt.Card), mipmaps: true);
+    public Texture2D Card => card ??= MakeCard();
+
+    /// <summary>The colour of the card's face, in the middle of its texture.</summary>
+    public Color CardFace { get; private set; }
+
+    private Texture2D MakeCard()
+    {
+        var pixels = SkiaPixels.Draw(CardPixels, CardPixels, ShapeArt.Card);
+        var middle = (CardPixels / 2 * CardPixels + CardPixels / 2) * 4;
+        CardFace = new Color(pixels.Rgba[middle], pixels.Rgba[middle + 1], pixels.Rgba[middle + 2], pixels.Rgba[middle + 3]);
+        return Gpu.Upload(pixels, mipmaps: true);
+    }
+
+    /// <summary>The card texture's side.</summary>
+    public const int CardPixels = 256;
     public Texture2D Glow => glow ??= Gpu.Upload(SkiaPixels.Draw(256, 256, ShapeArt.Glow), mipmaps: true);
     public Texture2D Circle => circle ??= Gpu.Upload(SkiaPixels.Draw(128, 128, ShapeArt.Circle), mipmaps: true);
 

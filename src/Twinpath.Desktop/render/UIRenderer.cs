@@ -27,6 +27,7 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
         textScale = scene.TextScale;
         foreach (var root in scene.Roots)
             if (root.IsUI && !done) DrawTree(root, scene.Language, dimmed: false);
+        PlainShading.Default();
     }
 
     private void DrawTree(GameObject o, string language, bool dimmed)
@@ -91,8 +92,9 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
             shapes.RoundedOutline(full, image.CornerRadius, image.OutlineWidth, Tint(image.OutlineColor, dimmed));
     }
 
-    private static void DrawSprite(PlatformImage image, Texture2D texture, Vector2 size, float fill, Color color)
+    private void DrawSprite(PlatformImage image, Texture2D texture, Vector2 size, float fill, Color color)
     {
+        PlainShading.Default();
         var pad = image.SpritePadding;
         var inner = new Vector2(MathF.Max(0, size.X - 2 * pad), MathF.Max(0, size.Y - 2 * pad));
         var aspect = (float)texture.Width / texture.Height;
@@ -107,6 +109,9 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
         var source = new Rectangle(
             (part.X - dest.X) / dest.Width * texture.Width, (part.Y - dest.Y) / dest.Height * texture.Height,
             part.Width / dest.Width * texture.Width, part.Height / dest.Height * texture.Height);
+        var whole = part.Width * shapes.PixelScale / source.Width * texture.Width;
+        if (PlainShading.Suits(texture, whole, part.Height * shapes.PixelScale / source.Height * texture.Height))
+            PlainShading.Textured(color);
         Raylib.DrawTexturePro(texture, source, part, Vector2.Zero, 0, color);
     }
 
@@ -150,6 +155,8 @@ public sealed class UIRenderer(SpriteTextures textures, TextTextures texts, Smoo
             _ => 0,
         };
         var dy = text.FromTop ? -rect.Size.Y * s.Y / 2 + size.Y / 2 : 0;
+        if (PlainShading.Suits(texture, size.X * shapes.PixelScale, size.Y * shapes.PixelScale)) PlainShading.Textured(tint);
+        else PlainShading.Default();
         if (degrees == 0 && s == Vector2.One)
         {
             Gpu.DrawCentred(texture, SnapCentre(centre + new Vector2(dx, dy), size, shapes.PixelScale), size, 0, tint);

@@ -5,15 +5,21 @@ namespace Twinpath.Desktop.Render;
 
 /// <summary>A window-sized picture of everything drawn under a boundary object (a panel's dimmed backdrop), kept
 /// while it shows: a frame then copies it and draws only the boundary and what lies over it, rather than the whole
-/// board again under a dim that fades or a card that pops in. Let go as soon as no cover shows.</summary>
+/// board again under a dim that fades or a card that pops in. Once no cover shows its texture is kept a while for
+/// the next one: making a window-sized texture, and the system handing over every page of it as it is first
+/// written, took some 17 ms at 3840 × 2160, on the very frame a panel came up.</summary>
 public sealed class UnderLayer : IDisposable
 {
     /// <summary>Frames a kept layer may go without walking the scene under the boundary: walking it keeps what it
     /// draws (pictures, texts, patches) from being released as unused, well inside their keeping times.</summary>
     public const int WalkEveryFrames = 60;
 
+    /// <summary>Drawn frames a texture no cover uses is kept for the next cover (ten seconds of drawing; a level's
+    /// end panels come sooner).</summary>
+    public const int KeepFrames = 600;
+
     private RenderTexture2D? target;
-    private int framesSinceWalk;
+    private int framesSinceWalk, framesUnused;
 
     /// <summary>Where the drawing splits; null while no layer is kept.</summary>
     public GameObject? Boundary { get; private set; }
@@ -53,17 +59,26 @@ public sealed class UnderLayer : IDisposable
         Raylib.UnloadRenderTexture(b);
     }
 
-    public void Drop()
+    /// <summary>No cover shows any more: the layer no longer holds what lies under one.</summary>
+    public void Drop() => Boundary = null;
+
+    /// <summary>After a drawn frame: a texture no cover has used for <see cref="KeepFrames"/> frames is let go.</summary>
+    public void Aged()
     {
-        Boundary = null;
-        Release();
+        if (Boundary != null || target == null) framesUnused = 0;
+        else if (++framesUnused >= KeepFrames) Release();
     }
 
     private void Release()
     {
         if (target is { } t) Raylib.UnloadRenderTexture(t);
         target = null;
+        framesUnused = 0;
     }
 
-    public void Dispose() => Drop();
+    public void Dispose()
+    {
+        Drop();
+        Release();
+    }
 }

@@ -21,12 +21,82 @@ public sealed class WorldRenderer(SpriteTextures textures, SmoothShapes shapes)
             if (!root.IsUI) Collect(root);
         drawables.Sort(ByOrder);
         GroupPictures();
+        DrawFacesAhead(camera, leaveOut);
         foreach (var d in drawables)
         {
             if (leaveOut != null && leaveOut(d.Component.GameObject)) continue;
             if (d.Component is SpriteView sprite) DrawSprite(sprite, camera);
             else if (d.Component is LineView line) DrawLine(line, camera);
         }
+        PlainShading.Default();
+    }
+
+    private readonly CardFaces faces = new();
+
+    /// <summary>The faces of the cards that can be split (see <see cref="CardFaces"/>), before anything else.</summary>
+    private void DrawFacesAhead(Camera camera, Func<GameObject, bool>? leaveOut)
+    {
+        faces.Clear();
+        if (!PlainShading.Available) return;
+        foreach (var d in drawables)
+        {
+            if (leaveOut != null && leaveOut(d.Component.GameObject)) continue;
+            if (d.Component is SpriteView { Shape: SpriteShape.Card } card && Splittable(card, camera) is var (centre, quad, tint))
+                faces.TrySplit(card, centre, quad, CardFace(tint));
+            faces.Passed(Reach(d.Component, camera));
+        }
+    }
+
+    /// <summary>Where a card would be drawn, when it may be split: unturned, whole, of full colour and at a size
+    /// the quick shading takes.</summary>
+    private (Vector2 centre, Vector2 quad, Color tint)? Splittable(SpriteView card, Camera camera)
+    {
+        if (card.FillMethod != FillMethod.None || card.GameObject.LocalRotation % 360 != 0) return null;
+        var tint = Gpu.ToColor(card.Color);
+        if (tint.A != 255) return null;
+        var (centre, size) = Placement(card, camera);
+        var quad = size / SpriteTextures.CardShare;
+        var texture = textures.Card;
+        if (size.X < 0.5f || size.Y < 0.5f || !PlainShading.Suits(texture, quad.X * shapes.PixelScale, quad.Y * shapes.PixelScale))
+            return null;
+        return (centre, quad, tint);
+    }
+
+    /// <summary>The face's colour as the card's texture tinted shows it.</summary>
+    private Color CardFace(Color tint)
+    {
+        var face = textures.CardFace;
+        static byte Times(byte a, byte b) => (byte)MathF.Round(a / 255f * (b / 255f) * 255f);
+        return new Color(Times(face.R, tint.R), Times(face.G, tint.G), Times(face.B, tint.B), (byte)255);
+    }
+
+    /// <summary>A canvas area that holds whatever the component may draw, turned or not.</summary>
+    private static Rectangle Reach(Component c, Camera camera)
+    {
+        if (c is LineView line)
+        {
+            var bounds = default(Rectangle);
+            for (var i = 0; i < line.PointCount; i++)
+            {
+                var p = camera.WorldToCanvas(line.Points[i]);
+                var dot = new Rectangle(p.X, p.Y, 0, 0);
+                bounds = i == 0 ? dot : Damage.Union(bounds, dot);
+            }
+            var w = line.Width * camera.PixelsPerUnit;
+            return new Rectangle(bounds.X - w, bounds.Y - w, bounds.Width + 2 * w, bounds.Height + 2 * w);
+        }
+        var (centre, size) = Placement((SpriteView)c, camera);
+        // The largest quad any shape draws for this size (a card's, with its shadow), turned any way.
+        var radius = size.Length() / SpriteTextures.CardShare / 2;
+        return new Rectangle(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius);
+    }
+
+    private static (Vector2 centre, Vector2 size) Placement(SpriteView view, Camera camera)
+    {
+        var o = view.GameObject;
+        var scale = o.WorldScale;
+        return (camera.WorldToCanvas(o.Position),
+            new Vector2(view.Size.X * MathF.Abs(scale.X), view.Size.Y * MathF.Abs(scale.Y)) * camera.PixelsPerUnit);
     }
 
     /// <param name="Picture">The picture's texture for a plain picture sprite, else 0.</param>
@@ -71,9 +141,7 @@ public sealed class WorldRenderer(SpriteTextures textures, SmoothShapes shapes)
     private void DrawSprite(SpriteView view, Camera camera)
     {
         var o = view.GameObject;
-        var centre = camera.WorldToCanvas(o.Position);
-        var scale = o.WorldScale;
-        var size = new Vector2(view.Size.X * MathF.Abs(scale.X), view.Size.Y * MathF.Abs(scale.Y)) * camera.PixelsPerUnit;
+        var (centre, size) = Placement(view, camera);
         if (size.X < 0.5f || size.Y < 0.5f) return;
         var fill = view.FillMethod == FillMethod.None ? 1f : Math.Clamp(view.FillAmount, 0f, 1f);
         if (fill <= 0) return;
@@ -82,7 +150,8 @@ public sealed class WorldRenderer(SpriteTextures textures, SmoothShapes shapes)
         switch (view.Shape)
         {
             case SpriteShape.Card:
-                Draw(textures.Card, centre, size / SpriteTextures.CardShare, degrees, tint, view.FillMethod, fill);
+                if (faces.IsSplit(view)) CardFaces.DrawRing(textures.Card, centre, size / SpriteTextures.CardShare, tint);
+                else Draw(textures.Card, centre, size / SpriteTextures.CardShare, degrees, tint, view.FillMethod, fill);
                 if (textures.Get(view.Sprite) is { } inset)
                     Draw(inset, centre, size * PictureInset, degrees, new Color(255, 255, 255, (int)tint.A),
                         view.FillMethod, fill);
@@ -102,14 +171,18 @@ public sealed class WorldRenderer(SpriteTextures textures, SmoothShapes shapes)
 
     /// <summary>A texture centred on a point; a partial fill shows only its share, swept or cropped as the
     /// interface's filled images are.</summary>
-    private static void Draw(Texture2D texture, Vector2 centre, Vector2 size, float degrees, Color tint,
+    private void Draw(Texture2D texture, Vector2 centre, Vector2 size, float degrees, Color tint,
         FillMethod method, float fill)
     {
         if (method == FillMethod.None || fill >= 1)
         {
+            var pixels = size * shapes.PixelScale;
+            if (PlainShading.Suits(texture, pixels.X, pixels.Y)) PlainShading.Textured(tint);
+            else PlainShading.Default();
             Gpu.DrawCentred(texture, centre, size, degrees, tint);
             return;
         }
+        PlainShading.Default();
         var dest = new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y);
         Rlgl.PushMatrix();
         Rlgl.Translatef(centre.X, centre.Y, 0);
