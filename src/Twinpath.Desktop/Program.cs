@@ -17,6 +17,7 @@ public static class Program
     public static int Main(string[] args)
     {
         HostSystem.Install();
+        HostSystem.Current.MapLargeBlocksApart();
         HostSystem.Current.UseParentConsole();
         var parsed = CommandLine.Parse(args);
         if (parsed.IsError)
