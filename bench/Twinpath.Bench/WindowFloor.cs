@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Twinpath.Desktop.Hosting;
 using Twinpath.Desktop.Perf;
 using Twinpath.Desktop.Render;
 
@@ -7,7 +8,8 @@ namespace Twinpath.Bench;
 
 /// <summary>What a window of a given size costs before the game draws anything: the same window and kept picture
 /// the game makes, the picture copied to the window and shown every frame at 60 a second, nothing else. Its CPU
-/// a frame and resident memory are the floor under the game's own figures at that size. With a fill share, every
+/// a frame and resident memory are the floor under the game's own figures at that size; memory is counted once the
+/// first frames are up and the compilers' code has gone, as the game lets it go. With a fill share, every
 /// frame first draws that share of the window's area into the picture as the board draws its tiles: tile-sized
 /// quads of a mipmapped picture, blended, in rows; the drawing's wall time is then the floor under a frame that
 /// draws that much (a board of 80 tiles coming in at 3840 × 2160 draws cards and pictures over 0.57 of the
@@ -53,8 +55,10 @@ public static class WindowFloor
             if (fill > 0) drawing.Add(Fill(picture, tile, fill));
             FramebufferCopy.ToWindow(picture);
             Raylib.EndDrawing();
+            // Once the window's shaders are built, the code that only loaded and compiled goes, as the game lets it go.
+            if (cpu.Count == PerfReport.WarmUpFrames) ReleaseCode();
             cpu.Add((ProcessStats.CpuSeconds() - cpuBefore) * 1000);
-            rssMax = Math.Max(rssMax, ProcessStats.ResidentBytes());
+            if (cpu.Count > PerfReport.WarmUpFrames) rssMax = Math.Max(rssMax, ProcessStats.ResidentBytes());
             next += 1.0 / 60;
             var wait = next - clock.Elapsed.TotalSeconds;
             if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
@@ -77,6 +81,12 @@ public static class WindowFloor
             $"\"rss_mb_max\":{rssMax / 1048576.0:0.0}" +
             (fill > 0 ? $",\"fill\":{fill:0.00},\"fill_ms_median\":{Median(drawing.Skip(skip)):0.00}" : "") + "}");
         return 0;
+    }
+
+    private static void ReleaseCode()
+    {
+        CodePages.ReleaseAll();
+        NativeHeap.Trim();
     }
 
     private static double Median(IEnumerable<double> values)

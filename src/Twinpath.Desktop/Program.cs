@@ -17,6 +17,7 @@ public static class Program
     public static int Main(string[] args)
     {
         HostSystem.Install();
+        HostSystem.Current.MapLargeBlocksApart();
         HostSystem.Current.UseParentConsole();
         var parsed = CommandLine.Parse(args);
         if (parsed.IsError)
@@ -50,17 +51,7 @@ public static class Program
         }
         if (outcome == InstanceLock.Outcome.Unavailable)
             Console.Error.WriteLine($"twinpath: warning: {why}; a second game on this data folder would not be stopped.");
-        using (instance) return RunOnDisplay(options, files);
-    }
-
-    private static int RunOnDisplay(CommandLineOptions options, FileLocations files)
-    {
-        if (HostSystem.Current.DisplayProblem(Environment.GetEnvironmentVariable) is { } problem)
-        {
-            Console.Error.WriteLine($"twinpath: {problem}");
-            return ExitCannotRun;
-        }
-        return RunWindow(options, files);
+        using (instance) return RunWindow(options, files);
     }
 
     private static int DropNotification(FileLocations files, string json)
@@ -110,13 +101,28 @@ public static class Program
         }
     }
 
+    /// <summary>Checks the display and opens the window while the game is made on a thread of its own
+    /// (<see cref="GameStart"/>); runs it.</summary>
     private static int RunWindow(CommandLineOptions options, FileLocations files)
     {
         var log = new ConsoleFileLog(files.Log);
         TextLog.Log = log;
         var window = new DesktopWindow(options, files.Window, log, Console.Out);
         DesktopWindow.QuietLibrary();
+        DesktopWindow.CompileLoopAhead();
+        // Until the display is known to be there, what the game being made says goes to the log file alone:
+        // without a display, the line that says so is all the player should read.
+        log.HoldConsole();
         var start = GameStart.Begin(options, files, log, window, withGame: !options.TextSample, window.FirstStep);
+        if (HostSystem.Current.DisplayProblem(Environment.GetEnvironmentVariable) is { } problem)
+        {
+            Console.Error.WriteLine($"twinpath: {problem}");
+            start.Abandon(log);
+            log.DropHeld();
+            return ExitCannotRun;
+        }
+        log.ShowHeld();
+        start.DisplayFound();
         if (!window.Open(start.WindowOpened))
         {
             start.Abandon(log);

@@ -18,7 +18,12 @@ public sealed class Scene
 
     private readonly List<GameObject> roots = new();
     private readonly List<Component> components = new();
+    // Only the components whose kind has a first-frame or every-frame call of its own wait to start, and only
+    // those with an every-frame call are walked each frame: most (rects, images, texts) have neither, and a
+    // still screen's frame should not visit every one of them.
     private readonly List<Component> notStarted = new();
+    private readonly List<Component> everyFrame = new();
+    private readonly Dictionary<Type, (bool First, bool Every)> calls = new();
     private readonly List<(GameObject obj, double at)> destroyQueue = new();
     // The components a frame step walks: a copy, so components made or destroyed by a call do not disturb the
     // walk, kept from frame to frame so a frame allocates nothing.
@@ -152,10 +157,23 @@ public sealed class Scene
     {
         c.Order = componentOrder++;
         components.Add(c);
-        notStarted.Add(c);
+        var (first, every) = CallsOf(c.GetType());
+        if (first || every) notStarted.Add(c);
+        if (every) everyFrame.Add(c);
         if (pendingCreation != null) pendingCreation.Add(c);
         else RunCreated(c);
     }
+
+    /// <summary>Whether the kind of component has a first-frame call and an every-frame call of its own.</summary>
+    private (bool First, bool Every) CallsOf(Type type)
+    {
+        if (calls.TryGetValue(type, out var known)) return known;
+        return calls[type] = (Overrides(type, nameof(Component.FirstFrame)), Overrides(type, nameof(Component.EveryFrame)));
+    }
+
+    private static bool Overrides(Type type, string name) =>
+        type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public |
+            System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 
     private void RunCreated(Component c)
     {
@@ -239,7 +257,7 @@ public sealed class Scene
     private void RunEveryFrame()
     {
         frameWalk.Clear();
-        frameWalk.AddRange(components);
+        frameWalk.AddRange(everyFrame);
         foreach (var c in frameWalk)
         {
             if (!c.IsStarted || !c.IsActive) continue;
@@ -270,7 +288,9 @@ public sealed class Scene
         var due = destroyQueue.Where(d => d.at <= now).Select(d => d.obj).Distinct().ToList();
         destroyQueue.RemoveAll(d => d.at <= now);
         foreach (var o in due) DestroyNow(o);
-        if (due.Count > 0) components.RemoveAll(c => c.IsDestroyed);
+        if (due.Count == 0) return;
+        components.RemoveAll(c => c.IsDestroyed);
+        everyFrame.RemoveAll(c => c.IsDestroyed);
     }
 
     private bool AnyDestroyDue(double now)

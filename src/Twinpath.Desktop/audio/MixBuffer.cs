@@ -1,26 +1,47 @@
+using System.Runtime.InteropServices;
+
 namespace Twinpath.Desktop.Audio;
 
 /// <summary>
 /// A mono mixing bus in seconds and Hz. In cyclic mode anything that runs past the end
 /// wraps to the start, so a loop rendered into it joins without a seam.
+/// The bus and the echo's copy of it live outside the managed heap and go back to the system the moment the
+/// piece is made: a 98 s piece is 17 MB of floats, twice over while its echo is laid, and as garbage it would
+/// stay resident until a full collection came along.
 /// </summary>
-internal sealed class MixBuffer
+internal sealed unsafe class MixBuffer : IDisposable
 {
     public const int Rate = SynthClips.SampleRate;
 
-    private readonly float[] samples;
+    private float* samples;
+    private readonly int length;
     private readonly bool cyclic;
 
     public MixBuffer(double seconds, bool cyclic = false)
     {
-        samples = new float[Math.Max(1, (int)Math.Round(seconds * Rate))];
+        length = Math.Max(1, (int)Math.Round(seconds * Rate));
+        samples = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
         this.cyclic = cyclic;
     }
 
-    public int Length => samples.Length;
+    public int Length => length;
 
-    /// <summary>The bus itself, for measuring. Floats: a 98 s piece is 17 MB while it is made.</summary>
-    internal float[] Samples => samples;
+    /// <summary>The bus itself, for measuring.</summary>
+    internal Span<float> Samples => samples != null ? new Span<float>(samples, length) : throw new ObjectDisposedException(nameof(MixBuffer));
+
+    public void Dispose()
+    {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    ~MixBuffer() => Free();
+
+    private void Free()
+    {
+        NativeMemory.Free(samples);
+        samples = null;
+    }
 
     /// <summary>
     /// A pitched note from harmonic partials. The envelope rises over <paramref name="attack"/>,
@@ -110,30 +131,40 @@ internal sealed class MixBuffer
     public void StartNearSilence(double earliest, double latest)
     {
         if (!cyclic) return;
-        int n = samples.Length, from = (int)Math.Round(earliest * Rate), to = (int)Math.Round(latest * Rate);
+        int from = (int)Math.Round(earliest * Rate), to = (int)Math.Round(latest * Rate);
+        var bus = Samples;
         int best = from;
         for (int i = from; i < to; i++)
-            if (Math.Abs(samples[Wrap(i)]) < Math.Abs(samples[Wrap(best)])) best = i;
-        var rotated = new float[n];
-        for (int i = 0; i < n; i++) rotated[i] = samples[Wrap(best + i)];
-        rotated.CopyTo(samples, 0);
+            if (Math.Abs(bus[Wrap(i)]) < Math.Abs(bus[Wrap(best)])) best = i;
+        // Turned in place, without a second bus: the two parts reversed, then the whole.
+        var start = Wrap(best);
+        bus[..start].Reverse();
+        bus[start..].Reverse();
+        bus.Reverse();
     }
 
     /// <summary>Scales to <paramref name="peak"/>, with short fades at both ends unless cyclic.</summary>
     public short[] ToPcm(double peak, double fadeIn = 0.003, double fadeOut = 0.02)
     {
+        var pcm = new short[length];
+        ToPcm(pcm, peak, fadeIn, fadeOut);
+        return pcm;
+    }
+
+    /// <summary>The same into <paramref name="pcm"/>, which holds <see cref="Length"/> samples.</summary>
+    private void ToPcm(Span<short> pcm, double peak, double fadeIn, double fadeOut)
+    {
+        var bus = Samples;
         double max = 0;
-        foreach (var s in samples) max = Math.Max(max, Math.Abs(s));
+        foreach (var s in bus) max = Math.Max(max, Math.Abs(s));
         double scale = max > 0 ? peak / max : 0;
         int inLen = (int)(fadeIn * Rate), outLen = (int)(fadeOut * Rate);
-        var pcm = new short[samples.Length];
         for (int i = 0; i < pcm.Length; i++)
         {
-            double v = samples[i] * scale;
+            double v = bus[i] * scale;
             if (!cyclic) v *= Fade(i, inLen) * Fade(pcm.Length - 1 - i, outLen);
             pcm[i] = (short)Math.Clamp(Math.Round(v), -peak, peak);
         }
-        return pcm;
     }
 
     /// <summary>
@@ -142,29 +173,39 @@ internal sealed class MixBuffer
     /// </summary>
     public void Echo(double delay, double feedback, int repeats, double mix)
     {
-        int n = samples.Length, d = Math.Clamp((int)Math.Round(delay * Rate), 1, n);
-        var tap = (float[])samples.Clone();
-        var carry = new float[d];
-        double gain = mix;
-        for (int r = 0; r < repeats; r++)
+        var bus = Samples;
+        int n = bus.Length, d = Math.Clamp((int)Math.Round(delay * Rate), 1, n);
+        var copy = (float*)NativeMemory.Alloc((nuint)n, sizeof(float));
+        try
         {
-            // Delay the last repeat in place (what falls off the end comes round to the start, or is lost),
-            // then low-pass it, so the tail darkens as it fades.
-            Array.Copy(tap, n - d, carry, 0, d);
-            Array.Copy(tap, 0, tap, d, n - d);
-            if (cyclic) Array.Copy(carry, 0, tap, 0, d);
-            else Array.Clear(tap, 0, d);
-            double lp = 0;
-            // In a loop the filter runs on from the end, so the start carries no step.
-            if (cyclic)
-                for (int i = Math.Max(0, n - 256); i < n; i++) lp += 0.35 * (tap[i] - lp);
-            for (int i = 0; i < n; i++)
+            var tap = new Span<float>(copy, n);
+            bus.CopyTo(tap);
+            var carry = new float[d];
+            double gain = mix;
+            for (int r = 0; r < repeats; r++)
             {
-                lp += 0.35 * (tap[i] - lp);
-                tap[i] = (float)lp;
-                samples[i] += (float)(gain * lp);
+                // Delay the last repeat in place (what falls off the end comes round to the start, or is lost),
+                // then low-pass it, so the tail darkens as it fades.
+                tap[(n - d)..].CopyTo(carry);
+                tap[..(n - d)].CopyTo(tap[d..]);
+                if (cyclic) carry.CopyTo(tap);
+                else tap[..d].Clear();
+                double lp = 0;
+                // In a loop the filter runs on from the end, so the start carries no step.
+                if (cyclic)
+                    for (int i = Math.Max(0, n - 256); i < n; i++) lp += 0.35 * (tap[i] - lp);
+                for (int i = 0; i < n; i++)
+                {
+                    lp += 0.35 * (tap[i] - lp);
+                    tap[i] = (float)lp;
+                    bus[i] += (float)(gain * lp);
+                }
+                gain *= feedback;
             }
-            gain *= feedback;
+        }
+        finally
+        {
+            NativeMemory.Free(copy);
         }
     }
 
@@ -172,24 +213,38 @@ internal sealed class MixBuffer
     /// <paramref name="ceilingDbfs"/>, with the same edge fades as <see cref="ToPcm"/>.</summary>
     public short[] ToPcmAtLoudness(double lufs, double ceilingDbfs, double fadeIn = 0.003, double fadeOut = 0.02)
     {
+        var pcm = new short[length];
+        ToPcmAtLoudness(pcm, lufs, ceilingDbfs, fadeIn, fadeOut);
+        return pcm;
+    }
+
+    /// <summary>The same into <paramref name="pcm"/>, which holds <see cref="Length"/> samples (a WAV file's data,
+    /// so a piece of music needs no array of samples besides its file).</summary>
+    public void ToPcmAtLoudness(Span<short> pcm, double lufs, double ceilingDbfs, double fadeIn = 0.003, double fadeOut = 0.02)
+    {
+        var bus = Samples;
         double max = 0;
-        foreach (var s in samples) max = Math.Max(max, Math.Abs(s));
-        if (max == 0) return new short[samples.Length];
-        double measured = Loudness.Integrated(samples, Rate);
+        foreach (var s in bus) max = Math.Max(max, Math.Abs(s));
+        if (max == 0)
+        {
+            pcm[..length].Clear();
+            return;
+        }
+        double measured = Loudness.Integrated(bus, Rate);
         double gain = Math.Pow(10, (lufs - measured) / 20);
         double ceiling = 32767 * Math.Pow(10, ceilingDbfs / 20);
         double peak = Math.Min(max * gain * 32768, ceiling);
-        return ToPcm(peak, fadeIn, fadeOut);
+        ToPcm(pcm, peak, fadeIn, fadeOut);
     }
 
     internal void Add(int index, double value)
     {
         if (cyclic) index = Wrap(index);
-        else if ((uint)index >= (uint)samples.Length) return;
-        samples[index] += (float)value;
+        else if ((uint)index >= (uint)length) return;
+        Samples[index] += (float)value;
     }
 
-    private int Wrap(int index) => ((index % samples.Length) + samples.Length) % samples.Length;
+    private int Wrap(int index) => ((index % length) + length) % length;
 
     private static double Envelope(double t, double hold, double attack, double decay, double release)
     {

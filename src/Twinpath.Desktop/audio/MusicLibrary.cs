@@ -1,3 +1,5 @@
+using Twinpath.Desktop.Render;
+
 namespace Twinpath.Desktop.Audio;
 
 /// <summary>
@@ -7,14 +9,14 @@ namespace Twinpath.Desktop.Audio;
 public sealed class MusicLibrary
 {
     private readonly IReadOnlyList<Piece> pieces;
-    private readonly Func<Piece, short[]> render;
+    private readonly Func<Piece, byte[]> make;
     private readonly Task<byte[]>?[] making;
     private readonly HashSet<int> reported = [];
 
     public MusicLibrary(IReadOnlyList<Piece> pieces, Func<Piece, short[]>? render = null)
     {
         this.pieces = pieces;
-        this.render = render ?? PieceRenderer.Render;
+        make = render == null ? MakeWav : piece => SynthClips.ToWav(render(piece));
         making = new Task<byte[]>?[pieces.Count];
     }
 
@@ -31,8 +33,18 @@ public sealed class MusicLibrary
         making[index] ??= Task.Factory.StartNew(() =>
         {
             Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
-            return SynthClips.ToWav(render(piece));
+            return make(piece);
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    /// <summary>The game's own pieces are written straight into their files, with no array of samples besides;
+    /// the mixing buses (17 MB and more outside the managed heap) are handed back to the system at once: merely
+    /// freed, they would stay with the making thread's heap.</summary>
+    private static byte[] MakeWav(Piece piece)
+    {
+        var wav = PieceRenderer.RenderWav(piece);
+        NativeHeap.Trim();
+        return wav;
     }
 
     /// <summary>The piece is made, or making it failed (then <see cref="Wav"/> gives nothing).</summary>

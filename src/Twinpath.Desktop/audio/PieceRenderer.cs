@@ -13,24 +13,45 @@ public static class PieceRenderer
 
     public static short[] Render(Piece piece)
     {
-        var mix = new MixBuffer(piece.Seconds, cyclic: true);
-        double beat = piece.SecondsPerBeat, at = 0;
-        var noise = new Xorshift(Seed(piece.Name));
-        foreach (var entry in piece.Form)
-        {
-            var (section, shift) = piece.Entry(entry);
-            double beats = NoteLine.Length(section.Chords, piece.BeatsPerBar);
-            if (Math.Abs(NoteLine.Length(section.Melody, piece.BeatsPerBar) - beats) > 1e-9)
-                throw new FormatException($"{piece.Name} '{entry}': the tune and the chords differ in length");
-            PlayChords(mix, piece, section, shift, at);
-            PlayTune(mix, section.Lead ?? piece.Lead, section.Melody, section.LeadLevel, piece, shift, at);
-            if (section.Drums) PlayDrums(mix, piece, beats, at, noise);
-            at += beats * beat;
-        }
-        if (piece.Echo > 0) mix.Echo(beat * 0.75, 0.45, 3, piece.Echo);
-        // Begin on a quiet sample near the top, so the first play doesn't start with a step.
-        mix.StartNearSilence(-0.08, 0.02);
+        using var mix = Mix(piece);
         return mix.ToPcmAtLoudness(MusicLufs, CeilingDbfs);
+    }
+
+    /// <summary>The piece as a WAV file, its samples written straight into the file's bytes.</summary>
+    public static byte[] RenderWav(Piece piece)
+    {
+        using var mix = Mix(piece);
+        return SynthClips.ToWav(mix.Length, pcm => mix.ToPcmAtLoudness(pcm, MusicLufs, CeilingDbfs));
+    }
+
+    private static MixBuffer Mix(Piece piece)
+    {
+        var mix = new MixBuffer(piece.Seconds, cyclic: true);
+        try
+        {
+            double beat = piece.SecondsPerBeat, at = 0;
+            var noise = new Xorshift(Seed(piece.Name));
+            foreach (var entry in piece.Form)
+            {
+                var (section, shift) = piece.Entry(entry);
+                double beats = NoteLine.Length(section.Chords, piece.BeatsPerBar);
+                if (Math.Abs(NoteLine.Length(section.Melody, piece.BeatsPerBar) - beats) > 1e-9)
+                    throw new FormatException($"{piece.Name} '{entry}': the tune and the chords differ in length");
+                PlayChords(mix, piece, section, shift, at);
+                PlayTune(mix, section.Lead ?? piece.Lead, section.Melody, section.LeadLevel, piece, shift, at);
+                if (section.Drums) PlayDrums(mix, piece, beats, at, noise);
+                at += beats * beat;
+            }
+            if (piece.Echo > 0) mix.Echo(beat * 0.75, 0.45, 3, piece.Echo);
+            // Begin on a quiet sample near the top, so the first play doesn't start with a step.
+            mix.StartNearSilence(-0.08, 0.02);
+        }
+        catch
+        {
+            mix.Dispose();
+            throw;
+        }
+        return mix;
     }
 
     private static void PlayChords(MixBuffer mix, Piece piece, Section section, int shift, double at)

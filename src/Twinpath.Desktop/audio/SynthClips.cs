@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using Twinpath.Desktop.Outside;
 using Twinpath.Platform;
 
@@ -20,7 +21,7 @@ public static class SynthClips
     /// <summary>A bright rising two-note chime for a correct pair.</summary>
     public static short[] Correct()
     {
-        var mix = new MixBuffer(0.36);
+        using var mix = new MixBuffer(0.36);
         Chime(mix, 0, Hz(84), 0.24);
         Chime(mix, 0.085, Hz(91), 0.22);
         return mix.ToPcmAtLoudness(EffectLevels.Lufs, EffectLevels.CeilingDbfs);
@@ -29,7 +30,7 @@ public static class SynthClips
     /// <summary>A soft low "bonk" that sags in pitch, for a pair that doesn't connect.</summary>
     public static short[] Wrong()
     {
-        var mix = new MixBuffer(0.3);
+        using var mix = new MixBuffer(0.3);
         mix.Note(0, 0.18, 190, 1.0, 0.006, 0.09, 0.1, BonkPartials, glideToHz: 120);
         mix.Note(0.01, 0.15, 95, 0.5, 0.01, 0.1, 0.1, [1], glideToHz: 70);
         return mix.ToPcmAtLoudness(EffectLevels.Lufs, EffectLevels.CeilingDbfs);
@@ -38,7 +39,7 @@ public static class SynthClips
     /// <summary>A short brass fanfare for a cleared level, about 2.9 s.</summary>
     public static short[] Fanfare()
     {
-        var mix = new MixBuffer(2.9);
+        using var mix = new MixBuffer(2.9);
         (int Note, double Start, double Length)[] line =
         [
             (67, 0.00, 0.12), (72, 0.15, 0.12), (76, 0.30, 0.12), (79, 0.45, 0.36),
@@ -63,13 +64,20 @@ public static class SynthClips
     public static byte[] ToWav(short[] pcm, int sampleRate = SampleRate, ILog? log = null)
     {
         pcm ??= [];
+        return ToWav(pcm.Length, data => pcm.CopyTo(data), sampleRate, log);
+    }
+
+    /// <summary>The same for <paramref name="samples"/> samples that <paramref name="fill"/> writes straight into
+    /// the file's data.</summary>
+    public static byte[] ToWav(int samples, Action<Span<short>> fill, int sampleRate = SampleRate, ILog? log = null)
+    {
         if (sampleRate <= 0)
         {
             (log ?? ConsoleLog.Shared).Warning($"audio: sample rate {sampleRate} is invalid; writing {SampleRate} Hz");
             sampleRate = SampleRate;
         }
         const int headerSize = 44;
-        int dataBytes = pcm.Length * 2;
+        int dataBytes = samples * 2;
         var wav = new byte[headerSize + dataBytes];
         var span = wav.AsSpan();
         "RIFF"u8.CopyTo(span);
@@ -85,8 +93,10 @@ public static class SynthClips
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);     // bits per sample
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
-        for (int i = 0; i < pcm.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(span[(headerSize + 2 * i)..], pcm[i]);
+        var data = MemoryMarshal.Cast<byte, short>(span[headerSize..]);
+        fill(data);
+        // The file holds its samples low byte first, whatever the machine.
+        if (!BitConverter.IsLittleEndian) BinaryPrimitives.ReverseEndianness(data, data);
         return wav;
     }
 

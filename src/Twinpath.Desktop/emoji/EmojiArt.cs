@@ -54,10 +54,23 @@ public sealed class EmojiArt(TwemojiPackage package)
         lock (gate)
         {
             if (draws.TryGetValue(name, out var known)) return known;
-            using var picture = Parse(icon);
-            return draws[name] = picture != null;
         }
+        // Read outside the lock, so that several threads can check icons at once.
+        bool drawable;
+        using (var picture = Parse(icon)) drawable = picture != null;
+        lock (gate) return draws[name] = drawable;
     }
+
+    /// <summary>Sees whether each of <paramref name="names"/> draws, on up to <paramref name="threads"/> threads:
+    /// at the start every icon of every set is read once, some 0.5 ms each.</summary>
+    public void Check(IEnumerable<string> names, int threads) =>
+        Parallel.ForEach(names.Distinct(StringComparer.Ordinal), new ParallelOptions { MaxDegreeOfParallelism = threads },
+            name => CanDraw(name));
+
+    /// <summary>Reads a small SVG once: the first reading sets the SVG reader up (some 60 ms), which can then
+    /// happen while the package is still being read.</summary>
+    public static void WarmReader() =>
+        Parse(new EmojiIcon("warm-up", "<path d=\"M0 0h8v8H0z\" fill=\"#000\"/>", 0, 0, 8, 8))?.Dispose();
 
     /// <summary>How many pictures are held now.</summary>
     public int HeldPictures

@@ -19,16 +19,14 @@ public sealed class DesktopWindow
     public const float FixedStep = 1f / 60f;
     public const int FramesPerSecond = 60;
 
-    /// <summary>The loop's rate once nothing has been drawn for <see cref="IdleAfterFrames"/> frames: the game still
+    /// <summary>The loop's rate once nothing has been drawn for a while (<see cref="LoopPace"/>): the game still
     /// runs (a countdown still ticks), and the first change or input brings the full rate back.</summary>
     public const int IdleFramesPerSecond = 20;
 
     /// <summary>The loop's rate while all that moves is small and slow (the menu's pulsing buttons) and the player
     /// is not touching anything: such an animation reads just as smooth at 24 frames a second, at well under half the cost.</summary>
     public const int GentleFramesPerSecond = 24;
-    public const float GentleShare = 0.25f;
     private static readonly long GentlePeriod = (long)(1e9 / GentleFramesPerSecond);
-    public const int IdleAfterFrames = 30;
 
     /// <summary>What hidden panels will need is made between frames, for at most this long in a frame, and only
     /// while the frame so far has taken less than <see cref="PrepareWithinMs"/>.</summary>
@@ -38,8 +36,6 @@ public sealed class DesktopWindow
     /// <summary>The frame after which the game's code is compiled ahead (<see cref="CodeWarmup"/>).</summary>
     public const int WarmCodeAtFrame = 2;
 
-    /// <summary>Still frames before memory may be given back (<see cref="MemorySettler"/>).</summary>
-    public const int SettleAfterFrames = 6;
     public const string Title = "Twinpath";
 
     private readonly CommandLineOptions options;
@@ -97,7 +93,9 @@ public sealed class DesktopWindow
         if (options.WindowSizeGiven) FitAskedSizeToScreens(w, h);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         ShaderWarmup.Run();
-        CodePages.ReleaseCompilers(); // the driver's shaders are built; the game's own loading comes next
+        // The driver's shaders are built: its compiler's code may go, on a worker, as reading the process's
+        // mappings takes some 30 ms.
+        ThreadPool.UnsafeQueueUserWorkItem(_ => CodePages.ReleaseCompilers(), null);
         WindowIcon.Apply();
         if (!options.WindowSizeGiven) keeper?.Restore();
         // The loop keeps its own time (FramePacer): raylib's wait spins through the end of every frame.
@@ -122,6 +120,11 @@ public sealed class DesktopWindow
         if ((w, h) != (openedWidth, openedHeight)) Raylib.SetWindowSize(w, h);
     }
 
+    /// <summary>Compiles the window's loop on a worker while the window opens: compiled whole (see <see cref="Run"/>),
+    /// it is left out of the code compiled ahead at build time, and compiling it takes some 20 ms.</summary>
+    public static void CompileLoopAhead() => Task.Run(() =>
+        RuntimeHelpers.PrepareMethod(typeof(DesktopWindow).GetMethod(nameof(Run))!.MethodHandle));
+
     /// <summary>Runs frames until the window closes or the screenshot is taken; returns the exit code.</summary>
     /// <param name="host">The game; null shows <paramref name="drawOther"/> instead (the text sample sheet).</param>
     /// <remarks>Compiled whole before it starts: the runtime would otherwise replace the loop's quick first code
@@ -144,8 +147,7 @@ public sealed class DesktopWindow
         var mouseReader = host != null ? new MouseReader(host.Scene, host.Pointer) { Overlay = host.Adverts } : null;
         var keyboard = router != null ? new KeyboardReader(router) : null;
         var pacer = new FramePacer(FramesPerSecond, IdleFramesPerSecond);
-        var stillFrames = 0;
-        var gentleFrames = 0;
+        var pace = new LoopPace();
         var settler = host != null && !FixedStepRun ? new MemorySettler(host.Log) : null;
         var clock = Stopwatch.StartNew();
         var lastFrameAt = 0.0;
@@ -198,18 +200,17 @@ public sealed class DesktopWindow
                 else Raylib.EndDrawing();
                 if (firstFrameMs == 0) firstFrameMs = SinceProcessStart();
                 meter.EndRender(renderer.LastDrawnShare);
-                stillFrames = 0;
-                gentleFrames = renderer.LastDrawnShare < GentleShare ? gentleFrames + 1 : 0;
+                pace.Drawn(renderer.LastDrawnShare);
             }
             else
             {
                 Raylib.PollInputEvents(); // nothing new to show: only the input
-                stillFrames++;
+                pace.Still();
             }
-            if (Raylib.GetMouseDelta() != default || Raylib.IsMouseButtonDown(MouseButton.Left)) stillFrames = gentleFrames = 0;
+            if (Raylib.GetMouseDelta() != default || Raylib.IsMouseButtonDown(MouseButton.Left)) pace.Touched();
             if (host != null && !FixedStepRun)
                 renderer.PrepareAhead(host.Scene, Math.Min(PrepareBudgetMs, PrepareWithinMs - (clock.Elapsed.TotalSeconds - now) * 1000));
-            settler?.Tick(now, still: stillFrames >= SettleAfterFrames);
+            settler?.Tick(now, still: pace.Settled);
             if (options.ScreenshotPath is { } path && frame >= options.Frames)
             {
                 if (options.CheckPicture && host != null)
@@ -230,8 +231,7 @@ public sealed class DesktopWindow
                 CodeWarmup.Start(t => t.Namespace is not ("Twinpath.Desktop.Art" or "Twinpath.Desktop.Emoji"),
                     typeof(GameScene).Assembly, typeof(DesktopWindow).Assembly);
             if (!FixedStepRun)
-                pacer.Wait(idle: stillFrames >= IdleAfterFrames && !timed,
-                    slowPeriod: gentleFrames >= IdleAfterFrames && !timed ? GentlePeriod : 0);
+                pacer.Wait(idle: pace.Idle && !timed, slowPeriod: pace.Gentle && !timed ? GentlePeriod : 0);
         }
         keeper?.Save();
         return 0;
@@ -302,7 +302,7 @@ public sealed class DesktopWindow
     public void ToggleFullscreen()
     {
         display.SetFullscreen(!display.IsFullscreen);
-        keeper?.Track();
+        keeper?.Track(now: true);
     }
 
     private int WriteReport(string path, PerfMeter meter, AutoPlayer? autoPlayer)

@@ -8,11 +8,14 @@ namespace Twinpath.Desktop.Hosting;
 
 /// <summary>What the game needs that draws nothing: the text shaper, the artwork, and the game itself with its
 /// first step taken (the step that starts every part of it, the longest of all), made on a thread of its own while
-/// the window opens and the driver builds its shaders, rather than after them. The window's loop then finds the
-/// first step done and goes on from the second. The step waits for the window to be there: a game that never
-/// shows must not have begun a first session in the store.</summary>
+/// the display is checked, the window opens and the driver builds its shaders, rather than after them. The window's
+/// loop then finds the first step done and goes on from the second. The text shaper and the artwork are made at
+/// once; the game waits for the display to be found (a game with nowhere to show has no business telling the
+/// outside it started) and its first step for the window to be there: a game that never shows must not have begun
+/// a first session in the store.</summary>
 public sealed class GameStart
 {
+    private readonly ManualResetEventSlim displayFound = new();
     private readonly ManualResetEventSlim windowOpen = new();
     private volatile bool abandoned;
     private Task<(ShapedText text, GameArtwork art, DesktopHost? host)> making = null!;
@@ -28,6 +31,8 @@ public sealed class GameStart
             var text = new ShapedText();
             var art = GameArtwork.Load(TwemojiPackage.DefaultPath, log);
             if (!withGame) return (text, art, (DesktopHost?)null);
+            start.displayFound.Wait();
+            if (start.abandoned) return (text, art, (DesktopHost?)null);
             var host = new DesktopHost(options, files, log, new SynthClipSource(), window.ToggleFullscreen, art);
             // The window will most likely have the size asked for; if not, the game lays itself out again on the
             // first frame, as on any resize.
@@ -39,6 +44,9 @@ public sealed class GameStart
         return start;
     }
 
+    /// <summary>The display is there: the game may be made.</summary>
+    public void DisplayFound() => displayFound.Set();
+
     /// <summary>The window is open: the game may take its first step.</summary>
     public void WindowOpened() => windowOpen.Set();
 
@@ -46,6 +54,7 @@ public sealed class GameStart
     /// wrong making them is thrown here, as it was.</summary>
     public (ShapedText text, GameArtwork art, DesktopHost? host) Take()
     {
+        displayFound.Set();
         windowOpen.Set(); // the window is up by now, whether it said so or not
         var parts = making.GetAwaiter().GetResult();
         if (parts.host != null) Scene.Current = parts.host.Scene;
@@ -56,6 +65,7 @@ public sealed class GameStart
     public void Abandon(ILog log)
     {
         abandoned = true;
+        displayFound.Set();
         windowOpen.Set();
         try
         {

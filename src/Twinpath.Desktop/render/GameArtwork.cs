@@ -50,6 +50,7 @@ public sealed class GameArtwork : IArtwork, IPictureSets
     private static EmojiChoice Choose(string path, ILog log)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        var reader = Task.Run(EmojiArt.WarmReader);
         var package = TwemojiPackage.Load(path, EmojiSets.AllNames, out var problem);
         if (package is null)
         {
@@ -57,6 +58,8 @@ public sealed class GameArtwork : IArtwork, IPictureSets
             return EmojiChoice.None;
         }
         var art = new EmojiArt(package);
+        reader.Wait();
+        art.Check(EmojiSets.AllNames, CheckThreads);
         var sets = new HashSet<int>();
         foreach (var set in EmojiSets.Sets)
         {
@@ -69,6 +72,10 @@ public sealed class GameArtwork : IArtwork, IPictureSets
                  $"{string.Join(", ", sets.Order().Select(PictureArt.SetName))}");
         return new EmojiChoice(art, sets);
     }
+
+    /// <summary>The threads that check the package's icons: half the processors, as the window is opening on
+    /// another meanwhile, and no more than four.</summary>
+    private static int CheckThreads => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     /// <summary>True when the pictures of <paramref name="set"/> can be drawn: its emoji when it is an emoji set
     /// (waiting for the package to be read), else its SVG files.</summary>

@@ -7,26 +7,24 @@ namespace Twinpath.Desktop.Render;
 /// <summary>Small bridges between the game's data and raylib: textures from pixels, colours from 0xRRGGBBAA.</summary>
 public static unsafe class Gpu
 {
+    /// <param name="mipmaps">With smaller levels for drawing it shrunk, made here (<see cref="MipLevels"/>).</param>
     public static Texture2D Upload(RgbaImage pixels, bool mipmaps = false)
     {
+        var bytes = mipmaps ? MipLevels.Build(pixels) : pixels.Rgba;
         Texture2D texture;
-        fixed (byte* data = pixels.Rgba)
+        fixed (byte* data = bytes)
         {
             var image = new Raylib_cs.Image
             {
                 Data = data,
                 Width = pixels.Width,
                 Height = pixels.Height,
-                Mipmaps = 1,
+                Mipmaps = mipmaps ? MipLevels.Count(pixels.Width, pixels.Height) : 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        if (mipmaps)
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            UseNearestLevel(texture);
-        }
+        if (mipmaps) UseNearestLevel(texture);
         else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         // Clamped, so a picture touching one edge does not bleed in faintly at the opposite edge.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

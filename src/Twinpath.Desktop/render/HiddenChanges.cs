@@ -18,10 +18,23 @@ public sealed class HiddenChanges
         if (!inside.IsEmpty) cards.Add((inside, order));
     }
 
-    /// <summary>Holds the change back when this look's cards hide it; false when it must be drawn.</summary>
+    /// <summary>How many held changes are kept: one an object a card hides, however long it keeps changing.</summary>
+    internal int HeldCount => held.Count;
+
+    /// <summary>Holds the change back when this look's cards hide it; false when it must be drawn. A change of an
+    /// object already held is taken into the area held for it while a card still hides the whole: a button
+    /// pulsing under a card for an hour is one held area, not one for every frame.</summary>
     public bool Hold(Area area, int order)
     {
         if (!Hides(area, order)) return false;
+        for (var i = 0; i < held.Count; i++)
+        {
+            if (held[i].Order != order) continue;
+            var both = held[i].Area.Union(area);
+            if (!Hides(both, order)) continue;
+            held[i] = (both, order);
+            return true;
+        }
         held.Add((area, order));
         return true;
     }

@@ -39,6 +39,9 @@ public sealed class SceneChanges
     private int coverOrder;
     private float textScale = 1;
 
+    /// <summary>How many changes are held back under cards that hide them.</summary>
+    internal int HeldBack => hidden.HeldCount;
+
     /// <summary>The changed area of the last look as a few separate parts.</summary>
     public Damage Damaged => damage;
 

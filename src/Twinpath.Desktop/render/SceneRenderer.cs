@@ -468,9 +468,9 @@ FramebufferCopy.ToWindow(target, part);
         return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
-    /// <summary>The widest strip of the backdrop kept: ten of its pattern's repeats. A 4K window keeps 6 MB of it
-    /// rather than 33 MB, and copies a full row of it in six pieces.</summary>
-    public const int BackdropStripWidth = 10 * ShapeArt.BackgroundRepeat;
+    /// <summary>The widest strip of the backdrop kept: two of its pattern's repeats. A 4K window keeps 1.2 MB of it
+    /// rather than 33 MB; a full row takes 27 copies, each a plain copy of memory, and a small part one or two.</summary>
+    public const int BackdropStripWidth = 2 * ShapeArt.BackgroundRepeat;
 
     /// <summary>The backdrop's strip drawn for the height it is shown at, drawn again when that changes.</summary>
     private RenderTexture2D Background(int width, int height)

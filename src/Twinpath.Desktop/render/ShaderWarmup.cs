@@ -35,7 +35,10 @@ public static unsafe class ShaderWarmup
             ColourClear.Clear(Color.Black);
             Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-            foreach (var blended in new[] { false, true })
+            // Unblended, textures are drawn only where one target cannot be copied into another (the backdrop laid
+            // as quads, the picture drawn into the window): elsewhere the renderer need not build that code, which
+            // on a first start, before the driver has any of it on disk, takes some 150 ms.
+            foreach (var blended in FramebufferCopy.CanCopy ? [true] : new[] { false, true })
             {
                 Rlgl.DrawRenderBatchActive();
                 if (blended) Rlgl.EnableColorBlend();

@@ -46,6 +46,11 @@ public interface IOperatingSystem : ISystemFiles
     /// <summary>Hands memory the allocator keeps free back to the system, where it can.</summary>
     void TrimHeap();
 
+    /// <summary>Has the allocator give each large block (a window-sized picture, a piece of music being mixed) a
+    /// mapping of its own, handed back the moment it is freed, where the allocator would otherwise keep it.
+    /// Nothing to do where large blocks go back by themselves.</summary>
+    void MapLargeBlocksApart() { }
+
     /// <summary>True where code pages mapped from library files can be listed and let go.</summary>
     bool CanReleaseCode { get; }
 

@@ -162,6 +162,27 @@ internal sealed class LinuxSystem : IOperatingSystem
         }
     }
 
+    /// <summary>Blocks from this size up are mapped apart.</summary>
+    public const int LargeBlockBytes = 1 << 20;
+
+    /// <summary>glibc raises the size from which it maps blocks apart to that of each large block freed, up to
+    /// 32 MB, and then serves blocks under it from its heaps, which keep them when freed: a thread's heap is never
+    /// trimmed below its top, so the 17 MB buses a piece of music is mixed in stayed resident after the piece was
+    /// made (33 MB with sound on), and a window-sized layer stayed in the main heap after its panel went. A fixed
+    /// size also keeps the heaps' own trimming at its small default.</summary>
+    public void MapLargeBlocksApart()
+    {
+        if (notGlibc) return;
+        try
+        {
+            LinuxCalls.MallOpt(LinuxCalls.MmapThreshold, LargeBlockBytes);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            notGlibc = true;
+        }
+    }
+
     public bool CanReleaseCode => true;
 
     public bool ReleasePages(nint start, nuint length) => LinuxCalls.MAdvise(start, length, LinuxCalls.DontNeed) == 0;

@@ -53,6 +53,9 @@ public sealed class LoopingAnimation : Component
             Rest(t);
             return;
         }
+        // A pulse under a panel (the Play button under the records card) holds where it is until the panel goes:
+        // it cannot be pressed meanwhile, and the screen can stand still. It goes on from there, without a jump.
+        if (Style is LoopStyle.Pulse or LoopStyle.Glow && t.IsUI && PanelOrder.Covers(Scene, t)) return;
         Phase += DeltaTime;
         if (!Loop && Phase >= Period) { Rest(t); return; }
         var wave = MathF.Sin(Phase / Period * MathF.Tau);

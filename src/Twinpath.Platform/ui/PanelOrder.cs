@@ -21,6 +21,30 @@ public static class PanelOrder
         for (var i = 0; i < children.Count; i++) Visit(children[i], ref top);
     }
 
+    /// <summary>True when the panel on top (<see cref="Top"/>) is drawn after the object and does not hold it: the
+    /// object lies under that panel's backdrop (the main menu's buttons under the records card).</summary>
+    public static bool Covers(Scene scene, GameObject o)
+    {
+        // Any shown panel that starts after the object in the drawing order is not one holding it, and the one on
+        // top starts no earlier: the walk may stop at the first.
+        var found = false;
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i].IsUI && PanelAfter(roots[i], o, ref found)) return true;
+        return false;
+    }
+
+    private static bool PanelAfter(GameObject o, GameObject target, ref bool found)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return false;
+        if (found && o.GetComponent<Panel>() != null && o.GetComponent<InputBlocker>() == null) return true;
+        if (o == target) found = true;
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (PanelAfter(children[i], target, ref found)) return true;
+        return false;
+    }
+
     /// <summary>Fills the list with the shown, pressable buttons and switches of a panel, leaving out those of
     /// panels inside it.</summary>
     public static void Controls(Panel panel, List<Component> found)

@@ -36,10 +36,11 @@ public sealed class KeptPictureTests : IDisposable
         { "the board settled after a long while on the menu", ["--click", PauseButton + "@30", "--click", ResumeButton + "@220", "--frames", "280"] },
         // A level won, the rating prompt answered from the keys and shrunk away: its button kept the focus to
         // the end, and no ring may stay behind where it vanished.
-        // The settings over the menu over the board: the menu's two buttons far apart pulse under the dimmed panel.
+        // The settings over the menu over the board: the menu's buttons were pulsing when the panel came up and hold
+        // still under its dim, wherever their pulse had them.
         { "a panel over the menu while its buttons pulse", ["--click", PauseButton + "@30", "--click", SettingsButton + "@70", "--frames", "130"] },
-        // The buttons that pulse wholly under the settings card are held back while it shows: they must be
-        // where they belong the moment it starts to go, and once it has gone.
+        // Once the settings go, the buttons pulse on from there: they must be where they belong the moment it
+        // starts to go, and once it has gone.
         { "the settings going after the menu pulsed under them", ["--click", PauseButton + "@30", "--click", SettingsButton + "@70", "--click", SettingsClose + "@160", "--frames", "163"] },
         { "the settings gone after the menu pulsed under them", ["--click", PauseButton + "@30", "--click", SettingsButton + "@70", "--click", SettingsClose + "@160", "--frames", "220"] },
         { "the rating prompt gone after the first level", ["--autoplay", "--seed", "1", "--frames", "760"] },

@@ -130,6 +130,27 @@ public class EmojiPackageTests : IDisposable
         Assert.Equal(first, Draw(art, names[0]));
     }
 
+    [Fact]
+    public void Icons_checked_on_several_threads_get_the_answers_they_get_one_by_one()
+    {
+        // Drawable, unsafe and broken icons mixed, so that a reading disturbed by another thread would show.
+        var names = Enumerable.Range(0, 120).Select(i => $"icon-{i}").ToList();
+        var path = WritePackage(names, n => (names.IndexOf(n) % 7, names.IndexOf(n) % 11) switch
+        {
+            (3, _) => "<image href=\"file:///etc/passwd\" width=\"36\" height=\"36\"/>",
+            (_, 5) => "<path d=\"M0 0h9\"><g></path>",
+            _ => $"<g fill=\"#{names.IndexOf(n) * 2:x2}aa33\"><circle cx=\"18\" cy=\"18\" r=\"{3 + names.IndexOf(n) % 15}\"/><rect width=\"9\" height=\"4\"/></g>",
+        });
+        var package = TwemojiPackage.Load(path, names, out _)!;
+        var alone = new EmojiArt(package);
+        var expected = names.Select(alone.CanDraw).ToList();
+        Assert.Contains(true, expected);
+        Assert.Contains(false, expected);
+        var together = new EmojiArt(package);
+        together.Check(names.Concat(names), threads: 4);
+        Assert.Equal(expected, names.Select(together.CanDraw));
+    }
+
     private static byte[] Draw(EmojiArt art, string name)
     {
         using var bmp = new SKBitmap(new SKImageInfo(24, 24, SKColorType.Rgba8888, SKAlphaType.Premul));

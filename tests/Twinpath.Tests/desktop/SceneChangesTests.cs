@@ -268,6 +268,36 @@ public class SceneChangesTests
         Assert.Equal(0, Look().Width);
     }
 
+    /// <summary>A button pulsing under a card for a long time: what is held stays one area (the pulse's widest
+    /// reach), not a change a frame, and it is all drawn once the card goes.</summary>
+    [Fact]
+    public void A_change_held_for_many_looks_stays_one_area_and_is_drawn_whole_when_uncovered()
+    {
+        var card = Box(left.Parent!, "Card", new Vector2(200, 300));
+        card.GetComponent<UIRect>()!.Size = new Vector2(400, 400);
+        var other = Box(left.Parent!, "Under too", new Vector2(260, 360));
+        other.SetParent(null);
+        other.SetParent(card.Parent);
+        card.SetParent(null);
+        card.SetParent(other.Parent); // drawn after both
+        Look();
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var grow = 1 + 0.2f * MathF.Sin(frame / 10f);
+            left.LocalScale = new Vector3(grow, grow, 1);
+            other.LocalScale = new Vector3(2 - grow, 2 - grow, 1);
+            Assert.Equal(0, Look().Width);
+        }
+        Assert.Equal(2, changes.HeldBack);
+
+        card.SetActive(false);
+        var marked = Look();
+        Assert.True(Covers(marked, new Vector2(200 - 59, 300)) && Covers(marked, new Vector2(200 + 59, 300)),
+            $"the pulse's widest reach is drawn: {marked}");
+        Assert.Equal(0, changes.HeldBack);
+        Assert.Equal(0, Look().Width);
+    }
+
     [Fact]
     public void A_longer_text_marks_room_past_its_rect_and_a_moved_camera_marks_everything()
     {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Twinpath.Desktop.Systems;
 using Twinpath.Platform;
@@ -45,6 +46,26 @@ public sealed class SystemSeamTests : IDisposable
         Assert.Same(HostSystem.Current, SystemFiles.Current);
         Assert.Equal(OperatingSystem.IsLinux() ? SystemKind.Linux : OperatingSystem.IsWindows() ? SystemKind.Windows
             : SystemKind.MacOS, HostSystem.Current.Kind);
+    }
+
+    /// <summary>Freed, a large block goes back to the system only when it had a mapping of its own; left to
+    /// itself, glibc serves the blocks under the largest one freed so far from its heaps, which keep them.</summary>
+    [Fact]
+    public void On_Linux_a_large_block_gets_a_mapping_of_its_own_however_large_the_last_one_freed()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        HostSystem.Current.MapLargeBlocksApart();
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(24 << 20));
+        var block = Marshal.AllocHGlobal(2 << 20);
+        try
+        {
+            // glibc's header before the block: its size, with bit 1 set when the block is mapped apart.
+            Assert.True((Marshal.ReadInt64(block, -8) & 2) != 0, "a 2 MB block came from the heap");
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(block);
+        }
     }
 
     [Theory]

@@ -64,6 +64,49 @@ public class FrameLoopTests
         Assert.False(late.IsDestroyed);
     }
 
+    /// <summary>Kinds with only one of the two calls, one that has its call from the kind it is made from, and one
+    /// with none, on an object shown later: each call comes as before, every-frame calls in creation order.</summary>
+    [Fact]
+    public void Components_with_one_call_or_an_inherited_one_get_it_in_creation_order_once_shown()
+    {
+        var t = new TestScene();
+        var lines = new List<string>();
+        var o = t.Scene.CreateObject("hidden");
+        o.SetActive(false);
+        o.AddComponent(new EveryOnly { Lines = lines, Tag = "e" });
+        o.AddComponent(new Silent());
+        o.AddComponent(new FirstOnly { Lines = lines, Tag = "f" });
+        o.AddComponent(new InheritsEvery { Lines = lines, Tag = "i" });
+        t.Frames(2);
+        Assert.Empty(lines);
+        o.SetActive(true);
+        t.Frames(2);
+        Assert.Equal(new[] { "f:first", "e:frame", "i:frame", "e:frame", "i:frame" }, lines);
+        lines.Clear();
+        o.AddComponent(new EveryOnly { Lines = lines, Tag = "late" });
+        o.Destroy(); // at the end of the next frame: no calls after it
+        t.Frames(2);
+        Assert.Equal(new[] { "e:frame", "i:frame", "late:frame" }, lines);
+    }
+
+    private class EveryOnly : Component
+    {
+        public List<string> Lines { get; set; } = new();
+        public string Tag { get; set; } = "";
+        protected internal override void EveryFrame() => Lines.Add(Tag + ":frame");
+    }
+
+    private sealed class InheritsEvery : EveryOnly;
+
+    private sealed class FirstOnly : Component
+    {
+        public List<string> Lines { get; set; } = new();
+        public string Tag { get; set; } = "";
+        protected internal override void FirstFrame() => Lines.Add(Tag + ":first");
+    }
+
+    private sealed class Silent : Component;
+
     private static IEnumerator Routine(List<string> lines)
     {
         yield return null;

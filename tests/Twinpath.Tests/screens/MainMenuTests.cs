@@ -267,6 +267,55 @@ public class MainMenuTests
         Assert.Empty(run.LevelStarts);
     }
 
+    /// <summary>The menu's pulses breathe while the menu is on top and hold still under a panel (records over the
+    /// menu, settings over the paused menu), going on from where they held once it closes.</summary>
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(false, "ButtonRecords")]
+    [InlineData(false, "ButtonSettings")]
+    [InlineData(true, null)]
+    [InlineData(true, "ButtonSettings")]
+    public void Menu_pulses_hold_still_under_a_panel_and_go_on_once_it_closes(bool paused, string? open)
+    {
+        using var run = MenuRun.OnLevel(3);
+        run.Frames(1);
+        if (paused)
+        {
+            run.Play();
+            run.Pause();
+        }
+        var menu = run.MainMenu;
+        Assert.True(menu.AnimationDailyCollect.Playing, "the gift is due: its button pulses");
+        var pulsing = new[] { menu.AnimationDailyCollect.GameObject, menu.ButtonPlay.GameObject }.Where(o => o.ActiveSelf).ToList();
+        Assert.Equal(paused ? 1 : 2, pulsing.Count);
+        run.Host.Step(0.5f);
+        if (open != null) run.Press(Member<Button>(menu, open));
+        run.Host.Step(0.5f);
+        var held = pulsing.Select(o => o.LocalScale.X).ToList();
+        var low = held.ToArray();
+        var high = held.ToArray();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            run.Frames(1);
+            for (var i = 0; i < pulsing.Count; i++)
+            {
+                low[i] = MathF.Min(low[i], pulsing[i].LocalScale.X);
+                high[i] = MathF.Max(high[i], pulsing[i].LocalScale.X);
+            }
+        }
+        for (var i = 0; i < pulsing.Count; i++)
+            Assert.True(open == null ? high[i] - low[i] > 0.02f : high[i] == low[i],
+                $"{pulsing[i].Name}: {low[i]} to {high[i]} in a second");
+        if (open == null) return;
+        run.Host.Tap(menu.PanelSettings!.IsShown ? menu.ButtonCloseSettings.GameObject : menu.Records.ButtonClose.GameObject);
+        run.Frames(1);
+        var after = pulsing.Select(o => o.LocalScale.X).ToList();
+        run.Frames(1);
+        Assert.NotEqual(after, pulsing.Select(o => o.LocalScale.X).ToList());
+        for (var i = 0; i < held.Count; i++)
+            Assert.True(MathF.Abs(after[i] - held[i]) < 0.01f, $"goes on from where it held: {held[i]} → {after[i]}");
+    }
+
     [Fact]
     public void Settings_picture_set_entry_opens_the_picture_set_panel_over_settings()
     {
