@@ -141,9 +141,27 @@ public sealed partial class RealKeysTests : IDisposable
         }
     }
 
-    private string WaitForWindow() =>
-        WaitFor(() => Run("xdotool", "search", "--name", "^Twinpath$").Split('\n')[0].Trim() is { Length: > 0 } w ? w : null,
-            "the window");
+    /// <summary>The game's window; a game that ended first, or a window that never came, fails with what the
+    /// game said and logged.</summary>
+    private string WaitForWindow()
+    {
+        try
+        {
+            return WaitFor(() =>
+            {
+                if (started.Count > 0 && started[^1].HasExited) throw new TimeoutException("the game ended first");
+                return Run("xdotool", "search", "--name", "^Twinpath$").Split('\n')[0].Trim() is { Length: > 0 } w ? w : null;
+            }, "the window");
+        }
+        catch (TimeoutException e)
+        {
+            var game = started.Count == 0 ? "no game" :
+                started[^1].HasExited ? $"the game ended with {started[^1].ExitCode}" : "the game runs";
+            Assert.Fail($"{e.Message}; {game}; it said: {string.Join(" | ", said)}; " +
+                $"the log ends: {LogText[Math.Max(0, LogText.Length - 2000)..]}");
+            throw;
+        }
+    }
 
     private bool LevelCompleted()
     {
