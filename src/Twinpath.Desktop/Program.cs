@@ -123,7 +123,9 @@ public static class Program
         }
         log.ShowHeld();
         start.DisplayFound();
-        if (!window.Open(start.WindowOpened))
+        var opened = window.Open(start.WindowOpened);
+        HostSystem.Current.EndDisplayCheck();
+        if (!opened)
         {
             start.Abandon(log);
             return ExitCannotRun;

@@ -15,6 +15,9 @@ public interface IOperatingSystem : ISystemFiles
     /// where it fails on its own); null when nothing stands in the way.</summary>
     string? DisplayProblem(Func<string, string?> environment);
 
+    /// <summary>The window is open (or will not be): what the display check held on to may go.</summary>
+    void EndDisplayCheck() { }
+
     /// <summary>The address of an OpenGL function in the window's current context; zero where there is none.</summary>
     IntPtr GlFunction(string name);
 

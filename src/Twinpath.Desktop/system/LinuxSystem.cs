@@ -23,9 +23,21 @@ internal sealed class LinuxSystem : IOperatingSystem
         return XProblem(display) is { } problem ? problem + "." : null;
     }
 
+    /// <summary>The display check's connection, kept until the window is open: an X server left with no client
+    /// starts itself afresh, and a window asked for meanwhile waits for that (some 40 ms on a bare virtual display)
+    /// or finds no display at all.</summary>
+    private IntPtr checkedDisplay;
+
+    public void EndDisplayCheck()
+    {
+        if (checkedDisplay == IntPtr.Zero) return;
+        LinuxCalls.XCloseDisplay(checkedDisplay);
+        checkedDisplay = IntPtr.Zero;
+    }
+
     /// <summary>Why no window with a GL context can be had on the X display, or null. Without Xlib to ask, the
     /// window library gets its own try.</summary>
-    private static string? XProblem(string name)
+    private string? XProblem(string name)
     {
         IntPtr display;
         try
@@ -38,14 +50,14 @@ internal sealed class LinuxSystem : IOperatingSystem
         }
         if (display == IntPtr.Zero)
             return $"cannot open the display \"{name}\" (no X server answers there); start it from a desktop session, or under xvfb-run for screenshots";
-        try
-        {
-            return GlxProbe.Problem(display) is { } gl ? $"no window can be opened on \"{name}\": {gl}" : null;
-        }
-        finally
+        if (GlxProbe.Problem(display) is { } gl)
         {
             LinuxCalls.XCloseDisplay(display);
+            return $"no window can be opened on \"{name}\": {gl}";
         }
+        EndDisplayCheck();
+        checkedDisplay = display;
+        return null;
     }
 
     public IntPtr GlFunction(string name)
