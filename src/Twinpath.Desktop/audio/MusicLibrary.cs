@@ -1,26 +1,36 @@
+using Twinpath.Desktop.Outside;
 using Twinpath.Desktop.Render;
+using Twinpath.Platform;
 
 namespace Twinpath.Desktop.Audio;
 
 /// <summary>
-/// The pieces of music as WAV files in memory, each made on a worker thread when first asked for, so no frame
-/// waits the second or two a piece takes. 16-bit mono keeps all three in under 30 MB.
+/// The pieces of music, each made on a worker thread when first asked for, so no frame waits the second or two
+/// a piece takes. A made piece is written into the music cache and its bytes let go, so the sound library
+/// streams it from the file; without a cache, or where the cache cannot be written, the WAV stays in memory
+/// (16-bit mono keeps all three in under 30 MB).
 /// </summary>
-public sealed class MusicLibrary
+public sealed class MusicLibrary : IDisposable
 {
     private readonly IReadOnlyList<Piece> pieces;
     private readonly Func<Piece, byte[]> make;
-    private readonly Task<byte[]>?[] making;
+    private readonly MusicCache? cache;
+    private readonly ILog log;
+    private readonly Task<MadePiece>?[] making;
     private readonly HashSet<int> reported = [];
+    private int cacheFailed;
 
-    public MusicLibrary(IReadOnlyList<Piece> pieces, Func<Piece, short[]>? render = null)
+    public MusicLibrary(IReadOnlyList<Piece> pieces, Func<Piece, short[]>? render = null, MusicCache? cache = null,
+        ILog? log = null)
     {
         this.pieces = pieces;
+        this.cache = cache;
+        this.log = log ?? ConsoleLog.Shared;
         make = render == null ? MakeWav : piece => SynthClips.ToWav(render(piece));
-        making = new Task<byte[]>?[pieces.Count];
+        making = new Task<MadePiece>?[pieces.Count];
     }
 
-    public static MusicLibrary Game() => new(MusicPieces.All);
+    public static MusicLibrary Game(MusicCache? cache, ILog log) => new(MusicPieces.All, cache: cache, log: log);
 
     public int Count => pieces.Count;
 
@@ -33,7 +43,7 @@ public sealed class MusicLibrary
         making[index] ??= Task.Factory.StartNew(() =>
         {
             Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
-            return make(piece);
+            return Keep(index, make(piece));
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
@@ -47,12 +57,32 @@ public sealed class MusicLibrary
         return wav;
     }
 
-    /// <summary>The piece is made, or making it failed (then <see cref="Wav"/> gives nothing).</summary>
+    /// <summary>Into the cache when it takes the file; after the first refusal the rest stay in memory too.</summary>
+    private MadePiece Keep(int index, byte[] wav)
+    {
+        if (cache == null || Volatile.Read(ref cacheFailed) != 0) return new MadePiece(null, wav);
+        try
+        {
+            // Null once the game is closing: then nothing more is written, nor said.
+            return cache.Write(FileName(index), wav) is { } file ? new MadePiece(file, null) : new MadePiece(null, wav);
+        }
+        catch (IOException e)
+        {
+            if (Interlocked.Exchange(ref cacheFailed, 1) == 0)
+                log.Warning($"audio: the music cannot be kept in {cache.Folder} ({e.Message}); it is held in memory instead");
+            return new MadePiece(null, wav);
+        }
+    }
+
+    /// <summary>The name of a piece's file in the cache, as the sound sheet names it.</summary>
+    public string FileName(int index) => $"music-{index + 1}-{pieces[index].Name}";
+
+    /// <summary>The piece is made, or making it failed (then <see cref="Made"/> gives nothing).</summary>
     public bool IsReady(int index) => (uint)index < (uint)pieces.Count && making[index] is { IsCompleted: true };
 
-    /// <summary>The made piece's WAV bytes, kept for the next time it plays; null while it is being made, or
-    /// when making it failed (the error goes to <paramref name="failed"/>, once).</summary>
-    public byte[]? Wav(int index, Action<Exception>? failed = null)
+    /// <summary>The made piece, kept for the next time it plays; null while it is being made, or when making it
+    /// failed (the error goes to <paramref name="failed"/>, once).</summary>
+    public MadePiece? Made(int index, Action<Exception>? failed = null)
     {
         if (!IsReady(index)) return null;
         var task = making[index]!;
@@ -60,4 +90,7 @@ public sealed class MusicLibrary
         if (reported.Add(index)) failed?.Invoke(task.Exception?.InnerException ?? new InvalidOperationException("the piece was not made"));
         return null;
     }
+
+    /// <summary>Removes the pieces' files; the streams reading them are unloaded first.</summary>
+    public void Dispose() => cache?.Dispose();
 }

@@ -6,8 +6,9 @@ namespace Twinpath.Desktop.Audio;
 
 /// <summary>Plays the scene's audio through raylib. Effects are Sounds; a looping clip is a Music stream (fed
 /// from a copy of the WAV in unmanaged memory, which raylib reads while it plays). The background music is
-/// the music library's pieces, one stream per piece sounding, their volumes set by the deck's fades. Without
-/// a sound device it stays silent.</summary>
+/// the music library's pieces, one stream per piece sounding, their volumes set by the deck's fades; a piece
+/// streams from its file in the music cache, or from its bytes where it has none. Without a sound device it
+/// stays silent.</summary>
 public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 {
     private readonly IClipSource clips;
@@ -18,7 +19,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     private readonly HashSet<string> missing = new();
     private readonly MusicLibrary library;
     private readonly MusicDeck deck;
-    private readonly Dictionary<MusicDeck.Voice, (Music music, GCHandle pin)> pieces = new();
+    private readonly Dictionary<MusicDeck.Voice, (Music music, GCHandle pin, bool loaded)> pieces = new();
     private AudioSource? musicSource;
 
     /// <summary>The clip the scene's music player asks for: the pieces of the library stand in for it.</summary>
@@ -111,12 +112,13 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         deck.Advance(seconds);
         SyncPieces();
         foreach (var (music, _) in streams.Values) Raylib.UpdateMusicStream(music);
-        foreach (var (music, _) in pieces.Values) Raylib.UpdateMusicStream(music);
+        foreach (var (music, _, loaded) in pieces.Values) if (loaded) Raylib.UpdateMusicStream(music);
         // A volume turned in the settings reaches the music that is already playing.
         foreach (var (source, clip) in playing)
             if (streams.TryGetValue(clip, out var s)) Raylib.SetMusicVolume(s.music, Math.Clamp(source.Volume, 0f, 1f));
         var musicVolume = Math.Clamp(musicSource?.Volume ?? 0f, 0f, 1f);
-        foreach (var (voice, (music, _)) in pieces) Raylib.SetMusicVolume(music, musicVolume * voice.Volume * deck.Presence);
+        foreach (var (voice, (music, _, loaded)) in pieces)
+            if (loaded) Raylib.SetMusicVolume(music, musicVolume * voice.Volume * deck.Presence);
     }
 
     /// <summary>One stream per voice of the deck: new voices start, the ones faded out are let go.</summary>
@@ -124,36 +126,58 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     {
         foreach (var voice in pieces.Keys.Where(v => !deck.Voices.Contains(v)).ToList())
         {
-            var (music, pin) = pieces[voice];
+            var (music, pin, loaded) = pieces[voice];
             pieces.Remove(voice);
-            if (pin.IsAllocated)
-            {
-                Raylib.StopMusicStream(music);
-                Raylib.UnloadMusicStream(music);
-                pin.Free();
-            }
+            if (!loaded) continue;
+            Raylib.StopMusicStream(music);
+            Raylib.UnloadMusicStream(music);
+            if (pin.IsAllocated) pin.Free();
         }
         foreach (var voice in deck.Voices)
         {
             if (pieces.ContainsKey(voice)) continue;
-            var wav = library.Wav(voice.Piece, e => log.Warning($"audio: piece {voice.Piece + 1} could not be made ({e.Message}); it stays silent"));
-            if (wav == null)
+            var made = library.Made(voice.Piece, e => log.Warning($"audio: piece {voice.Piece + 1} could not be made ({e.Message}); it stays silent"));
+            if (made == null || LoadPiece(voice.Piece, made) is not { } loaded)
             {
                 pieces[voice] = default;
                 continue;
             }
-            // raylib reads the file while it plays: pin it rather than copy it.
-            var pin = GCHandle.Alloc(wav, GCHandleType.Pinned);
-            var music = LoadMusic(pin.AddrOfPinnedObject(), wav.Length);
+            var music = loaded.music;
             music.Looping = true;
             Raylib.SetMusicVolume(music, 0);
             Raylib.PlayMusicStream(music);
-            pieces[voice] = (music, pin);
+            pieces[voice] = (music, loaded.pin, true);
             log.Info($"music: piece {voice.Piece + 1} {(pieces.Count > 1 ? "crossfades in" : "fades in")}");
             // The next piece is made while this one plays, so the change between levels needn't wait.
             library.Prepare((voice.Piece + 1) % library.Count);
         }
     }
+
+    /// <summary>A stream of the piece: from its file, which raylib reads as it plays; else from its bytes,
+    /// pinned rather than copied. A file the sound library cannot open (a path its file calls cannot take) is
+    /// read into memory once and played from there.</summary>
+    private (Music music, GCHandle pin)? LoadPiece(int index, MadePiece made)
+    {
+        var wav = made.Wav;
+        if (made.File is { } file)
+        {
+            var music = Raylib.LoadMusicStream(file);
+            if (Raylib.IsMusicValid(music)) return (music, default);
+            var read = FileGuard.Default.Read(file, MaxPieceBytes, followLinks: false);
+            log.Warning($"audio: piece {index + 1} could not be streamed from {file}; it plays from memory");
+            wav = read.Bytes;
+        }
+        if (wav == null) return null;
+        var pin = GCHandle.Alloc(wav, GCHandleType.Pinned);
+        var fromMemory = LoadMusic(pin.AddrOfPinnedObject(), wav.Length);
+        if (Raylib.IsMusicValid(fromMemory)) return (fromMemory, pin);
+        pin.Free();
+        log.Warning($"audio: piece {index + 1} could not be played; it stays silent");
+        return null;
+    }
+
+    /// <summary>Far above a piece's size (under 10 MB), far under what would hurt to read.</summary>
+    private const long MaxPieceBytes = 64L << 20;
 
     private Sound? Effect(string clip)
     {
@@ -199,7 +223,11 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        if (!IsReady) return;
+        if (!IsReady)
+        {
+            library.Dispose();
+            return;
+        }
         foreach (var sound in sounds.Values) Raylib.UnloadSound(sound);
         foreach (var (music, data) in streams.Values)
         {
@@ -208,6 +236,8 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         }
         deck.Stop();
         SyncPieces();
+        // The streams are closed, so the files can go (Windows keeps an open file).
+        library.Dispose();
         sounds.Clear();
         streams.Clear();
         Raylib.CloseAudioDevice();

@@ -27,7 +27,7 @@ public sealed class DesktopHost : IDisposable
         var events = new EventLog(files.Events);
         var assetsFolder = FolderAssets.Locate(ProgramFiles.Folder);
         if (assetsFolder == null) log.Warning($"the assets folder (with LevelData_0_49.json) was not found in {ProgramFiles.Folder} or any folder above it; levels will be made up as the game goes");
-        audio = new RaylibAudio(clips, MusicLibrary.Game(), log);
+        audio = new RaylibAudio(clips, MusicLibrary.Game(new MusicCache(files.Cache), log), log);
         adverts = new LocalAdverts(log);
         push = new InboxPush(events, new NotificationInbox(files.Inbox), log);
         var services = new GameServices

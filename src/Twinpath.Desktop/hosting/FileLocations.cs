@@ -16,6 +16,8 @@ public sealed record FileLocations(string DataDir, string StateDir)
     public string Prefs => Path.Combine(DataDir, "prefs.json");
     /// <summary>The window's size, place and fullscreen state: the desktop's own, kept apart from the game's store.</summary>
     public string Window => Path.Combine(DataDir, WindowPlacement.FileName);
+    /// <summary>The game's private folder for what it makes while it runs (the music's files); emptied on close.</summary>
+    public string Cache => Path.Combine(DataDir, "cache");
     public string Log => Path.Combine(StateDir, "twinpath.log");
     public string Events => Path.Combine(StateDir, "events.log");
     public string Inbox => Path.Combine(StateDir, "inbox");

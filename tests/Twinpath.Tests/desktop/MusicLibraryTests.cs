@@ -21,13 +21,13 @@ public sealed class MusicLibraryTests
 
         library.Prepare(0);
         Assert.False(library.IsReady(0));
-        Assert.Null(library.Wav(0));
+        Assert.Null(library.Made(0));
         release.Set();
         Assert.True(SpinWait.SpinUntil(() => library.IsReady(0), Room));
         library.Prepare(0);
 
-        Assert.Equal(44 + 6, library.Wav(0)!.Length);
-        Assert.Same(library.Wav(0), library.Wav(0));
+        Assert.Equal(44 + 6, library.Made(0)!.Wav!.Length);
+        Assert.Same(library.Made(0), library.Made(0));
         Assert.NotEqual(asker, maker);
         Assert.Equal(1, made);
         Assert.False(library.IsReady(5));
@@ -43,8 +43,8 @@ public sealed class MusicLibraryTests
         library.Prepare(0);
         Assert.True(SpinWait.SpinUntil(() => library.IsReady(0), Room));
 
-        Assert.Null(library.Wav(0, e => told.Add(e.Message)));
-        Assert.Null(library.Wav(0, e => told.Add(e.Message)));
+        Assert.Null(library.Made(0, e => told.Add(e.Message)));
+        Assert.Null(library.Made(0, e => told.Add(e.Message)));
         Assert.Equal(["bar 3 is short"], told);
     }
 }
