@@ -7,7 +7,7 @@ namespace Twinpath.Desktop.Audio;
 /// library streams them from disk instead of the game holding some 9 MB of samples a piece. The folder is made
 /// for the player alone (0700 where the system has modes). A piece's file is written anew each run under a
 /// temporary name and renamed over its own, so a link planted at the name is replaced, never written through.
-/// Everything in the folder is removed when the game closes, and what an earlier run left is removed at start.
+/// The pieces' files go when the game closes; WAV and temporary files an earlier run left go at the first write.
 /// </summary>
 public sealed class MusicCache : IDisposable
 {
@@ -86,14 +86,6 @@ public sealed class MusicCache : IDisposable
         if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(Folder, OwnerOnly);
         RemoveOurs();
-    }
-
-    /// <summary>Removes a piece's file once nothing plays it; on Windows an open file cannot go, so the caller
-    /// unloads its stream first.</summary>
-    public void Remove(string path)
-    {
-        lock (gate)
-            if (written.Remove(path)) TryDelete(path);
     }
 
     /// <summary>Removes every file this run wrote and what earlier runs left; later writes are refused.</summary>
