@@ -13,7 +13,7 @@ namespace Twinpath.Desktop.Audio;
 public sealed class MusicLibrary : IDisposable
 {
     private readonly IReadOnlyList<Piece> pieces;
-    private readonly Func<Piece, byte[]> make;
+    private readonly Func<Piece, NativeWav> make;
     private readonly MusicCache? cache;
     private readonly ILog log;
     private readonly Task<MadePiece>?[] making;
@@ -26,7 +26,7 @@ public sealed class MusicLibrary : IDisposable
         this.pieces = pieces;
         this.cache = cache;
         this.log = log ?? ConsoleLog.Shared;
-        make = render == null ? MakeWav : piece => SynthClips.ToWav(render(piece));
+        make = render == null ? MakeWav : piece => NativeWav.Of(SynthClips.ToWav(render(piece)));
         making = new Task<MadePiece>?[pieces.Count];
     }
 
@@ -43,34 +43,35 @@ public sealed class MusicLibrary : IDisposable
         making[index] ??= Task.Factory.StartNew(() =>
         {
             Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
-            return Keep(index, make(piece));
+            using var wav = make(piece);
+            return Keep(index, wav);
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
-    /// <summary>The game's own pieces are written straight into their files, with no array of samples besides;
-    /// the mixing buses (17 MB and more outside the managed heap) are handed back to the system at once: merely
-    /// freed, they would stay with the making thread's heap.</summary>
-    private static byte[] MakeWav(Piece piece)
+    /// <summary>The game's own pieces are written straight into their files' bytes outside the managed heap,
+    /// with no array of samples besides; the mixing buses (17 MB and more) are handed back to the system at
+    /// once: merely freed, they would stay with the making thread's heap.</summary>
+    private static NativeWav MakeWav(Piece piece)
     {
-        var wav = PieceRenderer.RenderWav(piece);
+        var wav = PieceRenderer.RenderNativeWav(piece);
         NativeHeap.Trim();
         return wav;
     }
 
     /// <summary>Into the cache when it takes the file; after the first refusal the rest stay in memory too.</summary>
-    private MadePiece Keep(int index, byte[] wav)
+    private MadePiece Keep(int index, NativeWav wav)
     {
-        if (cache == null || Volatile.Read(ref cacheFailed) != 0) return new MadePiece(null, wav);
+        if (cache == null || Volatile.Read(ref cacheFailed) != 0) return new MadePiece(null, wav.Bytes.ToArray());
         try
         {
             // Null once the game is closing: then nothing more is written, nor said.
-            return cache.Write(FileName(index), wav) is { } file ? new MadePiece(file, null) : new MadePiece(null, wav);
+            return cache.Write(FileName(index), wav.Bytes) is { } file ? new MadePiece(file, null) : new MadePiece(null, wav.Bytes.ToArray());
         }
         catch (IOException e)
         {
             if (Interlocked.Exchange(ref cacheFailed, 1) == 0)
                 log.Warning($"audio: the music cannot be kept in {cache.Folder} ({e.Message}); it is held in memory instead");
-            return new MadePiece(null, wav);
+            return new MadePiece(null, wav.Bytes.ToArray());
         }
     }
 

@@ -20,8 +20,26 @@ public static class PieceRenderer
     /// <summary>The piece as a WAV file, its samples written straight into the file's bytes.</summary>
     public static byte[] RenderWav(Piece piece)
     {
+        using var wav = RenderNativeWav(piece);
+        return wav.Bytes.ToArray();
+    }
+
+    /// <summary>The same outside the managed heap, so its bytes go back to the system the moment they are
+    /// written out rather than at a full collection.</summary>
+    public static NativeWav RenderNativeWav(Piece piece)
+    {
         using var mix = Mix(piece);
-        return SynthClips.ToWav(mix.Length, pcm => mix.ToPcmAtLoudness(pcm, MusicLufs, CeilingDbfs));
+        var wav = new NativeWav(SynthClips.WavLength(mix.Length));
+        try
+        {
+            SynthClips.WriteWav(wav.Bytes, mix.Length, pcm => mix.ToPcmAtLoudness(pcm, MusicLufs, CeilingDbfs));
+        }
+        catch
+        {
+            wav.Dispose();
+            throw;
+        }
+        return wav;
     }
 
     private static MixBuffer Mix(Piece piece)

@@ -71,15 +71,27 @@ public static class SynthClips
     /// the file's data.</summary>
     public static byte[] ToWav(int samples, Action<Span<short>> fill, int sampleRate = SampleRate, ILog? log = null)
     {
+        var wav = new byte[WavLength(samples)];
+        WriteWav(wav, samples, fill, sampleRate, log);
+        return wav;
+    }
+
+    private const int WavHeaderBytes = 44;
+
+    /// <summary>How many bytes the WAV file of <paramref name="samples"/> samples takes.</summary>
+    public static int WavLength(int samples) => WavHeaderBytes + samples * 2;
+
+    /// <summary>Writes the WAV file into <paramref name="span"/>, <see cref="WavLength"/> bytes long.</summary>
+    public static void WriteWav(Span<byte> span, int samples, Action<Span<short>> fill, int sampleRate = SampleRate, ILog? log = null)
+    {
         if (sampleRate <= 0)
         {
             (log ?? ConsoleLog.Shared).Warning($"audio: sample rate {sampleRate} is invalid; writing {SampleRate} Hz");
             sampleRate = SampleRate;
         }
-        const int headerSize = 44;
+        const int headerSize = WavHeaderBytes;
         int dataBytes = samples * 2;
-        var wav = new byte[headerSize + dataBytes];
-        var span = wav.AsSpan();
+        span = span[..WavLength(samples)];
         "RIFF"u8.CopyTo(span);
         BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + dataBytes);
         "WAVE"u8.CopyTo(span[8..]);
@@ -97,7 +109,6 @@ public static class SynthClips
         fill(data);
         // The file holds its samples low byte first, whatever the machine.
         if (!BitConverter.IsLittleEndian) BinaryPrimitives.ReverseEndianness(data, data);
-        return wav;
     }
 
     private static void Chime(MixBuffer mix, double start, double hz, double gain)
