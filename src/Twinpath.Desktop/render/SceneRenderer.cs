@@ -210,17 +210,20 @@ FramebufferCopy.ToWindow(target, part);
     {
         ColourTarget.Begin(target);
         if (everything || region.Count == 1) DrawRegion(box, PassPixels(region, box, target), content, target);
-        else
-        {
-            for (var i = 0; i < region.Count; i++)
-            {
-                passArea = region[i];
-                leaveOut = leaveOutsidePass;
-                DrawRegion(box, ToPixels(passArea, box, target.Texture.Width, target.Texture.Height), content, target);
-            }
-            leaveOut = null;
-        }
+        else DrawEachPart(region, box, content, target);
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>Each part in a pass of its own that leaves out whatever lies wholly outside it.</summary>
+    private void DrawEachPart(Damage parts, Letterbox box, Action content, RenderTexture2D target)
+    {
+        for (var i = 0; i < parts.Count; i++)
+        {
+            passArea = parts[i];
+            leaveOut = leaveOutsidePass;
+            DrawRegion(box, ToPixels(passArea, box, target.Texture.Width, target.Texture.Height), content, target);
+        }
+        leaveOut = null;
     }
 
     private Rectangle PassPixels(Damage parts, Letterbox box, RenderTexture2D target)
@@ -298,16 +301,7 @@ FramebufferCopy.ToWindow(target, part);
             var pixels = underRegion.IsEmpty ? new Rectangle(0, 0, 1, 1) : PassPixels(underRegion, box, layer);
             DrawRegion(box, pixels, Under, layer);
         }
-        else
-        {
-            for (var i = 0; i < underRegion.Count; i++)
-            {
-                passArea = underRegion[i];
-                leaveOut = leaveOutsidePass;
-                DrawRegion(box, ToPixels(passArea, box, layer.Texture.Width, layer.Texture.Height), Under, layer);
-            }
-            leaveOut = null;
-        }
+        else DrawEachPart(underRegion, box, Under, layer);
         Raylib.EndTextureMode();
     }
 
