@@ -1,3 +1,4 @@
+using Twinpath.Desktop.Audio;
 using Twinpath.Desktop.Hosting;
 using Twinpath.Desktop.Outside;
 using Twinpath.Platform;
@@ -13,7 +14,7 @@ namespace Twinpath.Fuzz;
 /// </summary>
 public sealed class FileTrickCampaign : Campaign
 {
-    private enum Target { Store, Payload, Settings, Levels, Language, Log }
+    private enum Target { Store, Payload, Settings, Levels, Language, Log, Music }
 
     private static readonly byte[] Payload = """{"Hint":4}"""u8.ToArray();
 
@@ -22,7 +23,7 @@ public sealed class FileTrickCampaign : Campaign
 
     public override CaseResult Run(FuzzCase c)
     {
-        var target = (Target)c.Rng.Next(6);
+        var target = (Target)c.Rng.Next(7);
         var trick = (FileTrick)c.Rng.Next(8);
         var data = Directory.CreateDirectory(Path.Combine(c.Dir, "data")).FullName;
         var assets = LinkedAssets(c.Dir);
@@ -36,6 +37,7 @@ public sealed class FileTrickCampaign : Campaign
             Target.Settings => (Path.Combine(assets, DeploymentSettings.FileName), Shipped.Files[DeploymentSettings.FileName]),
             Target.Levels => (Path.Combine(assets, "LevelData_0_49.json"), Shipped.Files["LevelData_0_49.json"]),
             Target.Log => (Path.Combine(data, "twinpath.log"), "2026-12-24 08:00:00.000 info: started\n"u8.ToArray()),
+            Target.Music => (Path.Combine(data, "cache"), "a file of the player's own\n"u8.ToArray()),
             _ => (Path.Combine(assets, "EN.txt"), Shipped.Files["EN.txt"]),
         };
         if (target != Target.Store) File.WriteAllBytes(Path.Combine(data, "prefs.json"), Shipped.ReturningPlayer(level));
@@ -55,6 +57,7 @@ public sealed class FileTrickCampaign : Campaign
         NotificationInbox inbox, string path, byte[] good, FileGuard guard)
     {
         if (target == Target.Log) return WriteLogs(path);
+        if (target == Target.Music) return WriteMusic(trick, path, good, guard, c.Dir);
         var log = new RecordingLog();
         var settings = DeploymentSettings.Load(assets, log, guard);
         var grants = 0;
@@ -95,6 +98,39 @@ public sealed class FileTrickCampaign : Campaign
             log.Warning($"line {i}");
             events.Write("fuzz", "line", new Dictionary<string, object?> { ["i"] = i });
         }
+        return CaseResult.Ok;
+    }
+
+    private const string MusicPiece = "music-1-fuzz";
+    private static readonly byte[] MusicWav = "RIFF\0\0\0\0WAVEfuzz"u8.ToArray();
+
+    /// <summary>A piece of music kept in a cache folder with a trick in the folder's place: it lands on file or is
+    /// refused with an IOException (the game then keeps it in memory); a file behind a link is never written
+    /// through, and nothing the run wrote stays after close. (A trick at a piece's own name is cleared away with
+    /// an earlier run's leftovers at the first write.)</summary>
+    private static CaseResult WriteMusic(FileTrick trick, string path, byte[] good, FileGuard guard, string caseDir)
+    {
+        var cache = new MusicCache(path, guard);
+        string? written = null;
+        try
+        {
+            written = cache.Write(MusicPiece, MusicWav);
+        }
+        catch (IOException)
+        {
+        }
+        catch (Exception e)
+        {
+            return CaseResult.Crash($"Music/{trick}: {e.GetType().Name}: {e.Message}");
+        }
+        if (trick == FileTrick.LinkToGoodFile)
+        {
+            var behind = Path.Combine(caseDir, "elsewhere", Path.GetFileName(path));
+            if (!File.ReadAllBytes(behind).AsSpan().SequenceEqual(good))
+                return CaseResult.Crash($"Music/{trick}: the file behind the link was written through");
+        }
+        cache.Dispose();
+        if (written != null && File.Exists(written)) return CaseResult.Crash($"Music/{trick}: {written} stays after close");
         return CaseResult.Ok;
     }
 
